@@ -1,0 +1,8 @@
+namespace Pathline.App;
+
+/// <summary>Registers a game's scenes with a context and names the scene to open first.</summary>
+public interface IGameSetup
+{
+    string FirstScene { get; }
+    void Register(EngineContext ctx);
+}

@@ -1,0 +1,18 @@
+namespace Pathline.App;
+
+/// <summary>What the command line asked for. Identical for headless and windowed runs.</summary>
+public sealed record RunOptions
+{
+    public bool Headless { get; init; }
+    /// <summary>Stop after this many frames; null runs until the window closes (headless runs need it or a script).</summary>
+    public int? Frames { get; init; }
+    public int Seed { get; init; }
+    /// <summary>Folder for preferences, analytics and logs; null means the user's config folder.</summary>
+    public string? PrefsDir { get; init; }
+    public string? ScriptFile { get; init; }
+    public string? RecordFile { get; init; }
+    public string? DumpFile { get; init; }
+    public string? ScreenshotFile { get; init; }
+    /// <summary>Open the engine demo scene instead of the game.</summary>
+    public bool Demo { get; init; }
+}

@@ -1,0 +1,34 @@
+namespace Pathline.Platform;
+
+/// <summary>Advances every enabled animation, animator and particle system once per frame.</summary>
+public sealed class AnimationSystem
+{
+    private readonly SlotList<Component> _animated = new();
+
+    /// <summary>Clip and state names started this run, oldest first (bounded), for tests and snapshots.</summary>
+    public List<string> PlayedLog { get; } = new();
+
+    internal void Add(Component c) => _animated.Add(c);
+    internal void Remove(Component c) => _animated.Remove(c);
+    internal void Compact() => _animated.Compact();
+
+    internal void NotePlayed(Component c, string name)
+    {
+        if (PlayedLog.Count >= 4096) PlayedLog.RemoveAt(0);
+        PlayedLog.Add(c.gameObject.name + ":" + name);
+    }
+
+    internal void Evaluate(GameClock clock)
+    {
+        int n = _animated.Count;
+        for (int i = 0; i < n; i++)
+        {
+            switch (_animated[i])
+            {
+                case Animation a: a.Advance(clock); break;
+                case Animator m: m.Advance(clock); break;
+                case ParticleSystem p: p.Simulate(clock); break;
+            }
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Pathline.Platform;
+
+/// <summary>Deep copy of an object hierarchy. Components are copied field by field; references into the
+/// copied hierarchy are re-pointed to the copies; assets and outside objects stay shared; lists, arrays and
+/// plain serialisable records are copied so that no two copies share mutable state.
+/// Fields marked <see cref="NonSerializedAttribute"/> keep the fresh instance's initial value.</summary>
+internal static class Cloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+
+    public static GameObject Instantiate(GameObject template, Transform? parent) =>
+        InstantiateWithMap(template, parent).copy;
+
+    public static (GameObject copy, Dictionary<object, object> map) InstantiateWithMap(GameObject template, Transform? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(template, map);
+        var pending = new List<(Component src, Component dst)>();
+        CollectPairs(template, map, pending);
+        foreach (var (src, dst) in pending) CopyFields(src, dst, map);
+
+        var ctx = EngineContext.Current;
+        if (parent is not null)
+        {
+            copy.transform.SetParent(parent, false);
+        }
+        else
+        {
+            var scene = ctx.Scenes.Building ?? ctx.Scenes.Active;
+            scene.Add(copy);
+        }
+        return (copy, map);
+    }
+
+    private static GameObject CopyTree(GameObject src, Dictionary<object, object> map)
+    {
+        var dst = new GameObject(src.name, src.transform is RectTransform) { tag = src.tag, layer = src.layer };
+        dst.SetActiveSilently(src.activeSelf);
+        dst.transform.CopyPoseFrom(src.transform);
+        map[src] = dst;
+        map[src.transform] = dst.transform;
+        for (int i = 1; i < src.components.Count; i++)
+        {
+            var sc = src.components[i];
+            var dc = (Component)Activator.CreateInstance(sc.GetType(), nonPublic: true)!;
+            dc.gameObject = dst;
+            dst.components.Add(dc);
+            map[sc] = dc;
+        }
+        foreach (var child in src.transform.children)
+            dst.transform.AttachCloneChild(CopyTree(child.gameObject, map).transform);
+        return dst;
+    }
+
+    private static void CollectPairs(GameObject src, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    {
+        foreach (var c in src.components) pairs.Add((c, (Component)map[c]));
+        foreach (var child in src.transform.children) CollectPairs(child.gameObject, map, pairs);
+    }
+
+    private static void CopyFields(object src, object dst, Dictionary<object, object> map)
+    {
+        foreach (var f in FieldsOf(src.GetType()))
+            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+    }
+
+    /// <summary>Instance fields to copy, from the type up to (not including) the engine's own bases.</summary>
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldCache)
+        {
+            if (FieldCache.TryGetValue(type, out var cached)) return cached;
+            var list = new List<FieldInfo>();
+            for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+            {
+                // Transforms copy their pose themselves; the hierarchy is rebuilt by the tree copy.
+                if (typeof(Transform).IsAssignableFrom(t)) continue;
+                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                {
+                    if (f.IsDefined(typeof(NonSerializedAttribute), false)) continue;
+                    // Of the behaviour's own state only the enabled flag is authored; the rest is lifecycle bookkeeping.
+                    if (t == typeof(Behaviour) && f.Name != "_enabled") continue;
+                    list.Add(f);
+                }
+            }
+            cached = list.ToArray();
+            FieldCache[type] = cached;
+            return cached;
+        }
+    }
+
+    private static object? CopyValue(object? v, Dictionary<object, object> map)
+    {
+        switch (v)
+        {
+            case null: return null;
+            case string: return v;
+            case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+            case Asset: return v;
+            case Delegate: return null;
+            case Array arr: return CopyArray(arr, map);
+            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return CopyList(list, map);
+        }
+        var type = v.GetType();
+        if (type.IsValueType) return v;
+        if (type.IsDefined(typeof(SerializableAttribute), false))
+        {
+            if (map.TryGetValue(v, out var done)) return done;
+            var copy = RuntimeHelpers.GetUninitializedObject(type);
+            map[v] = copy;
+            CopyFields(v, copy, map);
+            return copy;
+        }
+        return v;
+    }
+
+    private static Array CopyArray(Array arr, Dictionary<object, object> map)
+    {
+        var copy = Array.CreateInstance(arr.GetType().GetElementType()!, arr.Length);
+        for (int i = 0; i < arr.Length; i++) copy.SetValue(CopyValue(arr.GetValue(i), map), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, Dictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        foreach (var item in list) copy.Add(CopyValue(item, map));
+        return copy;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Pathline.Platform;
+
+/// <summary>Runs frames of a context in the fixed order:
+/// input and time, Start, trigger contacts, UI events, Update, routines, animations, LateUpdate —
+/// then the host draws — then end-of-frame routines, destruction and scene swaps.</summary>
+public static class Engine
+{
+    /// <summary>The fixed step of headless runs.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    /// <summary>Everything up to drawing.</summary>
+    public static void BeginFrame(EngineContext ctx, PointerState pointer, float realDelta)
+    {
+        ctx.Input.Feed(pointer);
+        ctx.Time.Advance(realDelta);
+        ctx.Lifecycle.RunStarts();
+        ctx.Physics.DispatchContacts();
+        ctx.Ui.ProcessPointer();
+        ctx.Lifecycle.RunUpdates();
+        ctx.Routines.ResumeFrameWaits();
+        ctx.Animations.Evaluate(ctx.Time);
+        ctx.Lifecycle.RunLateUpdates();
+    }
+
+    /// <summary>Everything after drawing.</summary>
+    public static void EndFrame(EngineContext ctx)
+    {
+        ctx.Routines.ResumeEndOfFrame();
+        ctx.Lifecycle.FlushDestroyed();
+        ctx.Lifecycle.Compact();
+        ctx.Physics.Compact();
+        ctx.Animations.Compact();
+        ctx.Scenes.EndOfFrame();
+    }
+
+    /// <summary>One whole frame without drawing (headless runs, tests, benchmarks).</summary>
+    public static void Step(EngineContext ctx, PointerState pointer, float realDelta = FixedStep)
+    {
+        BeginFrame(ctx, pointer, realDelta);
+        EndFrame(ctx);
+    }
+
+    /// <summary>Runs <paramref name="frames"/> idle frames.</summary>
+    public static void Run(EngineContext ctx, int frames, float realDelta = FixedStep)
+    {
+        for (int i = 0; i < frames; i++) Step(ctx, default, realDelta);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Pathline.Platform;
+
+/// <summary>Everything one running game owns: clocks, input, scenes, physics, services and the random
+/// generator. Static facades (<see cref="Time"/>, <see cref="Input"/>, <see cref="PlayerPrefs"/>, …) read the
+/// context that is current on this thread, so tests can run side by side without sharing state.</summary>
+public sealed class EngineContext : IDisposable
+{
+    [ThreadStatic] private static EngineContext? _current;
+
+    public static EngineContext Current =>
+        _current ?? throw new InvalidOperationException("No engine context is current on this thread.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameClock Time { get; } = new();
+    public InputSystem Input { get; } = new();
+    public GameRandom Random { get; } = new();
+    public GameLog Log { get; }
+    public IPreferenceStore Prefs { get; set; }
+    public IAnalytics Analytics { get; set; }
+    public IHaptics Haptics { get; set; }
+    public SceneSystem Scenes { get; }
+    public Lifecycle Lifecycle { get; }
+    public RoutineRunner Routines { get; }
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animations { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+
+    public int ScreenWidth { get; set; } = 540;
+    public int ScreenHeight { get; set; } = 960;
+    public int SleepTimeout { get; set; } = Platform.SleepTimeout.SystemSetting;
+
+    /// <summary>Tests set this so a failing callback fails the test instead of being logged.</summary>
+    public bool RethrowErrors { get; set; }
+
+    private readonly EngineContext? _previous;
+
+    /// <summary>Creates a context and makes it current on this thread until disposed.
+    /// Services default to in-memory doubles.</summary>
+    public EngineContext(int seed = 0)
+    {
+        Log = new GameLog();
+        Prefs = new MemoryPreferenceStore();
+        Analytics = new MemoryAnalytics();
+        var haptics = new ShakeHaptics(Log);
+        haptics.Clock = () => Time.unscaledTimeExact;
+        Haptics = haptics;
+        Random.InitState(seed);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Physics = new PhysicsWorld(this);
+        Animations = new AnimationSystem();
+        Ui = new UiSystem(this);
+        Audio = new AudioSystem();
+        Scenes = new SceneSystem(this);
+        _previous = _current;
+        _current = this;
+    }
+
+    public void Dispose()
+    {
+        if (_current != this) return;
+        try { Scenes.DestroyAll(); }
+        finally { _current = _previous; }
+    }
+}

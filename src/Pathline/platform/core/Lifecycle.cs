@@ -1,0 +1,191 @@
+using System.Reflection;
+
+namespace Pathline.Platform;
+
+/// <summary>Owns which behaviours get Start, Update and LateUpdate, and carries out activation,
+/// deactivation and destruction. Lists are never compacted while they are being walked.</summary>
+public sealed class Lifecycle
+{
+    private static readonly Dictionary<Type, Overrides> OverrideCache = new();
+
+    private readonly EngineContext _ctx;
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly SlotList<Behaviour> _update = new();
+    private readonly SlotList<Behaviour> _lateUpdate = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<EngineObject> _destroyBatch = new();
+
+    internal Lifecycle(EngineContext ctx) { _ctx = ctx; }
+
+    internal readonly record struct Overrides(bool update, bool lateUpdate, bool trigger);
+
+    internal static Overrides OverridesOf(Type t)
+    {
+        lock (OverrideCache)
+        {
+            if (OverrideCache.TryGetValue(t, out var o)) return o;
+            o = new Overrides(Declares(t, "Update"), Declares(t, "LateUpdate"), Declares(t, "OnTriggerEnter"));
+            OverrideCache[t] = o;
+            return o;
+        }
+    }
+
+    private static bool Declares(Type t, string method)
+    {
+        var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        return m is not null && m.DeclaringType != typeof(Behaviour);
+    }
+
+    internal void Register(Behaviour b)
+    {
+        if (!b.started) _pendingStart.Add(b);
+        var o = OverridesOf(b.GetType());
+        if (o.update) _update.Add(b);
+        if (o.lateUpdate) _lateUpdate.Add(b);
+    }
+
+    internal void Unregister(Behaviour b)
+    {
+        _update.Remove(b);
+        _lateUpdate.Remove(b);
+    }
+
+    internal void RunStarts()
+    {
+        for (int i = 0; i < _pendingStart.Count; i++)
+        {
+            var b = _pendingStart[i];
+            if (b.IsDestroyed || b.started) { _pendingStart.RemoveAt(i--); continue; }
+            if (!b.isActiveAndEnabled) continue;
+            _pendingStart.RemoveAt(i--);
+            Guard(b, static x => x.InvokeStart());
+        }
+    }
+
+    internal void RunUpdates()
+    {
+        int n = _update.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _update[i];
+            if (b is not null && b.started && b.isActiveAndEnabled) Guard(b, static x => x.InvokeUpdate());
+        }
+    }
+
+    internal void RunLateUpdates()
+    {
+        int n = _lateUpdate.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var b = _lateUpdate[i];
+            if (b is not null && b.started && b.isActiveAndEnabled) Guard(b, static x => x.InvokeLateUpdate());
+        }
+    }
+
+    internal void Compact()
+    {
+        _update.Compact();
+        _lateUpdate.Compact();
+    }
+
+    /// <summary>Game code must never take the frame loop down: an exception is logged against its behaviour.</summary>
+    internal void Guard<T>(T target, Action<T> call) where T : Component
+    {
+        try { call(target); }
+        catch (Exception e) when (!_ctx.RethrowErrors)
+        {
+            _ctx.Log.System($"error in {target.GetType().Name} on '{target.gameObject?.name}': {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>Wakes one component added to a live, active object.</summary>
+    internal void Wake(Component c)
+    {
+        c.EngineAwake();
+        if (!c.IsDestroyed && c.gameObject.activeInHierarchy) c.EngineEnable();
+    }
+
+    /// <summary>The object just became active in a live scene: wake and enable its active subtree.</summary>
+    internal void Activate(GameObject go)
+    {
+        if (go.IsDestroyed || !go.activeSelf) return;
+        var comps = go.components.ToArray();
+        foreach (var c in comps)
+        {
+            if (c.IsDestroyed || !go.activeInHierarchy) continue;
+            if (c is Behaviour b) Guard(b, static x => x.EngineAwake()); else c.EngineAwake();
+            if (c.IsDestroyed || !go.activeInHierarchy) continue;
+            if (c is Behaviour b2) Guard(b2, static x => x.EngineEnable()); else c.EngineEnable();
+        }
+        foreach (var child in go.transform.children.ToArray())
+            if (child.gameObject.activeInHierarchy && child.gameObject.IsLive) Activate(child.gameObject);
+    }
+
+    /// <summary>The object just stopped being active: disable its subtree and stop its routines.</summary>
+    internal void Deactivate(GameObject go)
+    {
+        foreach (var c in go.components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            if (c is Behaviour b)
+            {
+                _ctx.Routines.StopAll(b);
+                Guard(b, static x => x.EngineDisable());
+            }
+            else c.EngineDisable();
+        }
+        foreach (var child in go.transform.children.ToArray())
+            if (child.gameObject.activeSelf) Deactivate(child.gameObject);
+    }
+
+    internal void QueueDestroy(EngineObject o)
+    {
+        if (!_destroyQueue.Contains(o)) _destroyQueue.Add(o);
+    }
+
+    internal void FlushDestroyed()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _destroyBatch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var o in _destroyBatch) DestroyNow(o);
+            _destroyBatch.Clear();
+        }
+    }
+
+    internal void DestroyNow(EngineObject o)
+    {
+        if (o.IsDestroyed) return;
+        if (o is GameObject go) DestroyObject(go);
+        else if (o is Transform t) DestroyObject(t.gameObject);
+        else if (o is Component c) DestroyComponent(c, c.gameObject.IsLive && c.gameObject.activeInHierarchy);
+    }
+
+    private void DestroyObject(GameObject go)
+    {
+        bool wasActive = go.IsLive && go.activeInHierarchy;
+        if (wasActive) Deactivate(go);
+        go.transform.DetachForDestroy();
+        DestroySubtree(go);
+    }
+
+    private void DestroySubtree(GameObject go)
+    {
+        foreach (var child in go.transform.children.ToArray()) DestroySubtree(child.gameObject);
+        foreach (var c in go.components.ToArray()) DestroyComponent(c, false);
+        go.IsDestroyed = true;
+    }
+
+    private void DestroyComponent(Component c, bool disableFirst)
+    {
+        if (c.IsDestroyed) return;
+        if (disableFirst)
+        {
+            if (c is Behaviour b) Guard(b, static x => x.EngineDisable()); else c.EngineDisable();
+        }
+        if (c is Behaviour bh) Guard(bh, static x => x.EngineDestroy()); else c.EngineDestroy();
+        c.IsDestroyed = true;
+        if (c is not Transform) c.gameObject.components.Remove(c);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Pathline.Platform;
+
+/// <summary>One frame of pointer input as the host or a script hands it over. Positions are screen pixels
+/// with the origin at the bottom-left, y up.</summary>
+public struct PointerState
+{
+    public bool pressed;
+    public bool held;
+    public bool released;
+    public Vector2 position;
+
+    public static PointerState Idle(Vector2 at) => new() { position = at };
+}

@@ -1,0 +1,28 @@
+namespace Pathline.Platform;
+
+/// <summary>One-shot vibrations.</summary>
+public interface IHaptics
+{
+    void Vibrate(long milliseconds, int amplitude);
+    /// <summary>Vibrations produced during this run.</summary>
+    int Count { get; }
+}
+
+/// <summary>Counts vibrations and asks the camera for a short shake, since a desktop cannot vibrate.
+/// Also the test double.</summary>
+public sealed class ShakeHaptics(GameLog log) : IHaptics
+{
+    /// <summary>Real-time second until which the camera shakes.</summary>
+    public double ShakeUntil { get; private set; }
+    public float ShakeStrength { get; private set; }
+    public int Count { get; private set; }
+    internal Func<double> Clock { get; set; } = () => 0;
+
+    public void Vibrate(long milliseconds, int amplitude)
+    {
+        Count++;
+        ShakeUntil = Clock() + milliseconds / 1000.0 * 4; // a 30 ms buzz reads as ~0.1 s of shake
+        ShakeStrength = Math.Clamp(amplitude, 1, 255) / 255f;
+        log.System($"vibrate {milliseconds} ms, amplitude {amplitude}");
+    }
+}

@@ -1,0 +1,27 @@
+namespace Pathline.Platform;
+
+/// <summary>Listeners called when a button is clicked, in the order added.</summary>
+public sealed class ButtonClickedEvent
+{
+    private readonly List<Action> _listeners = new();
+
+    public void AddListener(Action a) => _listeners.Add(a);
+    public void RemoveAllListeners() => _listeners.Clear();
+    public int Count => _listeners.Count;
+
+    public void Invoke()
+    {
+        foreach (var a in _listeners.ToArray()) a();
+    }
+}
+
+/// <summary>A click is a press and a release inside the button's rectangle, with nothing drawn over it
+/// that catches the pointer. Listeners bound to the template are not carried to copies.</summary>
+public sealed class Button : Behaviour
+{
+    public bool interactable = true;
+    [NonSerialized] public ButtonClickedEvent onClick = new();
+
+    /// <summary>True between a press on this button and the release.</summary>
+    public bool isPressed { get; internal set; }
+}

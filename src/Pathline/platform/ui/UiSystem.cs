@@ -1,0 +1,98 @@
+namespace Pathline.Platform;
+
+/// <summary>Turns the pointer into button clicks and lists what is on screen. Draw order is canvas
+/// sorting order, then hierarchy order: later objects lie on top and catch the pointer first.</summary>
+public sealed class UiSystem
+{
+    private readonly EngineContext _ctx;
+    private Button? _pressed;
+
+    internal UiSystem(EngineContext ctx) { _ctx = ctx; }
+
+    /// <summary>Visible graphics in draw order (back to front), with their screen rectangles.</summary>
+    public List<(Graphic graphic, UiRect rect)> VisibleGraphics()
+    {
+        var list = new List<(Graphic, UiRect)>();
+        foreach (var canvas in Canvases())
+            Collect(canvas.transform, canvas.scaleFactor, canvas.UnitRect, list);
+        return list;
+    }
+
+    private List<Canvas> Canvases()
+    {
+        var result = new List<Canvas>();
+        foreach (var scene in new[] { _ctx.Scenes.Active, _ctx.Scenes.Persistent })
+            foreach (var root in scene.roots)
+                FindCanvases(root.transform, result);
+        result.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        return result;
+    }
+
+    private static void FindCanvases(Transform t, List<Canvas> into)
+    {
+        if (!t.gameObject.activeSelf) return;
+        if (t.gameObject.GetComponent<Canvas>() is { } c) { into.Add(c); return; }
+        foreach (var child in t.children) FindCanvases(child, into);
+    }
+
+    private static void Collect(Transform t, float scale, UiRect rect, List<(Graphic, UiRect)> into)
+    {
+        if (!t.gameObject.activeSelf) return;
+        foreach (var c in t.gameObject.components)
+            if (c is Graphic { enabled: true } g) into.Add((g, rect.Scaled(scale)));
+        foreach (var child in t.children)
+        {
+            if (child is not RectTransform rt || !child.gameObject.activeSelf) continue;
+            Collect(child, scale, rt.Resolve(rect), into);
+        }
+    }
+
+    /// <summary>Active, interactable buttons with their screen rectangles, in draw order.</summary>
+    public List<(Button button, UiRect rect)> VisibleButtons()
+    {
+        var list = new List<(Button, UiRect)>();
+        var seen = new HashSet<Button>();
+        foreach (var (g, r) in VisibleGraphics())
+        {
+            var b = g.gameObject.GetComponent<Button>();
+            if (b is null || !b.isActiveAndEnabled || !b.interactable || !seen.Add(b)) continue;
+            if (!UiLayout.Interactable(b.transform) || UiLayout.GroupAlpha(b.transform) <= 0.01f) continue;
+            list.Add((b, r));
+        }
+        return list;
+    }
+
+    /// <summary>The button that would take a press at this screen point, if any.</summary>
+    public Button? ButtonAt(Vector2 screen)
+    {
+        var graphics = VisibleGraphics();
+        for (int i = graphics.Count - 1; i >= 0; i--)
+        {
+            var (g, r) = graphics[i];
+            if (!g.raycastTarget || !r.Contains(screen) || !UiLayout.Interactable(g.transform)) continue;
+            for (Transform? t = g.transform; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<Button>() is { } b)
+                    return b.isActiveAndEnabled && b.interactable ? b : null;
+            return null; // something else catches the pointer
+        }
+        return null;
+    }
+
+    /// <summary>Presses and clicks. Runs only on press and release frames, so idle frames cost nothing.</summary>
+    internal void ProcessPointer()
+    {
+        var p = _ctx.Input.Pointer;
+        if (p.pressed)
+        {
+            _pressed = ButtonAt(p.position);
+            if (_pressed is not null) _pressed.isPressed = true;
+        }
+        if (p.released && _pressed is not null)
+        {
+            var b = _pressed;
+            _pressed = null;
+            b.isPressed = false;
+            if (!b.IsDestroyed && ButtonAt(p.position) == b) _ctx.Lifecycle.Guard(b, static x => x.onClick.Invoke());
+        }
+    }
+}
