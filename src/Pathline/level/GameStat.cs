@@ -1,0 +1,83 @@
+namespace Pathline.Level;
+
+/// <summary>The level catalogue: the ordered levels, the level-kind icons and tuning values read across the game.
+/// Maps the stored level number to an entry: 1..N play the entries in order, later numbers skip the first
+/// four and cycle through the rest. The selected entry's counters are reset on every (re)selection.</summary>
+public sealed class GameStat : Asset
+{
+    public float clickPos_diffLenght = 0.15f;
+    public float clickPos_firstPointBoundry = 0.4f;
+    public float humanSpeed_max = 2f;
+    public AnimationCurve humanSpeed_curve = AnimationCurve.Constant(0, 1, 1);
+    public List<LevelClass> levels = new();
+    public Sprite? iconEmpty;
+    public List<LevelIconClass> icons = new();
+    public AnimationCurve curveRotate = AnimationCurve.Linear(0, 0, 1, 1);
+    public AnimationCurve curveFloat = AnimationCurve.Constant(0, 1, 0);
+    [NonSerialized] private int levelNum_current;
+    [NonSerialized] private LevelClass? levelInfo_current;
+    private const int firstLevels = 4;
+    public int targetLevel;
+
+    /// <summary>The entry of the stored level number; <paramref name="isForce"/> re-selects and resets even when
+    /// the number is unchanged. With an empty catalogue or a number below 1 nothing can be chosen: the first
+    /// entry (or a blank one) stands in so that no caller ever breaks.</summary>
+    public LevelClass LevelInfo_Current(bool isForce)
+    {
+        int L = WorldManager.levelNum;
+        if (levelNum_current == L && !isForce && levelInfo_current is not null) return levelInfo_current;
+
+        int n = L;
+        int skip = 0;
+        if (L > levels.Count && levels.Count > firstLevels)
+        {
+            n = L - firstLevels;
+            skip = firstLevels;
+        }
+        int count = levels.Count - skip;
+        LevelClass entry;
+        if (count <= 0 || n < 1)
+        {
+            Debug.LogError($"no catalogue entry for level {L} ({levels.Count} entries)");
+            entry = levels.Count > 0 ? levels[0] : new LevelClass();
+        }
+        else
+        {
+            entry = levels[skip + (n - 1) % count];
+        }
+        levelInfo_current = entry;
+        entry.Refresh();
+        levelNum_current = WorldManager.levelNum;
+        return entry;
+    }
+
+    /// <summary>The icon of the first icon entry of this kind, or <see cref="iconEmpty"/>.</summary>
+    public Sprite? GetIcon(LevelEnum levelType)
+    {
+        foreach (var i in icons)
+            if (i.levelType == levelType) return i.icon;
+        return iconEmpty;
+    }
+
+    /// <summary>Editor command: relabels entries and icons and logs duplicated help tags.</summary>
+    public void SetList_Basic()
+    {
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var e = levels[i];
+            e.numInList = i + 1;
+            e.name = $"{e.levelType} _L.{i + 1} _M.{e.missionCount_max}";
+            var first = levels.Find(x => x.helpTag == e.helpTag);
+            if (first != e && e.helpTag != HelpTagEnum.none) Debug.LogError($">>> same help tag exist.  i:{i}");
+        }
+        for (int a = 0; a < icons.Count; a++) icons[a].name = $"{icons[a].levelType}_{a}";
+    }
+
+    /// <summary>Editor command: moves the stored level number on by one, or to <see cref="targetLevel"/>.</summary>
+    public void FindNextLevel()
+    {
+        WorldManager.levelNum = WorldManager.levelNum + 1;
+        if (targetLevel > 0) WorldManager.levelNum = targetLevel;
+        LevelInfo_Current(false);
+    }
+}

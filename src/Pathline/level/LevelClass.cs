@@ -1,0 +1,40 @@
+using Pathline.Level;
+
+namespace Pathline.Level;
+
+/// <summary>One catalogue entry, with the run-time counters of the level being played.</summary>
+[Serializable]
+public sealed class LevelClass
+{
+    public string name = "";
+    public LevelEnum levelType;
+    public int missionCount_max;
+    [NonSerialized] public int missionCount_done;
+    public int liveCount_max;
+    [NonSerialized] public int liveCount_remain;
+    public int numInList;
+    public WorldPack? worldPrefab;
+    public string startText = "";
+    public Sprite? iconMission;
+    public HelpTagEnum helpTag;
+
+    public void Refresh()
+    {
+        missionCount_done = 0;
+        liveCount_remain = liveCount_max;
+    }
+
+    /// <summary>Equality, not "at least": a count past the maximum is not finished.</summary>
+    public bool IsMissionFinished() => missionCount_max == missionCount_done;
+
+    public bool CompareTag(HelpTagEnum target) => helpTag == target;
+}
+
+/// <summary>The icon of one level kind.</summary>
+[Serializable]
+public sealed class LevelIconClass
+{
+    public string name = "";
+    public LevelEnum levelType;
+    public Sprite? icon;
+}
