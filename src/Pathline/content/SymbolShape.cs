@@ -1,0 +1,4 @@
+namespace Pathline.Content;
+
+/// <summary>The symbol that goes with each colour.</summary>
+public enum SymbolShape { Circle, Triangle, Square, Diamond, Star }
