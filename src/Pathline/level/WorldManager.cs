@@ -1,14 +1,124 @@
+using Pathline.FX;
+using Pathline.Path;
+using Pathline.UI;
+
 namespace Pathline.Level;
 
-/// <summary>The level controller. (Being completed: only the stored level number is here so far.)</summary>
+/// <summary>The level controller: builds the current level's world, counts missions and lives, decides
+/// victory and defeat, and raises <see cref="isEndMenu"/> so that path input ignores the finger.</summary>
 public sealed class WorldManager : Behaviour
 {
     private const string LevelNumKey = "levelNum";
+    private const float MissionSoundGap = 0.5f;
+
+    public LosePanel? losePanel;
+    public VictoryPanel? victoryPanel;
+    public ParticleSystem? confetti;
+    public Camera? testCamera;
+    public InputManager? inputManager;
+    public List<GameObject> testWorlPacks = new();
+    public HyperAudioEvent? audio_missionDone;
+    private float audioTime_missionDone;
+    [NonSerialized] public bool isEndMenu;
+    public InGamePanel? inGamePanel;
+    public GameStat? gameStat;
+    private WorldPack? worldPack_current;
 
     /// <summary>The stored level number, 1 when nothing is stored. Never cached: every read goes to the store.</summary>
     public static int levelNum
     {
         get => PlayerPrefs.GetInt(LevelNumKey, 1);
         set => PlayerPrefs.SetInt(LevelNumKey, value);
+    }
+
+    private LevelClass Current => gameStat!.LevelInfo_Current(false);
+
+    // Everything else in the scene reads the world from its own Start, so the world must exist by then.
+    protected override void Awake()
+    {
+        var entry = gameStat!.LevelInfo_Current(true);
+        if (entry.worldPrefab is not null) CreateWorld(entry.worldPrefab);
+        if (testCamera is not null) testCamera.gameObject.SetActive(false);
+        DeactiveTests();
+    }
+
+    private void CreateWorld(WorldPack template)
+    {
+        worldPack_current = Instantiate(template, transform);
+        worldPack_current.SetData(this);
+        worldPack_current.gameObject.SetActive(true);
+    }
+
+    /// <summary>The end of a character's run: takes <paramref name="removeLive"/> lives and says whether the
+    /// next character may come, or, with no life left, ends the level as lost.</summary>
+    public bool CanCreateCharacter(int removeLive)
+    {
+        // A run that ends under an end panel must not take a life or open a second panel.
+        if (isEndMenu) return false;
+        var entry = Current;
+        if (entry.liveCount_remain != 0)
+        {
+            entry.liveCount_remain -= removeLive;
+            inGamePanel?.RefreshInfo();
+            return true;
+        }
+        losePanel?.ShowPanel();
+        EndLevel();
+        inGamePanel?.RefreshInfo();
+        return false;
+    }
+
+    /// <summary>One more mission is done; celebrates it at <paramref name="confettiPoint"/>.</summary>
+    public void MissionIncrease(Vector3 confettiPoint)
+    {
+        // Late reports would otherwise count against the next level's entry after a victory.
+        if (isEndMenu) return;
+        Current.missionCount_done++;
+        inGamePanel?.RefreshInfo();
+        PlayConfetti(confettiPoint);
+        GameHaptics.Vibrate(30, 30);
+        MissionDone_AudioPlay();
+    }
+
+    /// <summary>True when the level has just been won; opens the victory panel, which advances the level.</summary>
+    public bool IsMissionFinished()
+    {
+        // Without this a second report after a victory would advance the stored level number again.
+        if (isEndMenu) return false;
+        if (!Current.IsMissionFinished()) return false;
+        victoryPanel?.ShowPanel();
+        EndLevel();
+        return true;
+    }
+
+    private void EndLevel()
+    {
+        inputManager?.tutorialLine?.DeavtiveObject();
+        isEndMenu = true;
+    }
+
+    public void PlayConfetti(Vector3 point)
+    {
+        if (confetti is null) return;
+        confetti.transform.position = point;
+        confetti.Play();
+    }
+
+    /// <summary>Plays the mission sound at most once per half second of game time, so a burst of
+    /// deliveries sounds once.</summary>
+    public void MissionDone_AudioPlay()
+    {
+        if (Time.time - audioTime_missionDone <= MissionSoundGap) return;
+        audioTime_missionDone = Time.time;
+        audio_missionDone?.PlayClip();
+    }
+
+    /// <summary>The world built for this level; present once the controller has woken.</summary>
+    public WorldPack GetWorldCurrent() => worldPack_current!;
+
+    public void DeactiveTests()
+    {
+        foreach (var world in testWorlPacks)
+            world?.SetActive(false);
     }
 }

@@ -1,0 +1,35 @@
+namespace Pathline.Framework;
+
+/// <summary>Wakes the scene's resources from the store when the scene starts and drops their listeners when
+/// it ends, so a listener never outlives its scene.</summary>
+public sealed class GameResourceManager : Behaviour
+{
+    public Cash? cash;
+    public static GameResourceManager? Instance;
+    private readonly List<GameResource> dataSources = new();
+    public LevelNumber? levelNumber;
+    public GameResource? playerSkinsHolder;
+
+    public static Cash? Cash => Instance?.cash;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Wake(cash);
+        Wake(levelNumber);
+        Wake(playerSkinsHolder);
+    }
+
+    private void Wake(GameResource? resource)
+    {
+        if (resource is null) return;
+        dataSources.Add(resource);
+        resource.OnAwake();
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var r in dataSources) r.ClearEvents();
+        if (Instance == this) Instance = null;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Pathline.Framework;
+
+/// <summary>An integer resource stored as-is under its key, falling back to its default when nothing is stored.</summary>
+public abstract class IntResource : GameResource<int>
+{
+    protected override int LoadValue() => PlayerPrefs.GetInt(PrefsKey, defaultValue);
+
+    protected override void SaveValue() => PlayerPrefs.SetInt(PrefsKey, value);
+}

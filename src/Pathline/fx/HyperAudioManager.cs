@@ -1,0 +1,52 @@
+namespace Pathline.FX;
+
+/// <summary>The one audio manager of the run: a music output and an effects output that survive scene loads.
+/// Copies that arrive with later scenes remove themselves.</summary>
+public sealed class HyperAudioManager : Behaviour
+{
+    private static HyperAudioManager? instance;
+
+    public AudioSource? musicSource;
+    public AudioSource? sfxSource;
+
+    public static HyperAudioManager? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (instance is not null && !IsGone(instance))
+        {
+            Destroy(gameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        musicSource = gameObject.AddComponent<AudioSource>();
+        sfxSource = gameObject.AddComponent<AudioSource>();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Effects mix as one-shots; music replaces what played. The volume belongs to the output,
+    /// so it applies to everything still sounding there.</summary>
+    public void PlayClip(AudioClip? targetClip, HyperAudioEvent.ClipType clipType, float volume)
+    {
+        switch (clipType)
+        {
+            case HyperAudioEvent.ClipType.sfx:
+                sfxSource!.PlayOneShot(targetClip);
+                sfxSource.volume = volume;
+                break;
+            case HyperAudioEvent.ClipType.music:
+                musicSource!.clip = targetClip;
+                musicSource.Play();
+                musicSource.volume = volume;
+                break;
+            default:
+                Debug.Log(">>> ERROR : clip type has NO audioSource");
+                break;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections;
+
+namespace Pathline.Level;
+
+/// <summary>Reloads a level scene in the background behind a two-stage bar: a timed stage of two seconds whose
+/// target climbs to 0.65, then a stage that follows the real load. The new scene is let in only once the bar
+/// is full, so even an instant load shows the whole bar. The easing is per frame, so it follows the frame rate.</summary>
+public sealed class LoadingPanel : Behaviour
+{
+    private const float Ease = 0.01f;
+    private const float Stage0Target = 0.65f;
+    private const float Overshoot = 0.1f;
+
+    public string sceneName = "MainScene";
+    private int progressStage;
+    private bool isReady;
+    private float scene_progressAmount;
+    private float time_start;
+    private readonly float time_duration_stage0 = 2f;
+    private float fillPerc;
+    public Image? progressBar;
+    private AsyncOperation? asyncLoad;
+
+    /// <summary>"empty" keeps the scene set in the editor.</summary>
+    public void StartLoading(string sceneName)
+    {
+        if (sceneName != "empty") this.sceneName = sceneName;
+        gameObject.SetActive(true);
+    }
+
+    protected override void Start() => StartScene();
+
+    public void StartScene()
+    {
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+        time_start = Time.time;
+        StartCoroutine(LoadScene());
+    }
+
+    private IEnumerator LoadScene()
+    {
+        asyncLoad = SceneManager.LoadSceneAsync(sceneName);
+        asyncLoad.allowSceneActivation = false;
+        while (!asyncLoad.isDone)
+        {
+            scene_progressAmount = asyncLoad.progress;
+            if (asyncLoad.progress >= 0.9f)
+            {
+                scene_progressAmount = 1f;
+                isReady = true;
+            }
+            yield return null;
+        }
+    }
+
+    protected override void Update() => ProgressBar_Controller();
+
+    private void ProgressBar_Controller()
+    {
+        if (progressStage == 0) TimedStage();
+        else FollowingStage();
+        if (progressBar is not null) progressBar.fillAmount = fillPerc;
+    }
+
+    private void TimedStage()
+    {
+        float elapsed = Time.time - time_start;
+        if (elapsed > time_duration_stage0) progressStage = 1;
+        else fillPerc = Lerp(fillPerc, elapsed * Stage0Target / time_duration_stage0, Ease);
+    }
+
+    // The target overshoots the progress so that a fill easing by a share of the gap can still reach 1.
+    private void FollowingStage()
+    {
+        if (scene_progressAmount > fillPerc) fillPerc = Lerp(fillPerc, scene_progressAmount + Overshoot, Ease);
+        if (isReady && fillPerc >= 1f && asyncLoad is not null) asyncLoad.allowSceneActivation = true;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}

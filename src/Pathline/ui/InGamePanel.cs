@@ -1,0 +1,65 @@
+using Pathline.Level;
+
+namespace Pathline.UI;
+
+/// <summary>The HUD: level number, the icon of the level's kind, a row of mission icons that light up one by
+/// one and a row of life icons that go out one by one.</summary>
+public sealed class InGamePanel : GameUIPanel
+{
+    public GameStat? gameStat;
+    public Image? missionImage;
+    public Text? levelText;
+    public IconPack? iconPackPref_right;
+    public IconPack? iconPackPref_left;
+    public Transform? parentRight;
+    public Transform? parentLeft;
+    public List<IconPack> iconList_right = new();
+    public List<IconPack> iconList_left = new();
+
+    private LevelClass Current => gameStat!.LevelInfo_Current(false);
+
+    protected override void Start()
+    {
+        Show();
+        SetData();
+        if (levelText is not null) levelText.text = "Level " + LevelText.Of(WorldManager.levelNum);
+    }
+
+    private void SetData()
+    {
+        if (missionImage is not null) missionImage.sprite = gameStat!.GetIcon(Current.levelType);
+        RefreshInfo();
+        CreateIcons();
+    }
+
+    private void CreateIcons()
+    {
+        var entry = Current;
+        iconList_left.Clear();
+        for (int i = 0; i < entry.missionCount_max; i++)
+            iconList_left.Add(CreateIcon(iconPackPref_left!, parentLeft, isRight: false, entry.iconMission));
+        iconList_right.Clear();
+        for (int i = 0; i < entry.liveCount_max; i++)
+            iconList_right.Add(CreateIcon(iconPackPref_right!, parentRight, isRight: true, null));
+    }
+
+    private static IconPack CreateIcon(IconPack template, Transform? parent, bool isRight, Sprite? sprite)
+    {
+        var icon = Instantiate(template, parent);
+        icon.gameObject.SetActive(true);
+        icon.SetData(isRight, sprite);
+        return icon;
+    }
+
+    /// <summary>Lights the mission icons of done missions and puts out the life icons of spent lives; icons
+    /// only ever move one way within a level.</summary>
+    public void RefreshInfo()
+    {
+        for (int i = 0; i < iconList_left.Count; i++)
+            if (i < Current.missionCount_done) iconList_left[i].Active();
+        for (int i = 0; i < iconList_right.Count; i++)
+            if (i >= Current.liveCount_remain) iconList_right[i].Deactive();
+    }
+
+    public void Button_Reset() => SceneManager.LoadScene("Level 1");
+}

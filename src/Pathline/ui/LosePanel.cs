@@ -1,0 +1,24 @@
+using Pathline.Level;
+
+namespace Pathline.UI;
+
+/// <summary>Closes a lost level and leads to a retry of the same level.</summary>
+public sealed class LosePanel : GameUIPanel
+{
+    public LoadingPanel? loadingPanel;
+    public Animation? anim;
+    public GameStat? gameStat;
+
+    /// <summary>Opened by the level controller when no life is left; a level whose missions are all done
+    /// was won, so nothing shows.</summary>
+    public void ShowPanel()
+    {
+        var entry = gameStat!.LevelInfo_Current(false);
+        if (entry.missionCount_done == entry.missionCount_max) return;
+        Show();
+        anim?.Play("Menu_show");
+        Analytics.NewProgressionEvent(ProgressionStatus.Fail, LevelText.Of(WorldManager.levelNum));
+    }
+
+    public void Button_Restart() => loadingPanel?.StartLoading("empty");
+}
