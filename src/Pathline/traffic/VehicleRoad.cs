@@ -1,8 +1,10 @@
+using Pathline.Path;
+
 namespace Pathline.Traffic;
 
 /// <summary>A road: handle objects and the waypoints generated from them. During play only
 /// <see cref="points"/> is read.</summary>
-public class VehicleRoad : Behaviour
+public class VehicleRoad : GeometricFormula
 {
     public List<Transform> objects = new();
     public List<int> nodeNums = new();

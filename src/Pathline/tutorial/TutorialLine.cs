@@ -1,10 +1,11 @@
 using Pathline.Characters;
+using Pathline.Path;
 
 namespace Pathline.Tutorial;
 
 /// <summary>The demonstration of a suitable path with a guiding hand. Until the tutorial content exists it
 /// shows nothing; the game already calls it where a demonstration starts, stops and is switched off.</summary>
-public class TutorialLine : Behaviour
+public class TutorialLine : GeometricFormula
 {
     public bool IsStopped { get; private set; }
     public bool IsSwitchedOff { get; private set; }

@@ -1,0 +1,148 @@
+using Pathline.FX;
+using Pathline.Level;
+using Pathline.Path;
+
+namespace Pathline.Characters;
+
+/// <summary>One coloured character: walks the drawn path in real time, plays idle and walk, dies when a
+/// vehicle touches it and leaves play at a target of its colour, reporting both to the roster.</summary>
+public sealed class CharacterPack : Behaviour
+{
+    public const string VehicleTag = "vehicle";
+    public const string SideColorTag = "sideColor";
+
+    public CharacterManager? characterManager;
+    public MoveInPath_unScale? moveInPath;
+    public GameStat? gameStat;
+    public Animator? anim;
+    /// <summary>Carry markers on the body, handed out in order to picked items.</summary>
+    public Transform[] pickPos_list = [];
+    public GameObject? aliveObject;
+    public GameObject? deathObject;
+    public ParticleSystem? deathParticle;
+    public ParticleSystemRenderer? deathParticleRnderer;
+    public MeshRenderer? meshAlive;
+    public MeshRenderer? meshDead;
+    public GameObject? indicatorObject;
+    public HyperAudioEvent? audio_death;
+    public HyperAudioEvent? audio_show;
+    public HyperAudioEvent? audio_pick;
+    [NonSerialized] public CharacterBaseClass? characterBaseInfo;
+    public int animNum;
+    public bool isAlive = true;
+    /// <summary>Items picked so far; the next one is carried at <c>pickPos_list[pickCount]</c>.</summary>
+    public int pickCount;
+
+    protected override void Start()
+    {
+        AnimChange_idle();
+        Death(Vector3.Zero, false);
+        audio_show?.PlayClip();
+    }
+
+    protected override void Update()
+    {
+        if (isAlive) moveInPath?.MoveAction();
+    }
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!isAlive) return;
+        switch (other.gameObject.tag)
+        {
+            case VehicleTag:
+                Death(other.transform.position, true);
+                break;
+            case SideColorTag:
+                ReachTarget(other.gameObject.GetComponent<WorldHelper_Color>());
+                break;
+            // Boxes, delivery zones, keys and safes are picked and handed over here once they exist.
+        }
+    }
+
+    private void ReachTarget(WorldHelper_Color? target)
+    {
+        if (target is null || characterBaseInfo is null) return;
+        if (target.colorType != ColorEnum.all && target.colorType != characterBaseInfo.type) return;
+        characterManager?.CharacterAction(CharacterActionEnum.sideColor, transform.position);
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Set up by the roster right after the copy is made.</summary>
+    public void Create(CharacterManager script, CharacterBaseClass characterBaseInfo)
+    {
+        characterManager = script;
+        this.characterBaseInfo = characterBaseInfo;
+        ChangeMat(characterBaseInfo.colorMat, characterBaseInfo.deadMat);
+    }
+
+    /// <summary>Walks a released stroke at the catalogue's walking speed; an empty path changes nothing.</summary>
+    public void MoveData(List<Vector3> path) =>
+        moveInPath?.MoveData(path, gameStat?.humanSpeed_max ?? 2f, AnimChange_walk, AnimChange_idle);
+
+    public void AnimChange_idle()
+    {
+        anim?.Play("idle " + animNum);
+        if (isAlive) indicatorObject?.SetActive(true);
+    }
+
+    public void AnimChange_walk()
+    {
+        anim?.Play("walk " + animNum);
+        indicatorObject?.SetActive(false);
+    }
+
+    /// <summary>Shows the living or the dead model; with <paramref name="isDeath"/> the character dies,
+    /// its dead model turned away from the killer at <paramref name="objectPlace"/>.</summary>
+    public void Death(Vector3 objectPlace, bool isDeath)
+    {
+        if (isDeath)
+        {
+            deathParticle?.Play();
+            TurnDeadModel(objectPlace);
+            isAlive = false;
+            indicatorObject?.SetActive(false);
+            characterManager?.Character_EndAction(1);
+            DeathAction_Extra();
+            audio_death?.PlayClip();
+        }
+        aliveObject?.SetActive(!isDeath);
+        deathObject?.SetActive(isDeath);
+    }
+
+    private void TurnDeadModel(Vector3 objectPlace)
+    {
+        if (deathObject is null) return;
+        Vector3 own = transform.position;
+        var away = new Vector3(own.X - objectPlace.X, 0f, own.Z - objectPlace.Z);
+        Vector3 e = deathObject.transform.eulerAngles;
+        deathObject.transform.eulerAngles = new Vector3(e.X, e.Y, Vec.SignedAngle(Vector3.UnitX, away, Vector3.UnitY));
+    }
+
+    /// <summary>Drops what a dead character carried; box and safe levels hand their items back here once
+    /// pickups exist. Other level kinds carry nothing.</summary>
+    public void DeathAction_Extra()
+    {
+    }
+
+    /// <summary>Slots 0 and 1 of both models take the colour materials; further slots keep theirs. The death
+    /// particles get a material of their own in this colour, since materials are shared by every copy.</summary>
+    public void ChangeMat(Material? colorMat, Material? deadMat)
+    {
+        SetFirstSlots(meshAlive, colorMat);
+        SetFirstSlots(meshDead, deadMat);
+        if (deathParticleRnderer is null || colorMat is null) return;
+        Material? old = deathParticleRnderer.material;
+        deathParticleRnderer.material = new Material(old?.name ?? colorMat.name, colorMat.color, old?.unlit ?? true);
+    }
+
+    private static void SetFirstSlots(MeshRenderer? renderer, Material? mat)
+    {
+        if (renderer is null || mat is null) return;
+        for (int i = 0; i < Math.Min(2, renderer.materials.Length); i++) renderer.materials[i] = mat;
+    }
+
+    public CharacterBaseClass? GetInfo() => characterBaseInfo;
+
+    public int GetPointIndex() => moveInPath?.GetPointIndex() ?? 0;
+}

@@ -1,0 +1,17 @@
+namespace Pathline.Path;
+
+/// <summary>One anchor of a curve chain with its two handles: index 0 the back handle (toward the previous
+/// anchor), 1 the anchor, 2 the forward handle (toward the next anchor).</summary>
+public sealed class BezierClass
+{
+    public Vector3[] points = new Vector3[3];
+
+    public BezierClass() { }
+
+    public BezierClass(Vector3 point, Vector3 backHandle, Vector3 forwardHandle)
+    {
+        points[0] = backHandle;
+        points[1] = point;
+        points[2] = forwardHandle;
+    }
+}

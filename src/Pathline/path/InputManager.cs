@@ -1,0 +1,174 @@
+using System.Runtime.InteropServices;
+using Pathline.Characters;
+using Pathline.Level;
+using Pathline.Tutorial;
+
+namespace Pathline.Path;
+
+/// <summary>Turns the player's finger trace on the ground into a walking path. While the pointer is held it
+/// samples thinned ground points, redraws the smoothed line after each accepted point, trails a particle at
+/// the pointer and slows game time; on release it hands the smoothed path to the character roster.
+/// A stroke only starts on the current character.</summary>
+public sealed class InputManager : GeometricFormula
+{
+    private static readonly Vector3 FarAway = new(0f, 0f, 1000f);
+    private static readonly float[] SampleTimes = [0.2f, 0.4f, 0.6f, 0.8f, 1.0f];
+
+    public LineManager? lineManager;
+    public WorldManager? worldManager;
+    public TutorialLine? tutorialLine;
+    public CharacterManager? characterManager;
+    public GameStat? gameStat;
+    public LayerMask groundMask = LayerMask.Of(Layers.Ground);
+    /// <summary>Marker moved to every ground point offered while the level is in play.</summary>
+    public Transform? hitPos;
+    private List<Vector3> mousePoints = new();
+    public ParticleSystem? lineParticle;
+    public Material? lineParticle_material;
+    [NonSerialized] private float lineParticle_emission;
+    private Vector3 clickPos_last;
+    public int maxPoints = 250;
+    /// <summary>Freeze progress (0..1) to time scale: full speed at rest, a quarter at full freeze.</summary>
+    public AnimationCurve freezeTime_Curve = AnimationCurve.Linear(0f, 1f, 1f, 0.25f);
+    public float freezeTime_duration = 1f;
+    private float freezeTime_current;
+    private bool isMouseHolding;
+
+    /// <summary>The accepted samples of the current stroke.</summary>
+    public IReadOnlyList<Vector3> MousePoints => mousePoints;
+    public bool IsMouseHolding => isMouseHolding;
+    public float FreezeTime_current => freezeTime_current;
+
+    protected override void Awake() => LineParticle_OneShot(Vector3.Zero, false);
+
+    protected override void Update()
+    {
+        MouseControl();
+        lineManager?.SetAlpha(isMouseHolding);
+    }
+
+    /// <summary>Per-frame pointer handling: exactly one of press, hold, release or rest runs.</summary>
+    public void MouseControl()
+    {
+        bool isEndMenu = worldManager is { isEndMenu: true };
+        if (Input.GetMouseButtonDown(0) && !isEndMenu)
+        {
+            ClearPoints();
+            RayManager(Input.mousePosition, true);
+            lineManager?.SetColors(ColorEnum.blue);
+            isMouseHolding = true;
+        }
+        else if (Input.GetMouseButton(0) && !isEndMenu)
+        {
+            RayManager(Input.mousePosition, false);
+            FreezeTimeControl(true);
+        }
+        else if (Input.GetMouseButtonUp(0) && !isEndMenu)
+        {
+            characterManager?.MoveCharacter(PathBad());
+            isMouseHolding = false;
+            LineParticle_OneShot(Vector3.Zero, false);
+        }
+        else
+        {
+            FreezeTimeControl(false);
+        }
+    }
+
+    /// <summary>Casts the pointer ray at the ground and offers the hit point.</summary>
+    public void RayManager(Vector3 mousePos, bool isStart)
+    {
+        Camera? cam = Camera.main;
+        if (cam is null) return;
+        Ray ray = cam.ScreenPointToRay(mousePos);
+        if (!Physics.Raycast(ray, out RaycastHit hit, 100f, groundMask)) return;
+        AddPoint(hit.point, isStart);
+        LineParticle_Loop(hit.point);
+    }
+
+    /// <summary>Applies the sampling rules: first point on the character, minimum spacing, point cap.</summary>
+    public void AddPoint(Vector3 point, bool isStart)
+    {
+        if (IsPlayOver()) return;
+        if (hitPos is not null) hitPos.position = point;
+        if (isStart)
+        {
+            ClearPoints();
+            clickPos_last = FarAway;
+            lineManager?.DrawLine(PathBad());
+            LineParticle_OneShot(point, true);
+        }
+        if (mousePoints.Count == 0 && !IsOnCharacter(point)) return;
+        if (Vector3.Distance(clickPos_last, point) < DiffLength) return;
+        if (mousePoints.Count >= maxPoints) return;
+
+        mousePoints.Add(point);
+        lineManager?.DrawLine(PathBad());
+        clickPos_last = point;
+        if (mousePoints.Count >= 3) tutorialLine?.StopTutorial();
+    }
+
+    private bool IsPlayOver() =>
+        (gameStat is not null && gameStat.LevelInfo_Current(false).IsMissionFinished()) ||
+        worldManager is { isEndMenu: true };
+
+    private float DiffLength => gameStat?.clickPos_diffLenght ?? 0.15f;
+
+    private bool IsOnCharacter(Vector3 point)
+    {
+        CharacterPack? current = characterManager?.GetCharacter_current();
+        if (current is null) return false;
+        float boundary = gameStat?.clickPos_firstPointBoundry ?? 0.4f;
+        return Vector3.Distance(current.transform.position, point) < boundary;
+    }
+
+    public void ClearPoints() => mousePoints.Clear();
+
+    /// <summary>The smoothed walking path of the stroke: the first anchor, then per segment five cubic samples
+    /// and the end anchor again, 1 + 6 × (n − 1) points. A new list the caller owns.</summary>
+    public List<Vector3> PathBad() => PathBad(CollectionsMarshal.AsSpan(mousePoints));
+
+    /// <summary>The smoothing on any anchor list; allocates only the returned list.</summary>
+    public static List<Vector3> PathBad(ReadOnlySpan<Vector3> anchors)
+    {
+        int n = anchors.Length;
+        if (n < 2) return new List<Vector3>();
+        var result = new List<Vector3>(1 + 6 * (n - 1));
+        result.Add(anchors[0]);
+        Handles(anchors, 0, out _, out Vector3 forward);
+        for (int k = 0; k < n - 1; k++)
+        {
+            Handles(anchors, k + 1, out Vector3 back, out Vector3 nextForward);
+            foreach (float t in SampleTimes)
+                result.Add(BezierFromula(anchors[k], forward, back, anchors[k + 1], t));
+            result.Add(anchors[k + 1]);
+            forward = nextForward;
+        }
+        return result;
+    }
+
+    /// <summary>Advances (held) or rewinds the freeze by scaled frame time and writes the time scale.</summary>
+    public void FreezeTimeControl(bool isFreeze)
+    {
+        freezeTime_current += (isFreeze ? 1f : -1f) * Time.deltaTime;
+        freezeTime_current = Mathf.Clamp(freezeTime_current, 0f, freezeTime_duration);
+        Time.timeScale = freezeTime_Curve.Evaluate(freezeTime_current / freezeTime_duration);
+    }
+
+    /// <summary>Switches the trail's emission on or off and tints it with the current line colour.</summary>
+    public void LineParticle_OneShot(Vector3 point, bool isStart)
+    {
+        if (lineParticle is null) return;
+        if (lineParticle_emission == 0f) lineParticle_emission = lineParticle.emissionRateOverTime;
+        lineParticle.emissionRateOverTime = isStart ? lineParticle_emission : 0f;
+        lineParticle.gameObject.SetActive(true);
+        CharacterBaseClass? info = characterManager?.LineInfo();
+        if (lineParticle_material is not null && info is not null) lineParticle_material.color = info.colorLine;
+        lineParticle.useUnscaledTime = true;
+    }
+
+    public void LineParticle_Loop(Vector3 point)
+    {
+        if (lineParticle is not null) lineParticle.transform.position = point;
+    }
+}
