@@ -5,4 +5,7 @@ public interface IGameSetup
 {
     string FirstScene { get; }
     void Register(EngineContext ctx);
+
+    /// <summary>Extra parts of the state snapshot this game contributes, written after the engine's own keys.</summary>
+    IEnumerable<ISnapshotSection> SnapshotSections(EngineContext ctx) => [];
 }

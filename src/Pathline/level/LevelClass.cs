@@ -1,5 +1,3 @@
-using Pathline.Level;
-
 namespace Pathline.Level;
 
 /// <summary>One catalogue entry, with the run-time counters of the level being played.</summary>

@@ -1,0 +1,93 @@
+using System.Text.Json;
+
+namespace Pathline.App;
+
+/// <summary>Reads and checks one script entry; every problem becomes a one-line message naming the entry.</summary>
+internal static class ScriptEntryReader
+{
+    private static readonly Dictionary<string, PointerPhase> Phases = new(StringComparer.Ordinal)
+    {
+        ["down"] = PointerPhase.Down,
+        ["held"] = PointerPhase.Held,
+        ["up"] = PointerPhase.Up,
+        ["move"] = PointerPhase.Move,
+        ["tap"] = PointerPhase.Tap,
+    };
+
+    public static ScriptEntry Read(JsonElement e, int index, string source)
+    {
+        string where = $"script '{source}': entry {index}";
+        if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "expected an object");
+        foreach (var p in e.EnumerateObject())
+            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "dt" or "size"))
+                throw Fail(where, $"unknown key '{p.Name}'");
+        if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
+        if (!frameEl.TryGetInt32(out int frame) || frame < 0) throw Fail(where, "\"frame\" must be a whole number from 0");
+        where += $" (frame {frame})";
+        var entry = new ScriptEntry(index, frame)
+        {
+            Pointer = ReadPhase(e, where),
+            Click = ReadClick(e, where),
+            World = ReadPair(e, "world", where) is { } w ? new Vector2((float)w.a, (float)w.b) : null,
+            Screen = ReadPair(e, "screen", where),
+            Dt = ReadDt(e, where),
+            Size = ReadSize(e, where),
+        };
+        Check(entry, where);
+        return entry;
+    }
+
+    private static void Check(ScriptEntry entry, string where)
+    {
+        if (entry.Click is not null && entry.Pointer != PointerPhase.None) throw Fail(where, "give either \"pointer\" or \"click\", not both");
+        if (entry.World is not null && entry.Screen is not null) throw Fail(where, "give either \"world\" or \"screen\", not both");
+        if ((entry.World is not null || entry.Screen is not null) && entry.Pointer == PointerPhase.None)
+            throw Fail(where, "a position needs a \"pointer\" action");
+    }
+
+    private static PointerPhase ReadPhase(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("pointer", out var p)) return PointerPhase.None;
+        string? name = p.ValueKind == JsonValueKind.String ? p.GetString() : null;
+        if (name is not null && Phases.TryGetValue(name, out var phase)) return phase;
+        throw Fail(where, $"unknown pointer action {p.GetRawText()} (expected down, held, up, move or tap)");
+    }
+
+    private static string? ReadClick(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("click", out var c)) return null;
+        if (c.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(c.GetString()))
+            throw Fail(where, "\"click\" must name a UI object");
+        return c.GetString();
+    }
+
+    private static (double a, double b)? ReadPair(JsonElement e, string key, string where)
+    {
+        if (!e.TryGetProperty(key, out var v)) return null;
+        if (v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
+            && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
+            && v[0].TryGetDouble(out double a) && v[1].TryGetDouble(out double b) && double.IsFinite(a) && double.IsFinite(b))
+            return (a, b);
+        throw Fail(where, $"\"{key}\" must be two numbers");
+    }
+
+    private static float? ReadDt(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("dt", out var v)) return null;
+        // Read as a float directly: recorded steps then come back bit for bit.
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float dt) && float.IsFinite(dt) && dt >= 0f) return dt;
+        throw Fail(where, "\"dt\" must be a number of seconds from 0");
+    }
+
+    private static (int, int)? ReadSize(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("size", out var v)) return null;
+        if (v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
+            && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
+            && v[0].TryGetInt32(out int w) && v[1].TryGetInt32(out int h) && w > 0 && h > 0)
+            return (w, h);
+        throw Fail(where, "\"size\" must be two whole numbers of pixels above 0");
+    }
+
+    private static ScriptFormatException Fail(string where, string problem) => new($"{where}: {problem}");
+}

@@ -1,0 +1,78 @@
+namespace Pathline.App;
+
+/// <summary>Turns an input script into the pointer state, time step and screen size of each frame.
+/// Ground points go through the main camera as it stands when the frame begins; UI clicks press the
+/// centre of the named object and release there on the next frame.</summary>
+public sealed class ScriptPlayer(InputScript script)
+{
+    private Vector2 _position;
+    private bool _held;
+    private Vector2? _releaseAt;
+    private (int width, int height)? _size;
+
+    public InputScript Script => script;
+
+    /// <summary>The pointer for <paramref name="frame"/> and the step the script asks for, if any.
+    /// Applies the script's screen size to the context first, so positions use it.</summary>
+    public (PointerState pointer, float? dt) Frame(EngineContext ctx, int frame)
+    {
+        var entry = script.At(frame);
+        if (entry?.Size is { } size) _size = size;
+        if (_size is { } s) { ctx.ScreenWidth = s.width; ctx.ScreenHeight = s.height; }
+        if (_releaseAt is { } at)
+        {
+            _releaseAt = null;
+            _position = at;
+            _held = false;
+            return (new PointerState { released = true, position = at }, entry?.Dt);
+        }
+        if (entry is null) return (Idle(), null);
+        if (entry.Click is not null) return (Press(ctx, entry), entry.Dt);
+        return (Apply(ctx, entry), entry.Dt);
+    }
+
+    private PointerState Idle() => new() { held = _held, position = _position };
+
+    private PointerState Apply(EngineContext ctx, ScriptEntry entry)
+    {
+        if (Place(ctx, entry) is { } p) _position = p;
+        var state = new PointerState { position = _position };
+        switch (entry.Pointer)
+        {
+            case PointerPhase.Down: state.pressed = true; _held = true; break;
+            case PointerPhase.Held: _held = true; break;
+            case PointerPhase.Up: state.released = true; _held = false; break;
+            case PointerPhase.Move: _held = false; break;
+            case PointerPhase.Tap: state.pressed = true; state.released = true; _held = false; break;
+            case PointerPhase.None: break;
+        }
+        state.held = _held;
+        return state;
+    }
+
+    private Vector2? Place(EngineContext ctx, ScriptEntry entry)
+    {
+        if (entry.Screen is { } s) return new Vector2((float)s.x, (float)(ctx.ScreenHeight - s.y));
+        if (entry.World is not { } w) return null;
+        if (Camera.main is not { } cam)
+        {
+            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): no main camera to place a ground point; the pointer stays put");
+            return null;
+        }
+        var sp = cam.WorldToScreenPoint(new Vector3(w.X, 0f, w.Y));
+        return new Vector2(sp.X, sp.Y);
+    }
+
+    private PointerState Press(EngineContext ctx, ScriptEntry entry)
+    {
+        if (UiTarget.Centre(ctx, entry.Click!) is not { } centre)
+        {
+            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): no active UI object named '{entry.Click}' to click");
+            return Idle();
+        }
+        _position = centre;
+        _held = true;
+        _releaseAt = centre;
+        return new PointerState { pressed = true, held = true, position = centre };
+    }
+}

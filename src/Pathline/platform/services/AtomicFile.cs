@@ -1,0 +1,22 @@
+namespace Pathline.Platform;
+
+/// <summary>Replaces a file in one step: the new content goes to a temporary file beside it, is flushed to
+/// the disk, and is then renamed over the old one. Readers see either the old file or the new one, never
+/// a half-written one, whatever happens to the process in between.</summary>
+public static class AtomicFile
+{
+    /// <summary>The temporary file used while <paramref name="path"/> is being replaced.</summary>
+    public static string TempPathFor(string path) => path + ".tmp";
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    {
+        string temp = TempPathFor(path);
+        // FileMode.Create truncates whatever an interrupted earlier write left behind.
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, path, overwrite: true);
+    }
+}

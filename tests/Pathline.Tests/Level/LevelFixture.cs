@@ -1,0 +1,126 @@
+using Pathline.Framework;
+using Pathline.Level;
+using Pathline.Path;
+using Pathline.Tutorial;
+using Pathline.UI;
+
+namespace Pathline.Tests.Level;
+
+/// <summary>The few objects a level controller talks to, built in the active scene of the current context:
+/// a one-entry catalogue, the victory, lose and HUD panels with their content, a tutorial line reached
+/// through a loose input manager, the event manager with its channels, and confetti.</summary>
+internal sealed class LevelFixture
+{
+    public GameStat stat = new();
+    public LevelClass entry = new();
+    public WorldManager world = null!;
+    public VictoryPanel victory = null!;
+    public LosePanel lose = null!;
+    public InGamePanel hud = null!;
+    public LoadingPanel loading = null!;
+    public TutorialLine tutorial = null!;
+    public ParticleSystem confetti = null!;
+    public GameEventsManager events = null!;
+
+    public static LevelFixture Build(int missions, int lives, Action<LevelFixture>? configure = null)
+    {
+        var f = new LevelFixture();
+        f.entry.missionCount_max = missions;
+        f.entry.liveCount_max = lives;
+        f.stat.levels.Add(f.entry);
+        f.Create();
+        configure?.Invoke(f);
+        f.AddToScene();
+        return f;
+    }
+
+    private readonly List<GameObject> roots = new();
+
+    private void Create()
+    {
+        events = Root("Events").AddComponent<GameEventsManager>();
+        events.gameObject.AddComponent<GameEventCollector>();
+        events.victoryPanelEvent = new VictoryPanelEvent();
+        events.gameOverPanelEvent = new GameOverPanelEvent();
+        events.gameStartEvent = new GameStartEvent();
+        loading = Root("Loading").AddComponent<LoadingPanel>();
+        loading.gameObject.SetActive(false);
+        victory = Panel<VictoryPanel>("Victory");
+        victory.loadingPanel = loading;
+        victory.anim = MenuAnim(victory.gameObject);
+        lose = Panel<LosePanel>("Lose");
+        lose.loadingPanel = loading;
+        lose.anim = MenuAnim(lose.gameObject);
+        lose.gameStat = stat;
+        hud = Panel<InGamePanel>("Hud");
+        hud.gameStat = stat;
+        hud.iconPackPref_left = IconTemplate("MissionIcon");
+        hud.iconPackPref_right = IconTemplate("LifeIcon");
+        hud.parentLeft = Child(hud.content!, "Missions");
+        hud.parentRight = Child(hud.content!, "Lives");
+        hud.levelText = hud.content!.AddComponent<Text>();
+        confetti = Root("Confetti").AddComponent<ParticleSystem>();
+        tutorial = new GameObject("Tutorial").AddComponent<TutorialLine>();
+        var input = new GameObject("Input").AddComponent<InputManager>();
+        input.tutorialLine = tutorial;
+        world = Root("World").AddComponent<WorldManager>();
+        world.gameStat = stat;
+        world.losePanel = lose;
+        world.victoryPanel = victory;
+        world.inGamePanel = hud;
+        world.confetti = confetti;
+        world.inputManager = input;
+    }
+
+    private void AddToScene()
+    {
+        foreach (var r in roots) EngineContext.Current.Scenes.Active.Add(r);
+    }
+
+    private GameObject Root(string name)
+    {
+        var go = new GameObject(name);
+        roots.Add(go);
+        return go;
+    }
+
+    private T Panel<T>(string name) where T : GameUIPanel, new()
+    {
+        var panel = Root(name).AddComponent<T>();
+        var content = new GameObject(name + "Content");
+        content.transform.SetParent(panel.transform, false);
+        content.SetActive(false);
+        panel.content = content;
+        return panel;
+    }
+
+    private static Transform Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        return go.transform;
+    }
+
+    /// <summary>An inactive icon template whose animation knows the four icon clips.</summary>
+    public static IconPack IconTemplate(string name)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        var icon = go.AddComponent<IconPack>();
+        icon.anim = go.AddComponent<Animation>();
+        foreach (var clip in new[] { "IconPack_show", "IconPack_hide", "IconPack_idleShow", "IconPack_idleHide" })
+            icon.anim.AddClip(new AnimationClip(clip, 0.2f));
+        return icon;
+    }
+
+    private static Animation MenuAnim(GameObject go)
+    {
+        var anim = go.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip("Menu_show", 0.5f));
+        return anim;
+    }
+
+    public bool Shown(GameUIPanel panel) => panel.content!.activeSelf;
+
+    public static IReadOnlyList<ProgressionEvent> Reports => EngineContext.Current.Analytics.Sent;
+}

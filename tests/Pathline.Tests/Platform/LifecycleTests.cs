@@ -1,0 +1,196 @@
+using System.Collections;
+
+namespace Pathline.Tests.Platform;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void OneFrameRunsItsPhasesInOrder()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var p = Probe.On("A", log);
+        p.gameObject.AddComponent<SphereCollider>();
+        var wall = new GameObject("Wall");
+        wall.AddComponent<BoxCollider>();
+        ctx.Scenes.Active.Add(wall);
+
+        var clip = new AnimationClip("tick", 1f).Event(0.02f, _ => log.Add("A.Animation"));
+        var anim = p.gameObject.AddComponent<Animation>();
+        anim.AddClip(clip);
+        p.onStart = self => self.StartCoroutine(NextFrame(self));
+        p.onUpdate = self =>
+        {
+            if (self.updates == 1) self.StartCoroutine(EndOfFrame(self));
+            if (self.updates == 2) EngineObject.Destroy(self.gameObject);
+        };
+        ctx.Scenes.Active.Add(p.gameObject);
+        anim.Play("tick");
+        Assert.Equal(["A.Awake", "A.OnEnable"], log.entries);
+
+        log.Clear();
+        Engine.Step(ctx, default);
+        Assert.Equal(["A.Start", "A.Trigger:Wall", "A.Update", "A.LateUpdate", "A.EndOfFrame"], log.entries);
+
+        log.Clear();
+        Engine.Step(ctx, default);
+        Assert.Equal(["A.Update", "A.Routine", "A.Animation", "A.LateUpdate", "A.OnDisable", "A.OnDestroy"], log.entries);
+        Assert.True(EngineObject.IsGone(p.gameObject));
+    }
+
+    private static IEnumerator NextFrame(Probe p)
+    {
+        yield return null;
+        p.Write("Routine");
+    }
+
+    private static IEnumerator EndOfFrame(Probe p)
+    {
+        yield return new WaitForEndOfFrame();
+        p.Write("EndOfFrame");
+    }
+
+    [Fact]
+    public void AwakeOnceOnFirstActivation_OnEnableAndOnDisableEveryTime_StartOnce()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var p = Probe.On("A", log, active: false);
+        ctx.Scenes.Active.Add(p.gameObject);
+        Engine.Run(ctx, 1);
+        Assert.Empty(log.entries);
+
+        p.gameObject.SetActive(true);
+        Engine.Run(ctx, 1);
+        p.gameObject.SetActive(false);
+        Engine.Run(ctx, 1);
+        p.gameObject.SetActive(true);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(
+            ["A.Awake", "A.OnEnable", "A.Start", "A.Update", "A.LateUpdate", "A.OnDisable", "A.OnEnable", "A.Update", "A.LateUpdate"],
+            log.entries);
+    }
+
+    [Fact]
+    public void ParentActivationWakesChildren_AndDeactivationDisablesThem()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var parent = Probe.On("P", log, active: false);
+        var child = Probe.On("C", log);
+        child.transform.SetParent(parent.transform, false);
+        ctx.Scenes.Active.Add(parent.gameObject);
+        Assert.Empty(log.entries);
+
+        parent.gameObject.SetActive(true);
+        parent.gameObject.SetActive(false);
+
+        Assert.Equal(["P.Awake", "P.OnEnable", "C.Awake", "C.OnEnable", "P.OnDisable", "C.OnDisable"], log.entries);
+        Assert.False(child.gameObject.activeInHierarchy);
+        Assert.True(child.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void EveryUpdateRunsBeforeAnyLateUpdate()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        ctx.Scenes.Active.Add(Probe.On("A", log).gameObject);
+        ctx.Scenes.Active.Add(Probe.On("B", log).gameObject);
+        Engine.Run(ctx, 1);
+        log.Clear();
+        Engine.Run(ctx, 1);
+        Assert.Equal(["A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate"], log.entries);
+    }
+
+    [Fact]
+    public void ObjectCreatedDuringUpdate_StartsAndUpdatesFromTheNextFrame()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var maker = Probe.On("Maker", null);
+        maker.onUpdate = self =>
+        {
+            if (self.updates == 1) ctx.Scenes.Active.Add(Probe.On("New", log).gameObject);
+        };
+        ctx.Scenes.Active.Add(maker.gameObject);
+
+        Engine.Run(ctx, 1);
+        Assert.Equal(["New.Awake", "New.OnEnable"], log.entries);
+        Engine.Run(ctx, 1);
+        Assert.Equal(["New.Awake", "New.OnEnable", "New.Start", "New.Update", "New.LateUpdate"], log.entries);
+    }
+
+    [Fact]
+    public void DisabledBehaviour_AwakensButGetsNoStartOrUpdateUntilEnabled()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var p = Probe.On("A", log, active: false);
+        p.enabled = false;
+        ctx.Scenes.Active.Add(p.gameObject);
+        p.gameObject.SetActive(true);
+        Engine.Run(ctx, 2);
+        Assert.Equal(["A.Awake"], log.entries);
+
+        p.enabled = true;
+        Engine.Run(ctx, 1);
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.Start", "A.Update", "A.LateUpdate"], log.entries);
+    }
+
+    [Fact]
+    public void Destroy_WaitsForTheEndOfTheFrame_DestroyImmediateDoesNot()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var a = Probe.On("A", log);
+        var b = Probe.On("B", log);
+        var c = Probe.On("C", log);
+        a.onUpdate = _ => { EngineObject.Destroy(b.gameObject); EngineObject.DestroyImmediate(c.gameObject); };
+        foreach (var p in new[] { a, b, c }) ctx.Scenes.Active.Add(p.gameObject);
+        Engine.Run(ctx, 1);
+        log.Clear();
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(["A.Update", "C.OnDisable", "C.OnDestroy", "B.Update", "A.LateUpdate", "B.LateUpdate", "B.OnDisable", "B.OnDestroy"],
+            log.entries);
+        Assert.True(EngineObject.IsGone(b.gameObject));
+        Assert.DoesNotContain(b.gameObject, ctx.Scenes.Active.RootObjects);
+    }
+
+    [Fact]
+    public void DestroyingAParent_DestroysItsChildren_NeverWokenChildrenGetNoOnDestroy()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var parent = Probe.On("P", log);
+        var awake = Probe.On("C", log);
+        var asleep = Probe.On("Z", log, active: false);
+        awake.transform.SetParent(parent.transform, false);
+        asleep.transform.SetParent(parent.transform, false);
+        ctx.Scenes.Active.Add(parent.gameObject);
+        log.Clear();
+
+        EngineObject.Destroy(parent.gameObject);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(["P.OnDisable", "C.OnDisable", "C.OnDestroy", "P.OnDestroy"], log.entries);
+        Assert.All(new[] { parent, awake, asleep }, p => Assert.True(EngineObject.IsGone(p.gameObject)));
+        Assert.Empty(ctx.Scenes.Active.RootObjects);
+    }
+
+    [Fact]
+    public void AddComponentOnALiveObject_WakesAtOnce_AndStartsNextFrame()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var go = new GameObject("A");
+        ctx.Scenes.Active.Add(go);
+        var p = go.AddComponent<Probe>();
+        Assert.Equal(1, p.awakes);
+        Assert.Equal(0, p.updates);
+        Engine.Run(ctx, 1);
+        Assert.Equal(1, p.updates);
+    }
+}
