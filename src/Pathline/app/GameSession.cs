@@ -1,0 +1,84 @@
+namespace Pathline.App;
+
+/// <summary>One run of the game, the same for the window and for headless runs: the engine context with
+/// its services, the scripted or live input, the recorder, and the snapshot written at the end.
+/// The host calls <see cref="BeginFrame"/>, draws, then <see cref="EndFrame"/>; headless runs call
+/// <see cref="Step"/>.</summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly IGameSetup _setup;
+    private readonly FileServices? _files;
+    private readonly ScriptPlayer? _script;
+    private readonly InputRecorder? _recorder;
+    private bool _disposed;
+
+    public RunOptions Options { get; }
+    public EngineContext Context { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>True once the frame limit is reached (never for an unlimited run).</summary>
+    public bool Finished => Options.Frames is { } n && Frame >= n;
+
+    /// <param name="script">An already parsed script, so bad input is reported before anything is touched.</param>
+    /// <param name="prefsFolder">Folder for the file services; null keeps them in memory (tests).</param>
+    public GameSession(RunOptions options, IGameSetup setup, InputScript? script, string? prefsFolder)
+    {
+        Options = options;
+        _setup = setup;
+        Context = new EngineContext(options.Seed);
+        if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder);
+        if (script is not null) _script = new ScriptPlayer(script);
+        if (options.RecordFile is not null) _recorder = new InputRecorder();
+        setup.Register(Context);
+        Context.Scenes.LoadNow(setup.FirstScene);
+    }
+
+    /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and may set the
+    /// time step; returns the step actually used.</summary>
+    public float BeginFrame(PointerState hostPointer, float realDelta)
+    {
+        var pointer = hostPointer;
+        if (_script is not null)
+        {
+            var (p, dt) = _script.Frame(Context, Frame);
+            pointer = p;
+            if (dt is { } step) realDelta = step;
+        }
+        _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight);
+        Engine.BeginFrame(Context, pointer, realDelta);
+        return realDelta;
+    }
+
+    public void EndFrame()
+    {
+        Engine.EndFrame(Context);
+        Frame++;
+    }
+
+    /// <summary>A whole frame without drawing, at the fixed step unless the script says otherwise.</summary>
+    public void Step()
+    {
+        BeginFrame(default, Engine.FixedStep);
+        EndFrame();
+    }
+
+    /// <summary>The state snapshot as JSON.</summary>
+    public string SnapshotJson() => Snapshot.Json(Context, _setup.SnapshotSections(Context));
+
+    /// <summary>Writes the record and the dump the command line asked for.</summary>
+    public void WriteOutputs()
+    {
+        if (Options.RecordFile is { } record) _recorder?.Write(record);
+        if (Options.DumpFile is { } dump) OutputFile.Write(dump, SnapshotJson());
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try { Context.Dispose(); }
+        finally { _files?.Dispose(); }
+    }
+}
