@@ -17,6 +17,8 @@ public sealed class CharacterPack : Behaviour
     public Animator? anim;
     /// <summary>Carry markers on the body, handed out in order to picked items.</summary>
     public Transform[] pickPos_list = [];
+    public List<BoxPack> boxPacks = new();
+    public List<SafeKey> safeKeys = new();
     public GameObject? aliveObject;
     public GameObject? deathObject;
     public ParticleSystem? deathParticle;
@@ -56,7 +58,18 @@ public sealed class CharacterPack : Behaviour
             case SideColorTag:
                 ReachTarget(other.gameObject.GetComponent<WorldHelper_Color>());
                 break;
-            // Boxes, delivery zones, keys and safes are picked and handed over here once they exist.
+            case BoxPack.BoxTag:
+                PickBox(other.gameObject.GetComponent<BoxPack>());
+                break;
+            case BoxManager.DeliveryTag:
+                DeliverBoxes();
+                break;
+            case SafeKey.KeyTag:
+                PickKey(other.gameObject.GetComponent<SafeKey>());
+                break;
+            case SafeBox.SafeTag:
+                OpenSafe(other.gameObject.GetComponent<SafeBox>());
+                break;
         }
     }
 
@@ -66,6 +79,52 @@ public sealed class CharacterPack : Behaviour
         if (target.colorType != ColorEnum.all && target.colorType != characterBaseInfo.type) return;
         characterManager?.CharacterAction(CharacterActionEnum.sideColor, transform.position);
         gameObject.SetActive(false);
+    }
+
+    // A box already carried can touch its carrier again when the carry marker sits outside the body; it
+    // must not take a second marker and be delivered twice.
+    private void PickBox(BoxPack? box)
+    {
+        if (box is null || box.isDelivered || boxPacks.Contains(box) || !TakeMarker(out Transform marker)) return;
+        box.Pick(marker);
+        boxPacks.Add(box);
+        audio_pick?.PlayClip();
+    }
+
+    private void PickKey(SafeKey? key)
+    {
+        if (key is null || key.isDelivered || safeKeys.Contains(key) || !TakeMarker(out Transform marker)) return;
+        key.Pick(marker);
+        safeKeys.Add(key);
+        audio_pick?.PlayClip();
+    }
+
+    /// <summary>The next carry marker. With every marker handed out the item is left where it is.</summary>
+    private bool TakeMarker(out Transform marker)
+    {
+        marker = null!;
+        if (pickCount >= pickPos_list.Length || pickPos_list[pickCount] is null) return false;
+        marker = pickPos_list[pickCount++];
+        return true;
+    }
+
+    private void DeliverBoxes()
+    {
+        while (boxPacks.Count > 0)
+        {
+            boxPacks[0].Deliver();
+            boxPacks.RemoveAt(0);
+        }
+    }
+
+    private void OpenSafe(SafeBox? safe)
+    {
+        while (safeKeys.Count > 0)
+        {
+            safeKeys[0].Deliver();
+            safeKeys.RemoveAt(0);
+            safe?.Hide();
+        }
     }
 
     /// <summary>Set up by the roster right after the copy is made.</summary>
@@ -119,10 +178,26 @@ public sealed class CharacterPack : Behaviour
         deathObject.transform.eulerAngles = new Vector3(e.X, e.Y, Vec.SignedAngle(Vector3.UnitX, away, Vector3.UnitY));
     }
 
-    /// <summary>Drops what a dead character carried; box and safe levels hand their items back here once
-    /// pickups exist. Other level kinds carry nothing.</summary>
+    /// <summary>Drops what a dead character carried: keys in safe levels, boxes in box levels.</summary>
     public void DeathAction_Extra()
     {
+        LevelEnum? type = gameStat?.LevelInfo_Current(false).levelType;
+        if (type == LevelEnum.safeOpen)
+        {
+            while (safeKeys.Count > 0)
+            {
+                safeKeys[0].Drop();
+                safeKeys.RemoveAt(0);
+            }
+        }
+        else if (type == LevelEnum.boxPass)
+        {
+            while (boxPacks.Count > 0)
+            {
+                boxPacks[0].Drop();
+                boxPacks.RemoveAt(0);
+            }
+        }
     }
 
     /// <summary>Slots 0 and 1 of both models take the colour materials; further slots keep theirs. The death

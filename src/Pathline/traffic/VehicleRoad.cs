@@ -56,6 +56,16 @@ public class VehicleRoad : GeometricFormula
         foreach (var h in objects) h.gameObject.SetActive(show);
     }
 
+    /// <summary>What is wrong with the road for play, in words; empty when nothing is.</summary>
+    public static List<string> Validate(VehicleRoad road)
+    {
+        var problems = new List<string>();
+        string name = road.gameObject.name;
+        if (road.objects.Count < 2) problems.Add($"road '{name}' has {road.objects.Count} handles, at least 2 are needed");
+        if (road.points.Count == 0) problems.Add($"road '{name}' has no waypoints");
+        return problems;
+    }
+
     /// <summary>One count per segment: new segments get the default; entries past the handles are dropped
     /// as the walk over the old length reaches them. Only the first H − 1 entries are ever read.</summary>
     private void AdjustNodeNums()

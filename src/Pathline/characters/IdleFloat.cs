@@ -1,0 +1,26 @@
+using Pathline.Level;
+
+namespace Pathline.Characters;
+
+/// <summary>The idle bob-and-spin of items waiting to be picked. Driven by game time, so every item bobs in
+/// step and slows down with the time scale while the finger is down.</summary>
+public static class IdleFloat
+{
+    /// <summary>Turns <paramref name="visual"/> by the catalogue's rotate curve × 360° about the vertical axis and
+    /// lifts it to the float curve's height, at the phase of game time within <paramref name="floatDuration"/>.</summary>
+    public static void Apply(Transform? visual, GameStat? stat, float floatDuration)
+    {
+        if (visual is null || stat is null || floatDuration <= 0f) return;
+        float phase = Time.time % floatDuration / floatDuration;
+        visual.localRotation = Rotation.Euler(0f, stat.curveRotate.Evaluate(phase) * 360f, 0f);
+        visual.localPosition = new Vector3(0f, stat.curveFloat.Evaluate(phase), 0f);
+    }
+
+    /// <summary>Puts the visual back on its root, as it is carried.</summary>
+    public static void Reset(Transform? visual)
+    {
+        if (visual is null) return;
+        visual.localRotation = Quaternion.Identity;
+        visual.localPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,111 @@
+using System.Collections;
+using Pathline.Level;
+
+namespace Pathline.Traffic;
+
+/// <summary>Spawns vehicles at random intervals on the two road lists of the current level world and keeps
+/// the vehicles that finished their road in one stack per template, to reuse instead of making new ones.</summary>
+public sealed class VehicleManager : Behaviour
+{
+    private const int FastFromLevel = 4;
+
+    public WorldManager? worldManager;
+    public List<VehiclePack> vehiclePrefs = new();
+    [NonSerialized] private readonly List<Stack<VehiclePack>> stackList = new();
+
+    // Broken content is reported once, not every spawn.
+    [NonSerialized] private readonly HashSet<VehicleRoad> reportedRoads = new();
+    [NonSerialized] private bool reportedNoTemplates;
+
+    /// <summary>Idle vehicles of a type, ready for reuse.</summary>
+    public int IdleCount(int typeIndex) => typeIndex < stackList.Count ? stackList[typeIndex].Count : 0;
+
+    protected override void Start()
+    {
+        WorldPack? world = worldManager is null ? null : worldManager.GetWorldCurrent();
+        if (world is null)
+        {
+            Debug.LogError("traffic: there is no level world, so no vehicle will drive");
+            return;
+        }
+        StartCoroutine(RandomVehicles(world.roadList));
+        StartCoroutine(RandomVehicles(world.roadList2));
+    }
+
+    /// <summary>Spawns on <paramref name="roads"/> forever, waiting in game time between spawns: 1–2 s before
+    /// level 4, 0.45–1 s from level 4. An empty list only waits.</summary>
+    public IEnumerator RandomVehicles(List<VehicleRoad> roads)
+    {
+        while (true)
+        {
+            if (roads.Count > 0) CreateVehicle(roads);
+            float wait = WorldManager.levelNum >= FastFromLevel ? Random.Range(0.45f, 1f) : Random.Range(1f, 2f);
+            // Counting frames against the game clock waits exactly like a timed wait without making one per spawn.
+            float until = Time.time + wait;
+            while (Time.time < until) yield return null;
+        }
+    }
+
+    /// <summary>One vehicle of a random type on a random road of <paramref name="roads"/>, reused from its
+    /// type's stack when one is idle. Null when there is no template or the road drawn has no waypoints.</summary>
+    public VehiclePack? CreateVehicle(List<VehicleRoad> roads)
+    {
+        if (stackList.Count == 0)
+            foreach (var _ in vehiclePrefs) stackList.Add(new Stack<VehiclePack>());
+        if (vehiclePrefs.Count == 0)
+        {
+            if (!reportedNoTemplates) Debug.LogError("traffic: the vehicle spawner has no vehicle templates");
+            reportedNoTemplates = true;
+            return null;
+        }
+        if (roads.Count == 0) return null;
+        int type = Random.Range(0, vehiclePrefs.Count);
+        VehicleRoad road = roads[Random.Range(0, roads.Count)];
+        if (road is null || road.points.Count == 0)
+        {
+            if (road is not null && reportedRoads.Add(road)) Debug.LogError($"traffic: road '{road.gameObject.name}' has no waypoints");
+            return null;
+        }
+        var stack = stackList[type];
+        VehiclePack pack = stack.Count > 0 ? stack.Pop() : Instantiate(vehiclePrefs[type], transform);
+        pack.SetData(type, this, road);
+        pack.gameObject.SetActive(true);
+        return pack;
+    }
+
+    /// <summary>Takes back a vehicle that reached its road's end: it waits, deactivated, for its type to come up.</summary>
+    public void Stack_Push(int typeIndex, VehiclePack vehiclePack)
+    {
+        stackList[typeIndex].Push(vehiclePack);
+        vehiclePack.gameObject.SetActive(false);
+    }
+
+    /// <summary>Tags every template so a character recognises it by any of its contact volumes.</summary>
+    public void EditorSet()
+    {
+        foreach (var template in vehiclePrefs) template?.EditorSet();
+    }
+
+    /// <summary>What is wrong with the spawner for play, in words; empty when nothing is.</summary>
+    public static List<string> Validate(VehicleManager manager)
+    {
+        var problems = new List<string>();
+        string name = manager.gameObject.name;
+        if (manager.vehiclePrefs.Count == 0) problems.Add($"vehicle spawner '{name}' has no vehicle templates");
+        foreach (var t in manager.vehiclePrefs)
+        {
+            if (t is null) { problems.Add($"vehicle spawner '{name}' has an empty template slot"); continue; }
+            if (t.moveInPath is null) problems.Add($"vehicle template '{t.gameObject.name}' has no path follower");
+            if (!IsTagged(t)) problems.Add($"vehicle template '{t.gameObject.name}' is not tagged \"{VehiclePack.VehicleTag}\" throughout");
+        }
+        return problems;
+    }
+
+    private static bool IsTagged(VehiclePack template)
+    {
+        if (!template.gameObject.CompareTag(VehiclePack.VehicleTag)) return false;
+        foreach (var child in template.transform.Children)
+            if (!child.gameObject.CompareTag(VehiclePack.VehicleTag)) return false;
+        return true;
+    }
+}

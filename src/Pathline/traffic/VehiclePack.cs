@@ -1,0 +1,62 @@
+using Pathline.Path;
+
+namespace Pathline.Traffic;
+
+/// <summary>One vehicle: drives its road's waypoints at constant speed in game time, facing its direction
+/// of travel. A spawned vehicle goes back to its spawner's stack at the road's end; one placed by hand loops.</summary>
+public sealed class VehiclePack : Behaviour
+{
+    /// <summary>The tag a character recognises a vehicle by, on the vehicle and on each direct child.</summary>
+    public const string VehicleTag = "vehicle";
+
+    public VehicleManager? vehicleManager;
+    public MoveInPath? moveInPath;
+    public VehicleRoad? vehicleRoad;
+    public float speed = 10f;
+    private int typeIndex;
+
+    // Made once per vehicle: handing method groups to the follower would allocate on every road.
+    [NonSerialized] private Action? startCallback;
+    [NonSerialized] private Action? endCallback;
+
+    /// <summary>The template index this vehicle was made from.</summary>
+    public int TypeIndex => typeIndex;
+
+    protected override void Start() => SetAction();
+
+    protected override void Update() => moveInPath?.MoveAction();
+
+    /// <summary>Puts a spawned vehicle at the first waypoint of <paramref name="road"/> and starts it driving.</summary>
+    public void SetData(int typeIndex, VehicleManager vehicleManager, VehicleRoad road)
+    {
+        this.typeIndex = typeIndex;
+        this.vehicleManager = vehicleManager;
+        vehicleRoad = road;
+        if (road.points.Count > 0) transform.position = road.points[0];
+        SetAction();
+    }
+
+    /// <summary>Drives the road from its first waypoint, starting where the vehicle stands.</summary>
+    public void SetAction()
+    {
+        if (moveInPath is null || vehicleRoad is null || vehicleRoad.points.Count == 0) return;
+        startCallback ??= StartAction;
+        endCallback ??= EndAction;
+        moveInPath.MoveData(vehicleRoad.points, speed, startCallback, endCallback);
+    }
+
+    public void StartAction() { }
+
+    public void EndAction()
+    {
+        if (vehicleManager is not null) vehicleManager.Stack_Push(typeIndex, this);
+        else SetAction();
+    }
+
+    /// <summary>Tags this vehicle and its direct children so that any of its contact volumes kills.</summary>
+    public void EditorSet()
+    {
+        gameObject.tag = VehicleTag;
+        foreach (var child in transform.Children) child.gameObject.tag = VehicleTag;
+    }
+}
