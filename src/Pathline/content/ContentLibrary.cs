@@ -1,0 +1,44 @@
+using Pathline.Characters;
+using Pathline.Framework;
+using Pathline.FX;
+using Pathline.Level;
+
+namespace Pathline.Content;
+
+/// <summary>Everything that exists once per run and is shared by the scenes: materials, the event channels,
+/// the persisted resources, the sound events, the catalogue with its level worlds, and the templates.
+/// Built when the game registers its scenes, so every run (and every test) has its own.</summary>
+public sealed class ContentLibrary
+{
+    public Materials Materials { get; } = new();
+
+    public GameOverEvent GameOver { get; } = new();
+    public GamePrepareToOverEvent GamePrepareToOver { get; } = new();
+    public GamePrepareToStartEvent GamePrepareToStart { get; } = new();
+    public GamePrepareToVictoryEvent GamePrepareToVictory { get; } = new();
+    public GameStartEvent GameStart { get; } = new();
+    public ReviveEvent Revive { get; } = new();
+    public VictoryEvent Victory { get; } = new();
+    public GameOverPanelEvent GameOverPanel { get; } = new();
+    public LosePanelEvent LosePanel { get; } = new();
+    public VictoryPanelEvent VictoryPanel { get; } = new();
+
+    public Cash Cash { get; } = new();
+    public LevelNumber LevelNumber { get; } = new() { defaultValue = 1 };
+
+    public Sounds Sounds { get; } = new();
+    public Sprites Sprites { get; } = new();
+
+    public CharacterPack CharacterTemplate { get; }
+    public GameStat Catalogue { get; }
+
+    public ContentLibrary()
+    {
+        CharacterTemplate = CharacterTemplateBuilder.Create(this);
+        Catalogue = CatalogueBuilder.Create(this);
+        CharacterTemplate.gameStat = Catalogue;
+    }
+
+    /// <summary>The scene names the game can open, as the boot loader, the loading panel and the HUD name them.</summary>
+    public static readonly string[] LevelSceneNames = ["MainScene", "Level 1"];
+}

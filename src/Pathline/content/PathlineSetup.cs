@@ -1,0 +1,25 @@
+using Pathline.App;
+
+namespace Pathline.Content;
+
+/// <summary>The game as the program runs it: the boot scene, the level scene under every name that loads it,
+/// and the parts of the state snapshot the game adds.</summary>
+public sealed class PathlineSetup : IGameSetup
+{
+    public const string BootSceneName = "Boot";
+
+    public ContentLibrary? Library { get; private set; }
+
+    public string FirstScene => BootSceneName;
+
+    public void Register(EngineContext ctx)
+    {
+        var lib = new ContentLibrary();
+        Library = lib;
+        ctx.Scenes.Register(BootSceneName, s => BootScene.Create(s, lib));
+        foreach (var name in ContentLibrary.LevelSceneNames)
+            ctx.Scenes.Register(name, s => LevelScene.Create(s, lib));
+    }
+
+    public IEnumerable<ISnapshotSection> SnapshotSections(EngineContext ctx) => GameSnapshot.Sections();
+}

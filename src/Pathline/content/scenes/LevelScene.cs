@@ -1,0 +1,122 @@
+using Pathline.Characters;
+using Pathline.Framework;
+using Pathline.Level;
+using Pathline.Path;
+using Pathline.Tutorial;
+
+namespace Pathline.Content;
+
+/// <summary>The level scene: channels and resources first (they must be awake before anything registers),
+/// then the level controller, which builds the current world as it wakes, then path input, the line, the
+/// roster, camera, light, ground and confetti, and the canvas.</summary>
+public static class LevelScene
+{
+    public static void Create(Scene scene, ContentLibrary lib)
+    {
+        scene.Add(Managers(lib));
+        var ui = new LevelUi(lib);
+
+        var world = new GameObject("WorldManager");
+        var worldManager = world.AddComponent<WorldManager>();
+        var input = new GameObject("InputManager").AddComponent<InputManager>();
+        var line = LineObject(lib);
+        var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
+        var tutorial = new GameObject("TutorialLine").AddComponent<TutorialLine>();
+        var control = new GameObject("GameControl").AddComponent<GameControl>();
+
+        worldManager.gameStat = lib.Catalogue;
+        worldManager.losePanel = ui.Lose;
+        worldManager.victoryPanel = ui.Victory;
+        worldManager.inGamePanel = ui.Hud;
+        worldManager.inputManager = input;
+        worldManager.audio_missionDone = lib.Sounds.MissionDone;
+        worldManager.confetti = Confetti(world);
+
+        input.lineManager = line;
+        input.worldManager = worldManager;
+        input.tutorialLine = tutorial;
+        input.characterManager = roster;
+        input.gameStat = lib.Catalogue;
+        input.hitPos = Build.Child(input.gameObject, "HitPos").transform;
+        input.lineParticle_material = new Material("trail", Color.white, unlit: true);
+        input.lineParticle = Trail(input.gameObject, input.lineParticle_material);
+        line.inputManager = input;
+
+        roster.worldManager = worldManager;
+        roster.inputManager = input;
+        roster.gameStat = lib.Catalogue;
+        roster.characterPack_pref = lib.CharacterTemplate;
+
+        control.worldManager = worldManager;
+        control.characterManager = roster;
+
+        scene.Add(world);
+        scene.Add(input.gameObject);
+        scene.Add(line.gameObject);
+        scene.Add(roster.gameObject);
+        scene.Add(tutorial.gameObject);
+        scene.Add(control.gameObject);
+        scene.Add(Stage.CameraRig());
+        scene.Add(Stage.Sun());
+        scene.Add(Stage.Ground(lib.Materials));
+        scene.Add(ui.Root);
+    }
+
+    private static GameObject Managers(ContentLibrary lib)
+    {
+        var go = new GameObject("GameManagers");
+        go.AddComponent<GameEventCollector>();
+        var events = go.AddComponent<GameEventsManager>();
+        events.gameOverEvent = lib.GameOver;
+        events.gamePrepareToOverEvent = lib.GamePrepareToOver;
+        events.gamePrepareToStartEvent = lib.GamePrepareToStart;
+        events.gamePrepareToVictoryEvent = lib.GamePrepareToVictory;
+        events.gameStartEvent = lib.GameStart;
+        events.reviveEvent = lib.Revive;
+        events.victoryEvent = lib.Victory;
+        events.gameOverPanelEvent = lib.GameOverPanel;
+        events.losePanelEvent = lib.LosePanel;
+        events.victoryPanelEvent = lib.VictoryPanel;
+        var resources = go.AddComponent<GameResourceManager>();
+        resources.cash = lib.Cash;
+        resources.levelNumber = lib.LevelNumber;
+        return go;
+    }
+
+    private static LineManager LineObject(ContentLibrary lib)
+    {
+        var go = new GameObject("LineManager");
+        var line = go.AddComponent<LineManager>();
+        var renderer = go.AddComponent<LineRenderer>();
+        renderer.widthMultiplier = 0.32f;
+        line.lineRenderer = renderer;
+        line.lineColor = Color.white;
+        return line;
+    }
+
+    /// <summary>Bright paper bits that burst where a mission is done.</summary>
+    private static ParticleSystem Confetti(GameObject parent)
+    {
+        var go = Build.Child(parent, "Confetti");
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.looping = false; ps.duration = 0.1f; ps.emissionRateOverTime = 0; ps.burstCount = 60;
+        ps.startLifetime = 1.4f; ps.startSpeed = 6.5f; ps.startSize = 0.16f; ps.coneAngle = 35f; ps.gravity = 9f;
+        ps.palette = [Palette.SkyBlue, Palette.BluishGreen, Palette.Vermillion, Palette.Yellow, Palette.Paper];
+        ps.useUnscaledTime = true;
+        go.AddComponent<ParticleSystemRenderer>().materials = [new Material("confetti", Color.white, unlit: true)];
+        return ps;
+    }
+
+    /// <summary>The sparkle that follows the finger while a path is drawn; coloured per stroke.</summary>
+    private static ParticleSystem Trail(GameObject parent, Material material)
+    {
+        var go = Build.Child(parent, "LineParticle");
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.looping = true; ps.emissionRateOverTime = 40; ps.startLifetime = 0.45f; ps.startSpeed = 0.6f;
+        ps.startSize = 0.18f; ps.coneAngle = 90f; ps.shapeRadius = 0.15f; ps.playOnAwake = true;
+        ps.useUnscaledTime = true;
+        go.AddComponent<ParticleSystemRenderer>().materials = [material];
+        go.SetActive(false);
+        return ps;
+    }
+}

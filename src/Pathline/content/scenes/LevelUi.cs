@@ -1,0 +1,163 @@
+using Pathline.Level;
+using Pathline.UI;
+
+namespace Pathline.Content;
+
+/// <summary>The level scene's canvas: the HUD on top, the start, victory, lose and game-over panels, and the
+/// loading panel over everything.</summary>
+public sealed class LevelUi
+{
+    private static readonly Color Dim = new(0.12f, 0.14f, 0.2f, 0.55f);
+    private static readonly Color Card = Palette.Paper;
+    private static readonly Color InkText = Palette.Ink;
+
+    private readonly ContentLibrary _lib;
+    private readonly GameObject _canvas;
+
+    public StartPanel Start { get; }
+    public VictoryPanel Victory { get; }
+    public LosePanel Lose { get; }
+    public GameOverPanel GameOver { get; }
+    public InGamePanel Hud { get; }
+    public LoadingPanel Loading { get; }
+    public GameObject Root => _canvas;
+
+    public LevelUi(ContentLibrary lib)
+    {
+        _lib = lib;
+        _canvas = GameObject.CreateUi("Canvas");
+        _canvas.AddComponent<Canvas>();
+        Hud = BuildHud();
+        Start = BuildStart();
+        Victory = BuildVictory();
+        Lose = BuildLose();
+        GameOver = BuildGameOver();
+        Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
+        Loading.gameObject.SetActive(false);
+        Victory.loadingPanel = Loading;
+        Lose.loadingPanel = Loading;
+    }
+
+    private InGamePanel BuildHud()
+    {
+        var hud = Ui.Fill(_canvas, "InGamePanel").AddComponent<InGamePanel>();
+        var content = Ui.Fill(hud.gameObject, "Content");
+        hud.content = content;
+        hud.gameStat = _lib.Catalogue;
+
+        var bar = Ui.Node(content, "TopBar", 0.5f, 1f, 1020, 230, 0, -150);
+        Ui.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
+        hud.levelText = Ui.Text(bar, "LevelText", "Level 1", 64, InkText, 0.5f, 0.72f, 600, 90, bold: true);
+
+        var missionIcon = Ui.Node(bar, "MissionIcon", 0f, 0.3f, 84, 84, 80, 0);
+        hud.missionImage = Ui.Image(missionIcon, _lib.Sprites.Road, Palette.Ink);
+        var left = Ui.Node(bar, "Missions", 0f, 0.3f, 430, 84, 350, 0);
+        left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
+        hud.parentLeft = left.transform;
+        var right = Ui.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);
+        right.AddComponent<HorizontalLayoutGroup>().spacing = 12;
+        hud.parentRight = right.transform;
+
+        hud.iconPackPref_left = IconTemplate("MissionIcon", _lib.Sprites.Person, Palette.Good);
+        hud.iconPackPref_right = IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad);
+        return hud;
+    }
+
+    /// <summary>A HUD icon: a pale outline, and the bright version on top that the clips show and hide.</summary>
+    private IconPack IconTemplate(string name, Sprite sprite, Color lit)
+    {
+        var go = GameObject.CreateUi(name);
+        Build.Rect(go).At(0.5f, 0.5f, 78, 78);
+        go.SetActive(false);
+        var icon = go.AddComponent<IconPack>();
+        icon.imageDark = Ui.Image(go, sprite, new Color(0.3f, 0.33f, 0.4f, 0.3f));
+        var light = Ui.Fill(go, "Light");
+        icon.imageLight = Ui.Image(light, sprite, lit);
+        var anim = go.AddComponent<Animation>();
+        foreach (var clip in new[] { Clips.IconShow(), Clips.IconHide(), Clips.IconIdleShow(), Clips.IconIdleHide() })
+            anim.AddClip(clip);
+        icon.anim = anim;
+        return icon;
+    }
+
+    private StartPanel BuildStart()
+    {
+        var panel = Ui.Fill(_canvas, "StartPanel").AddComponent<StartPanel>();
+        panel.gameStat = _lib.Catalogue;
+        var content = Ui.Fill(panel.gameObject, "Content");
+        panel.content = content;
+        var tap = Ui.Fill(content, "TapToStart");
+        Ui.Image(tap, null, new Color(1, 1, 1, 0.001f), raycast: true);
+        tap.AddComponent<Button>().onClick.AddListener(panel.TapToStart);
+
+        var card = Ui.Node(content, "Card", 0.5f, 0f, 900, 330, 0, 330);
+        Ui.Image(card, _lib.Sprites.Panel, new Color(1, 1, 1, 0.92f));
+        panel.startText = Ui.Text(card, "StartText", "", 58, InkText, 0.5f, 0.68f, 840, 120, bold: true);
+        Ui.Text(card, "Hint", "Tap to start", 46, Palette.Accent, 0.5f, 0.26f, 600, 80, bold: true);
+        var hand = Ui.Node(card, "Hand", 1f, 0.3f, 120, 120, -110, 0);
+        Ui.Image(hand, _lib.Sprites.Hand, Palette.Ink);
+        return panel;
+    }
+
+    private VictoryPanel BuildVictory()
+    {
+        var panel = Ui.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
+        var (content, card) = Modal(panel.gameObject);
+        panel.content = content;
+        panel.anim = PopIn(card);
+        Ui.Text(card, "Title", "Level complete!", 80, Palette.Good, 0.5f, 0.8f, 820, 120, bold: true);
+        var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
+        Ui.Image(badge, _lib.Sprites.Circle, Palette.Good);
+        Ui.Image(Ui.Node(badge, "Check", 0.5f, 0.5f, 150, 150), _lib.Sprites.Check, Palette.Paper);
+        Ui.Text(card, "Body", "Everyone got home safe.", 46, InkText, 0.5f, 0.33f, 820, 80);
+        Ui.Button(card, "NextLevel", "Next level", _lib.Sprites.Panel, Palette.Good, panel.NextLevel, 0.5f, 0.13f, 560, 150);
+        return panel;
+    }
+
+    private LosePanel BuildLose()
+    {
+        var panel = Ui.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
+        panel.gameStat = _lib.Catalogue;
+        var (content, card) = Modal(panel.gameObject);
+        panel.content = content;
+        panel.anim = PopIn(card);
+        Ui.Text(card, "Title", "Out of lives", 80, Palette.Bad, 0.5f, 0.8f, 820, 120, bold: true);
+        var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
+        Ui.Image(badge, _lib.Sprites.Circle, Palette.Bad);
+        Ui.Image(Ui.Node(badge, "Cross", 0.5f, 0.5f, 140, 140), _lib.Sprites.Cross, Palette.Paper);
+        Ui.Text(card, "Body", "Watch the traffic and try again.", 46, InkText, 0.5f, 0.33f, 820, 80);
+        Ui.Button(card, "Restart", "Try again", _lib.Sprites.Panel, Palette.Accent, panel.Button_Restart, 0.5f, 0.13f, 560, 150);
+        return panel;
+    }
+
+    private GameOverPanel BuildGameOver()
+    {
+        var panel = Ui.Fill(_canvas, "GameOverPanel").AddComponent<GameOverPanel>();
+        var (content, card) = Modal(panel.gameObject);
+        panel.content = content;
+        Ui.Text(card, "Title", "Game over", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true);
+        Ui.Text(card, "Body", "Give it another go.", 46, InkText, 0.5f, 0.45f, 820, 80);
+        Ui.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150);
+        return panel;
+    }
+
+    /// <summary>A hidden panel body: a dimmed screen and a card in the middle.</summary>
+    private (GameObject content, GameObject card) Modal(GameObject panel)
+    {
+        var content = Ui.Fill(panel, "Content");
+        Ui.Image(content, null, Dim, raycast: true);
+        var card = Ui.Node(content, "Card", 0.5f, 0.5f, 920, 900, 0, 60);
+        Ui.Image(card, _lib.Sprites.Panel, Card);
+        content.SetActive(false);
+        return (content, card);
+    }
+
+    private static Animation PopIn(GameObject card)
+    {
+        card.AddComponent<CanvasGroup>();
+        var anim = card.AddComponent<Animation>();
+        anim.AddClip(Clips.MenuShow());
+        anim.useUnscaledTime = true;
+        return anim;
+    }
+}

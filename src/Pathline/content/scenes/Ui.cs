@@ -1,0 +1,51 @@
+namespace Pathline.Content;
+
+/// <summary>Helpers for building canvases in reference pixels (1080×1920, origin bottom-left of the parent).</summary>
+public static class Ui
+{
+    public static GameObject Node(GameObject parent, string name, float ax, float ay, float w, float h, float x = 0, float y = 0)
+    {
+        var go = Build.UiChild(parent, name);
+        Build.Rect(go).At(ax, ay, w, h, x, y);
+        return go;
+    }
+
+    public static GameObject Fill(GameObject parent, string name)
+    {
+        var go = Build.UiChild(parent, name);
+        Build.Rect(go).Fill();
+        return go;
+    }
+
+    public static Image Image(GameObject go, Sprite? sprite, Color color, bool raycast = false)
+    {
+        var img = go.AddComponent<Image>();
+        img.sprite = sprite;
+        img.color = color;
+        img.raycastTarget = raycast;
+        return img;
+    }
+
+    public static Text Text(GameObject parent, string name, string text, float size, Color color, float ax, float ay,
+        float w, float h, float x = 0, float y = 0, bool bold = false)
+    {
+        var t = Node(parent, name, ax, ay, w, h, x, y).AddComponent<Text>();
+        t.text = text;
+        t.fontSize = size;
+        t.color = color;
+        t.bold = bold;
+        return t;
+    }
+
+    /// <summary>A rounded button with a label; <paramref name="name"/> is what scripts click.</summary>
+    public static Button Button(GameObject parent, string name, string label, Sprite panel, Color color, Action onClick,
+        float ax, float ay, float w, float h, float x = 0, float y = 0)
+    {
+        var go = Node(parent, name, ax, ay, w, h, x, y);
+        Image(go, panel, color, raycast: true);
+        var button = go.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        Text(go, "Label", label, h * 0.42f, Palette.Paper, 0.5f, 0.5f, w, h, bold: true);
+        return button;
+    }
+}

@@ -1,0 +1,151 @@
+using Pathline.Characters;
+using Pathline.Level;
+using Pathline.Traffic;
+using Pathline.Tutorial;
+
+namespace Pathline.Content;
+
+/// <summary>Builds one level world template so that its file reads like a description of the level:
+/// houses where the characters wait, coloured targets, roads and a few trees. The template is an inactive
+/// object outside every scene; the level controller copies it into the level.</summary>
+public sealed class WorldBuilder
+{
+    public const string SideColorTag = "sideColor";
+
+    private readonly ContentLibrary _lib;
+    private readonly GameObject _root;
+    private readonly WorldPack _pack;
+    private readonly GameObject _roads;
+    private readonly GameObject _props;
+
+    private Materials M => _lib.Materials;
+
+    public WorldBuilder(ContentLibrary lib, string name, LevelEnum type)
+    {
+        _lib = lib;
+        _root = new GameObject(name);
+        _root.SetActive(false);
+        _pack = _root.AddComponent<WorldPack>();
+        _pack.levelType = type;
+        _roads = Build.Child(_root, "Roads");
+        _props = Build.Child(_root, "Props");
+        var hint = Build.Child(_root, "PointerTutorial");
+        _pack.pointerTutorial = hint.AddComponent<PointerTutorial>();
+        HintLook(hint);
+    }
+
+    public WorldPack Pack => _pack;
+    public GameObject Root => _root;
+
+    /// <summary>A colour's house: a little building in the colour with its symbol, and the spot in front
+    /// of its door where each new character of that colour appears.</summary>
+    public WorldBuilder Station(ColorEnum color, float x, float z)
+    {
+        var house = Build.Child(_root, "House_" + color, x, 0, z);
+        Build.Shape(house, "Pad", MeshKind.Cylinder, M.Pavement, new Vector3(0, 0.02f, 0.1f), new Vector3(1.5f, 0.04f, 1.5f));
+        Build.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.75f), new Vector3(1.3f, 0.9f, 0.8f));
+        Build.Shape(house, "Roof", MeshKind.Cube, M.Alive(color), new Vector3(0, 1.02f, -0.75f), new Vector3(1.5f, 0.26f, 1.0f));
+        Build.Shape(house, "Door", MeshKind.Cube, M.Dead(color), new Vector3(0, 0.3f, -0.34f), new Vector3(0.36f, 0.6f, 0.04f));
+        Symbol(house, color, new Vector3(0, 1.16f, -0.75f), 0.55f);
+        var spot = Build.Child(house, "Station", 0, 0, 0.35f);
+
+        var settings = Settings(color);
+        settings.station = [spot.transform];
+        return this;
+    }
+
+    /// <summary>A target pad in the colour it accepts, with the colour's symbol and a flag, and a trigger that
+    /// the character touches on arrival.</summary>
+    public WorldBuilder Target(ColorEnum color, float x, float z)
+    {
+        var t = Build.Child(_root, "Target_" + color, x, 0, z);
+        t.tag = SideColorTag;
+        var box = Build.Trigger<BoxCollider>(t);
+        box.size = new Vector3(1.1f, 1.2f, 1.1f);
+        box.center = new Vector3(0, 0.6f, 0);
+        t.AddComponent<WorldHelper_Color>().colorType = color;
+
+        Build.Shape(t, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.02f, 0), new Vector3(1.35f, 0.04f, 1.35f));
+        Build.Shape(t, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.04f, 1.1f));
+        Symbol(t, color, new Vector3(0, 0.07f, 0), 0.6f);
+        Build.Shape(t, "Pole", MeshKind.Cylinder, M.White, new Vector3(0.55f, 0.6f, 0.3f), new Vector3(0.06f, 0.6f, 0.06f));
+        Build.Shape(t, "Flag", MeshKind.Cube, M.Alive(color), new Vector3(0.75f, 1.0f, 0.3f), new Vector3(0.4f, 0.26f, 0.03f));
+        return this;
+    }
+
+    /// <summary>A road through the given handles (left to right), its waypoints generated from them.</summary>
+    public WorldBuilder Road(string name, int list, params Vector3[] handles)
+    {
+        var go = Build.Child(_roads, name);
+        var road = go.AddComponent<VehicleRoad>();
+        foreach (var h in handles)
+            road.objects.Add(Build.Child(go, "handle", h.X, h.Y, h.Z).transform);
+        road.CreatePoint();
+        road.HandleActivation();
+
+        var centre = new List<Vector3>(road.points) { handles[^1] };
+        Build.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.Asphalt, Vector3.Zero, Vector3.One);
+        (list == 2 ? _pack.roadList2 : _pack.roadList).Add(road);
+        return this;
+    }
+
+    /// <summary>A straight road across the whole ground at depth <paramref name="z"/>.</summary>
+    public WorldBuilder StraightRoad(string name, int list, float z, bool leftToRight = true)
+    {
+        float a = leftToRight ? -9f : 9f;
+        return Road(name, list, new Vector3(a, 0, z), new Vector3(0, 0, z), new Vector3(-a, 0, z));
+    }
+
+    public WorldBuilder Tree(float x, float z, float size = 1f)
+    {
+        var t = Build.Child(_props, "Tree", x, 0, z);
+        t.transform.localScale = new Vector3(size, size, size);
+        Build.Shape(t, "Trunk", MeshKind.Cylinder, M.Wood, new Vector3(0, 0.35f, 0), new Vector3(0.22f, 0.35f, 0.22f));
+        Build.Shape(t, "Crown", MeshKind.Sphere, M.Leaf, new Vector3(0, 1.05f, 0), new Vector3(0.95f, 0.95f, 0.95f));
+        Build.Shape(t, "Top", MeshKind.Sphere, M.LeafDark, new Vector3(0.12f, 1.45f, -0.05f), new Vector3(0.55f, 0.5f, 0.55f));
+        return this;
+    }
+
+    public WorldBuilder Bush(float x, float z)
+    {
+        var b = Build.Child(_props, "Bush", x, 0, z);
+        Build.Shape(b, "A", MeshKind.Sphere, M.Leaf, new Vector3(0, 0.22f, 0), new Vector3(0.6f, 0.45f, 0.6f));
+        Build.Shape(b, "B", MeshKind.Sphere, M.LeafDark, new Vector3(0.3f, 0.18f, 0.1f), new Vector3(0.4f, 0.35f, 0.4f));
+        return this;
+    }
+
+    /// <summary>A grass strip along the far edges, so the play ground reads as a town square.</summary>
+    public WorldBuilder Lawn(float x, float z, float width, float depth)
+    {
+        Build.Shape(_props, "Lawn", MeshKind.Cube, M.Grass, new Vector3(x, 0.01f, z), new Vector3(width, 0.02f, depth));
+        return this;
+    }
+
+    public WorldPack Finish()
+    {
+        foreach (var c in _pack.characterBases)
+            if (c.station.Length == 0) throw new InvalidOperationException($"{_root.name}: colour {c.type} has no station");
+        return _pack;
+    }
+
+    private CharacterBaseClass Settings(ColorEnum color)
+    {
+        var s = _pack.characterBases.Find(b => b.type == color);
+        if (s is not null) return s;
+        s = new CharacterBaseClass
+        {
+            type = color, colorMat = M.Alive(color), deadMat = M.Dead(color), colorLine = Palette.Of(color),
+        };
+        _pack.characterBases.Add(s);
+        return s;
+    }
+
+    private void Symbol(GameObject parent, ColorEnum color, Vector3 at, float size) =>
+        Build.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.White, at, new Vector3(size, 1f, size));
+
+    private void HintLook(GameObject hint)
+    {
+        Build.Shape(hint, "Ring", MeshKind.Cylinder, M.Indicator, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
+        Build.Shape(hint, "Arrow", MeshKind.Cone, M.Indicator, new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.4f)).transform.localEulerAngles = new Vector3(180, 0, 0);
+    }
+}
