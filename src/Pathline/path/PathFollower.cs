@@ -27,8 +27,12 @@ public abstract class PathFollower : Behaviour
         actionStart = start;
         actionEnd = end;
         pointIndex = 0;
-        pathPoints.Clear();
-        for (int i = 0; i < path.Count; i++) pathPoints.Add(path[i]);
+        // Handing a follower its own list back must not empty it by clearing before the copy.
+        if (!ReferenceEquals(path, pathPoints))
+        {
+            pathPoints.Clear();
+            for (int i = 0; i < path.Count; i++) pathPoints.Add(path[i]);
+        }
         isMove = true;
         this.speed = speed;
         actionStart?.Invoke();

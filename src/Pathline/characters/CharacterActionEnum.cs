@@ -1,0 +1,4 @@
+namespace Pathline.Characters;
+
+/// <summary>What a character achieved.</summary>
+public enum CharacterActionEnum { sideColor = 0 }

@@ -1,0 +1,190 @@
+using Pathline.Characters;
+using Pathline.Path;
+
+namespace Pathline.Tests.Path;
+
+public class PathInputTests
+{
+    /// <summary>A level whose first character has just been created.</summary>
+    private static PathLevel Ready()
+    {
+        var f = new PathLevel();
+        f.Wait(0.35f);
+        Assert.NotSame(f.placed, f.Current);
+        return f;
+    }
+
+    private static Vector3 At(PathLevel f) => f.Current!.transform.position;
+
+    [Fact]
+    public void A_stroke_starts_at_the_first_sample_near_the_current_character()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        Vector3 c = At(f);
+        // Pressed 2 units away, then slid onto the character and past it.
+        var trace = PathLevel.Line(c + new Vector3(-2f, 0f, 0f), 9, 0.5f);
+
+        f.Stroke(trace);
+
+        AssertPoints(trace[4..], f.input.MousePoints);
+        Assert.Equal(1 + 6 * 4, f.Current!.moveInPath!.pathPoints.Count);
+    }
+
+    [Fact]
+    public void A_stroke_that_never_reaches_the_character_hands_over_nothing()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        Vector3 c = At(f);
+
+        f.Stroke(PathLevel.Line(c + new Vector3(0f, 0f, 3f), 10, 0.5f));
+
+        Assert.Empty(f.input.MousePoints);
+        Assert.False(f.Current!.moveInPath!.isMove);
+        Assert.Equal(c, At(f));
+    }
+
+    /// <summary>Spacing below the thinning distance is dropped; the stroke keeps its first 250 points.</summary>
+    [Theory]
+    [InlineData(0.1f, 6, 3)]
+    [InlineData(0.2f, 6, 6)]
+    [InlineData(0.2f, 251, 250)]
+    public void Samples_are_thinned_and_capped(float spacing, int candidates, int kept)
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        var trace = PathLevel.Line(At(f), candidates, spacing);
+
+        f.Stroke(trace);
+
+        Assert.Equal(kept, f.input.MousePoints.Count);
+        if (spacing >= 0.15f) AssertPoints(trace[..kept], f.input.MousePoints);
+        Assert.Equal(1 + 6 * (kept - 1), f.Current!.moveInPath!.pathPoints.Count);
+    }
+
+    [Fact]
+    public void A_tap_on_the_character_keeps_one_point_and_the_character_stays()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        Vector3 c = At(f);
+
+        f.Press(c);
+        f.Release();
+
+        Assert.Single(f.input.MousePoints);
+        Assert.Equal(0, f.line.lineRenderer!.positionCount);
+        Assert.False(f.Current!.moveInPath!.isMove);
+    }
+
+    /// <summary>The smoothing puts five cubic samples and the end anchor on every segment of the chain.</summary>
+    [Fact]
+    public void Smoothing_samples_every_segment_of_the_chain_and_repeats_its_anchors()
+    {
+        Vector3[] anchors = [Vector3.Zero, new(1f, 0f, 0f), new(1.5f, 0f, 1f), new(3f, 0f, 1f)];
+        var chain = GeometricFormula.BezierList_MakeHandler(anchors);
+
+        var path = InputManager.PathBad(anchors);
+
+        Assert.Equal(1 + 6 * 3, path.Count);
+        Assert.Equal(anchors[0], path[0]);
+        for (int k = 0; k < 3; k++)
+        {
+            for (int s = 0; s < 5; s++)
+            {
+                Vector3 expected = GeometricFormula.BezierFromula(chain[k].points[1], chain[k].points[2],
+                    chain[k + 1].points[0], chain[k + 1].points[1], 0.2f * (s + 1));
+                CurveGeometryTests.AssertNear(expected, path[1 + 6 * k + s]);
+            }
+            Assert.Equal(anchors[k + 1], path[6 * (k + 1)]);
+        }
+        Assert.Empty(InputManager.PathBad(anchors.AsSpan(0, 1)));
+    }
+
+    [Fact]
+    public void Holding_freezes_along_the_curve_and_letting_go_rewinds_by_scaled_time()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        var curve = f.input.freezeTime_Curve;
+        Vector3 c = At(f);
+
+        f.Press(c);
+        Assert.Equal(1f, ctx.Time.timeScale);
+        for (int i = 0; i < 400; i++) f.Hold(c);
+        Assert.Equal(f.input.freezeTime_duration, f.input.FreezeTime_current);
+        Assert.Equal(curve.Evaluate(1f), ctx.Time.timeScale);
+        Assert.InRange(ctx.Time.timeScale, 0.2f, 0.3f);
+
+        f.Release();
+        Assert.Equal(1f, f.input.FreezeTime_current);
+        float scaleBefore = ctx.Time.timeScale;
+        f.Idle();
+        Assert.Equal(1f - Engine.FixedStep * scaleBefore, f.input.FreezeTime_current, 5);
+        Assert.Equal(curve.Evaluate(f.input.FreezeTime_current), ctx.Time.timeScale);
+
+        f.Idle(400);
+        Assert.Equal(0f, f.input.FreezeTime_current);
+        Assert.Equal(curve.Evaluate(0f), ctx.Time.timeScale);
+    }
+
+    [Fact]
+    public void Under_the_end_menu_the_finger_is_ignored_and_time_comes_back()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        Vector3 c = At(f);
+        f.Press(c);
+        for (int i = 0; i < 30; i++) f.Hold(c + new Vector3(0.02f * i, 0f, 0f));
+        float frozen = f.input.FreezeTime_current;
+        var before = f.input.MousePoints.ToArray();
+        Assert.True(frozen > 0f);
+
+        f.worldManager.isEndMenu = true;
+        f.Hold(c + new Vector3(1f, 0f, 0f));
+        f.Release();
+        f.Stroke(PathLevel.Line(c, 10, 0.5f));
+
+        Assert.True(f.input.FreezeTime_current < frozen);
+        Assert.True(f.input.IsMouseHolding, "the release under the end menu is ignored too");
+        Assert.Equal(before, f.input.MousePoints);
+        Assert.False(f.Current!.moveInPath!.isMove);
+    }
+
+    [Fact]
+    public void The_third_accepted_point_stops_the_tutorial_line()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        var trace = PathLevel.Line(At(f), 3, 0.5f);
+
+        f.Press(trace[0]);
+        f.Hold(trace[1]);
+        Assert.False(f.tutorial.IsStopped);
+        f.Hold(trace[2]);
+        Assert.True(f.tutorial.IsStopped);
+    }
+
+    [Fact]
+    public void A_press_before_the_first_character_draws_from_the_placed_one_in_the_first_world_colour()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = new PathLevel(colours: [ColorEnum.red, ColorEnum.blue]);
+        f.Idle();
+        Assert.Same(f.placed, f.Current);
+
+        f.Press(f.placed.transform.position);
+        f.Hold(f.placed.transform.position + new Vector3(0.5f, 0f, 0f));
+
+        Assert.Equal(PathLevel.Red, f.line.lineColor);
+        Assert.Equal(7, f.line.lineRenderer!.positionCount);
+    }
+
+    /// <summary>Points picked through the camera come back within float rounding of the ground points aimed at.</summary>
+    internal static void AssertPoints(IReadOnlyList<Vector3> expected, IReadOnlyList<Vector3> actual)
+    {
+        Assert.Equal(expected.Count, actual.Count);
+        for (int i = 0; i < expected.Count; i++) CurveGeometryTests.AssertNear(expected[i], actual[i], 1e-3f);
+    }
+}
