@@ -147,7 +147,12 @@ public class LifecycleTests
         var a = Probe.On("A", log);
         var b = Probe.On("B", log);
         var c = Probe.On("C", log);
-        a.onUpdate = _ => { EngineObject.Destroy(b.gameObject); EngineObject.DestroyImmediate(c.gameObject); };
+        a.onUpdate = self =>
+        {
+            if (self.updates != 2) return;
+            EngineObject.Destroy(b.gameObject);
+            EngineObject.DestroyImmediate(c.gameObject);
+        };
         foreach (var p in new[] { a, b, c }) ctx.Scenes.Active.Add(p.gameObject);
         Engine.Run(ctx, 1);
         log.Clear();
@@ -171,12 +176,15 @@ public class LifecycleTests
         awake.transform.SetParent(parent.transform, false);
         asleep.transform.SetParent(parent.transform, false);
         ctx.Scenes.Active.Add(parent.gameObject);
+        Engine.Run(ctx, 1);
         log.Clear();
 
         EngineObject.Destroy(parent.gameObject);
         Engine.Run(ctx, 1);
 
-        Assert.Equal(["P.OnDisable", "C.OnDisable", "C.OnDestroy", "P.OnDestroy"], log.entries);
+        // A deferred destroy lets the frame finish: the objects still update once, then go.
+        Assert.Equal(["P.Update", "C.Update", "P.LateUpdate", "C.LateUpdate", "P.OnDisable", "C.OnDisable", "C.OnDestroy", "P.OnDestroy"],
+            log.entries);
         Assert.All(new[] { parent, awake, asleep }, p => Assert.True(EngineObject.IsGone(p.gameObject)));
         Assert.Empty(ctx.Scenes.Active.RootObjects);
     }

@@ -7,10 +7,11 @@ namespace Pathline.Platform;
 /// <summary>Deep copy of an object hierarchy. Components are copied field by field; references into the
 /// copied hierarchy are re-pointed to the copies; assets and outside objects stay shared; lists, arrays and
 /// plain serialisable records are copied so that no two copies share mutable state.
-/// Fields marked <see cref="NonSerializedAttribute"/> keep the fresh instance's initial value.</summary>
+/// Fields marked <see cref="NonSerializedAttribute"/>, and callbacks, keep the fresh instance's initial value.</summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Dictionary<Type, bool> StructCache = new();
 
     public static GameObject Instantiate(GameObject template, Transform? parent) =>
         InstantiateWithMap(template, parent).copy;
@@ -65,7 +66,12 @@ internal static class Cloner
     private static void CopyFields(object src, object dst, Dictionary<object, object> map)
     {
         foreach (var f in FieldsOf(src.GetType()))
-            f.SetValue(dst, CopyValue(f.GetValue(src), map));
+        {
+            var value = f.GetValue(src);
+            // A callback is wiring made at run time, not authored data: the copy keeps its own initial one.
+            if (value is Delegate) continue;
+            f.SetValue(dst, CopyValue(value, map));
+        }
     }
 
     /// <summary>Instance fields to copy, from the type up to (not including) the engine's own bases.</summary>
@@ -103,20 +109,61 @@ internal static class Cloner
             case Asset: return v;
             case Delegate: return null;
             case Array arr: return CopyArray(arr, map);
-            case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                return CopyList(list, map);
         }
         var type = v.GetType();
-        if (type.IsValueType) return v;
-        if (type.IsDefined(typeof(SerializableAttribute), false))
+        if (type.IsValueType) return HoldsReferences(type) ? CopyRecord(v, type, map) : v;
+        if (type.IsGenericType)
         {
-            if (map.TryGetValue(v, out var done)) return done;
-            var copy = RuntimeHelpers.GetUninitializedObject(type);
-            map[v] = copy;
-            CopyFields(v, copy, map);
-            return copy;
+            var def = type.GetGenericTypeDefinition();
+            if (def == typeof(List<>)) return CopyList((IList)v, map);
+            // Hashed collections are rebuilt: their stored entries would keep pointing into the template.
+            if (def == typeof(Dictionary<,>)) return CopyDictionary((IDictionary)v, map);
+            if (def == typeof(HashSet<>)) return CopySet(v, type, map);
         }
-        return v;
+        if (!type.IsDefined(typeof(SerializableAttribute), false)) return v;
+        if (map.TryGetValue(v, out var done)) return done;
+        return CopyRecord(v, type, map);
+    }
+
+    private static object CopyRecord(object v, Type type, Dictionary<object, object> map)
+    {
+        var copy = RuntimeHelpers.GetUninitializedObject(type);
+        if (!type.IsValueType) map[v] = copy;
+        CopyFields(v, copy, map);
+        return copy;
+    }
+
+    /// <summary>True for a struct with a reference somewhere in its fields (which may point into the template).</summary>
+    private static bool HoldsReferences(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum) return false;
+        lock (StructCache)
+        {
+            if (StructCache.TryGetValue(type, out var known)) return known;
+            StructCache[type] = false; // guards against self-reference while looking
+            bool holds = false;
+            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+                if (!f.FieldType.IsValueType || HoldsReferences(f.FieldType)) { holds = true; break; }
+            StructCache[type] = holds;
+            return holds;
+        }
+    }
+
+    private static IDictionary CopyDictionary(IDictionary dict, Dictionary<object, object> map)
+    {
+        var comparer = dict.GetType().GetProperty("Comparer")!.GetValue(dict);
+        var copy = (IDictionary)Activator.CreateInstance(dict.GetType(), comparer)!;
+        foreach (DictionaryEntry e in dict) copy.Add(CopyValue(e.Key, map)!, CopyValue(e.Value, map));
+        return copy;
+    }
+
+    private static object CopySet(object set, Type type, Dictionary<object, object> map)
+    {
+        var comparer = type.GetProperty("Comparer")!.GetValue(set);
+        var copy = Activator.CreateInstance(type, comparer)!;
+        var add = type.GetMethod("Add")!;
+        foreach (var item in (IEnumerable)set) add.Invoke(copy, [CopyValue(item, map)]);
+        return copy;
     }
 
     private static Array CopyArray(Array arr, Dictionary<object, object> map)

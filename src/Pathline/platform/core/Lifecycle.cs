@@ -92,11 +92,11 @@ public sealed class Lifecycle
     internal void Guard<T>(T target, Action<T> call) where T : Component
     {
         try { call(target); }
-        catch (Exception e) when (!_ctx.RethrowErrors)
-        {
-            _ctx.Log.System($"error in {target.GetType().Name} on '{target.gameObject?.name}': {e.GetType().Name}: {e.Message}");
-        }
+        catch (Exception e) when (!_ctx.RethrowErrors) { Report(target, e); }
     }
+
+    internal void Report(Component target, Exception e) =>
+        _ctx.Log.System($"error in {target.GetType().Name} on '{target.gameObject?.name}': {e.GetType().Name}: {e.Message}");
 
     /// <summary>Wakes one component added to a live, active object.</summary>
     internal void Wake(Component c)

@@ -56,11 +56,10 @@ public sealed class PhysicsWorld
                 var o = _colliders[j];
                 if (o is null || o == r || o.gameObject == r.gameObject) continue;
                 if (!r.isTrigger && !o.isTrigger) continue;
-                long key = PairKey(r, o);
-                if (_touchingNext.Contains(key)) continue; // both sides receive: tested once
                 if (!Overlap.Test(r.shape, o.shape)) continue;
-                _touchingNext.Add(key);
-                if (!_touching.Contains(key)) _entered.Add((r, o));
+                // When both sides receive, the pair is met twice; Add tells the first meeting.
+                long key = PairKey(r, o);
+                if (_touchingNext.Add(key) && !_touching.Contains(key)) _entered.Add((r, o));
             }
         }
         (_touching, _touchingNext) = (_touchingNext, _touching);
@@ -87,7 +86,9 @@ public sealed class PhysicsWorld
             if (go.components[i] is not Behaviour b || !b.awoken) continue;
             if (!Lifecycle.OverridesOf(b.GetType()).trigger) continue;
             if (!go.activeInHierarchy) return;
-            _ctx.Lifecycle.Guard(b, x => x.OnTriggerEnter(other));
+            // Called directly rather than through a closure: contacts begin often and must not make garbage.
+            try { b.OnTriggerEnter(other); }
+            catch (Exception e) when (!_ctx.RethrowErrors) { _ctx.Lifecycle.Report(b, e); }
         }
     }
 

@@ -1,0 +1,184 @@
+using System.Collections;
+
+namespace Pathline.Tests.Platform;
+
+public class RoutineTests
+{
+    private static Probe Live(EngineContext ctx, string name = "A", CallLog? log = null)
+    {
+        var p = Probe.On(name, log);
+        ctx.Scenes.Active.Add(p.gameObject);
+        return p;
+    }
+
+    private static IEnumerator Wait(YieldInstruction wait, Action done)
+    {
+        yield return wait;
+        done();
+    }
+
+    [Theory]
+    [InlineData(1f, false, 0.5f, 0.5f)]
+    [InlineData(0.5f, false, 0.5f, 1.0f)]
+    [InlineData(2f, false, 0.5f, 0.25f)]
+    [InlineData(0.5f, true, 0.5f, 0.5f)]
+    [InlineData(0f, true, 0.5f, 0.5f)]
+    public void TimedWaits_GameTimeFollowsTheScale_RealTimeDoesNot(float timeScale, bool realtime, float seconds, float expectedRealSeconds)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var p = Live(ctx);
+        Time.timeScale = timeScale;
+        double startReal = ctx.Time.unscaledTimeExact, resumedAt = -1;
+        YieldInstruction wait = realtime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+        p.StartCoroutine(Wait(wait, () => resumedAt = ctx.Time.unscaledTimeExact));
+
+        Engine.Run(ctx, 120);
+
+        Assert.InRange(resumedAt - startReal, expectedRealSeconds - 1e-4, expectedRealSeconds + Engine.FixedStep + 1e-4);
+    }
+
+    [Fact]
+    public void WaitForSeconds_NeverEndsWhileTimeIsStopped()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var p = Live(ctx);
+        Time.timeScale = 0f;
+        bool done = false;
+        p.StartCoroutine(Wait(new WaitForSeconds(0.1f), () => done = true));
+        Engine.Run(ctx, 300);
+        Assert.False(done);
+
+        Time.timeScale = 1f;
+        Engine.Run(ctx, 7);
+        Assert.True(done);
+    }
+
+    private static IEnumerator Steps(Probe p, List<string> seen)
+    {
+        seen.Add($"{Time.frameCount}:begin");
+        yield return null;
+        seen.Add($"{Time.frameCount}:after null");
+        yield return new WaitForEndOfFrame();
+        p.Write("eof");
+        seen.Add($"{Time.frameCount}:end of frame");
+        yield return null;
+        seen.Add($"{Time.frameCount}:after null");
+    }
+
+    [Fact]
+    public void NullWaitsOneFrame_EndOfFrameResumesAfterLateUpdateOfTheSameFrame()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = new CallLog();
+        var p = Live(ctx, "A", log);
+        var seen = new List<string>();
+        Engine.Run(ctx, 1);
+        p.onUpdate = self => { if (self.updates == 2) self.StartCoroutine(Steps(self, seen)); };
+        log.Clear();
+
+        Engine.Run(ctx, 4);
+
+        Assert.Equal(["2:begin", "3:after null", "3:end of frame", "4:after null"], seen);
+        Assert.Equal(["A.Update", "A.LateUpdate", "A.Update", "A.LateUpdate", "A.eof"], log.entries.Take(5));
+    }
+
+    private static IEnumerator Forever(Action tick)
+    {
+        while (true)
+        {
+            tick();
+            yield return null;
+        }
+    }
+
+    [Theory]
+    [InlineData("deactivate object", false)]
+    [InlineData("deactivate parent", false)]
+    [InlineData("destroy object", false)]
+    [InlineData("destroy immediately", false)]
+    [InlineData("stop routine", false)]
+    [InlineData("disable behaviour", true)]
+    public void RoutinesStopWithTheirObject(string action, bool keepsRunning)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var parent = Live(ctx, "P");
+        var p = Probe.On("A", null);
+        p.transform.SetParent(parent.transform, false);
+        var other = Live(ctx, "B");
+        int ticks = 0, otherTicks = 0;
+        var routine = p.StartCoroutine(Forever(() => ticks++));
+        other.StartCoroutine(Forever(() => otherTicks++));
+        Engine.Run(ctx, 3);
+
+        switch (action)
+        {
+            case "deactivate object": p.gameObject.SetActive(false); break;
+            case "deactivate parent": parent.gameObject.SetActive(false); break;
+            case "destroy object": EngineObject.Destroy(p.gameObject); break;
+            case "destroy immediately": EngineObject.DestroyImmediate(p.gameObject); break;
+            case "stop routine": p.StopCoroutine(routine); break;
+            case "disable behaviour": p.enabled = false; break;
+        }
+        // A deferred destroy lets the routine run once more in that frame.
+        Engine.Run(ctx, 1);
+        int before = ticks;
+        Engine.Run(ctx, 3);
+        if (action.StartsWith("deactivate", StringComparison.Ordinal))
+        {
+            // Coming back does not revive a stopped routine.
+            p.gameObject.SetActive(true);
+            parent.gameObject.SetActive(true);
+            Engine.Run(ctx, 2);
+        }
+
+        Assert.Equal(keepsRunning, ticks > before);
+        Assert.Equal(keepsRunning, !routine.isDone);
+        Assert.True(otherTicks >= 7, "an unrelated routine keeps running");
+    }
+
+    private static IEnumerator Outer(List<string> seen)
+    {
+        seen.Add("outer begins");
+        yield return Inner(seen, 2);
+        seen.Add("outer after nested");
+        yield return null;
+    }
+
+    private static IEnumerator Inner(List<string> seen, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            seen.Add("inner " + i);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void YieldingARoutine_WaitsUntilItEnds()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var p = Live(ctx);
+        var seen = new List<string>();
+        var outer = p.StartCoroutine(Outer(seen));
+        Assert.Equal(["outer begins", "inner 0"], seen);
+
+        Engine.Run(ctx, 4);
+
+        Assert.Equal(["outer begins", "inner 0", "inner 1", "outer after nested"], seen);
+        Engine.Run(ctx, 1);
+        Assert.True(outer.isDone);
+    }
+
+    [Fact]
+    public void RoutineOnAnInactiveObject_DoesNotStart()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var p = Probe.On("A", null, active: false);
+        ctx.Scenes.Active.Add(p.gameObject);
+        int ticks = 0;
+        var co = p.StartCoroutine(Forever(() => ticks++));
+        Engine.Run(ctx, 2);
+        Assert.True(co.isDone);
+        Assert.Equal(0, ticks);
+    }
+}
