@@ -15,6 +15,10 @@ public sealed class GameSession : IDisposable
     public RunOptions Options { get; }
     public EngineContext Context { get; }
 
+    /// <summary>The folder holding preferences, analytics and the log (the host keeps its window size there
+    /// too); null when the services live in memory.</summary>
+    public string? PrefsFolder => _files?.Folder;
+
     /// <summary>Frames run so far.</summary>
     public int Frame { get; private set; }
 

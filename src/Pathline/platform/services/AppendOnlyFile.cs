@@ -14,6 +14,9 @@ public sealed class AppendOnlyFile : IDisposable
     /// <summary>False once a write failed.</summary>
     public bool Writable => !_failed;
 
+    /// <summary>Why the last write failed, or null.</summary>
+    public string? Problem { get; private set; }
+
     /// <param name="log">Where the one failure line goes; null for the log file itself, which cannot report into itself.</param>
     /// <param name="what">What the file holds, for the failure line ("analytics").</param>
     public AppendOnlyFile(string path, string what, GameLog? log)
@@ -35,6 +38,7 @@ public sealed class AppendOnlyFile : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _failed = true;
+            Problem = e.Message;
             Close();
             _log?.System($"cannot write {_what} to '{FilePath}' ({e.Message}); continuing without it");
         }
@@ -52,6 +56,13 @@ public sealed class AppendOnlyFile : IDisposable
         try { _writer?.Dispose(); }
         catch (IOException) { /* the failure was reported already */ }
         _writer = null;
+    }
+
+    /// <summary>Drops every line from now on without a word: the caller has reported why already.</summary>
+    public void Disable()
+    {
+        _failed = true;
+        Close();
     }
 
     public void Dispose() => Close();

@@ -39,5 +39,8 @@ public sealed class FileAnalytics : IAnalytics, IDisposable
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
+    /// <summary>Keeps events in memory only, silently: used when the folder is known to be unwritable.</summary>
+    public void Disable() => _file.Disable();
+
     public void Dispose() => _file.Dispose();
 }

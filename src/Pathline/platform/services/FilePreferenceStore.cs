@@ -26,9 +26,12 @@ public sealed class FilePreferenceStore : IPreferenceStore
     }
 
     /// <summary>Opens (without creating anything yet) the preferences file in <paramref name="folder"/>.</summary>
-    public static FilePreferenceStore Open(string folder, GameLog log)
+    /// <param name="writable">False when the folder is known to be unwritable (already logged): the values
+    /// are read if possible and kept in memory, and nothing is said again.</param>
+    public static FilePreferenceStore Open(string folder, GameLog log, bool writable = true)
     {
         string path = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
+        if (!writable) return new FilePreferenceStore(path, log, PrefsFileReader.ReadOnly(path), inMemoryOnly: true);
         var (values, usable) = PrefsFileReader.Load(path, log);
         return new FilePreferenceStore(path, log, values, inMemoryOnly: !usable);
     }

@@ -15,14 +15,17 @@ public sealed class FileServices : IDisposable
     {
         _ctx = ctx;
         Folder = folder;
-        // The log file first, so that problems with the other files land in it too.
+        // The log file goes first: it tells whether the folder can be written at all, and problems with the
+        // other files then land in it too.
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
         _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
-        if (!_logFile.Writable)
-            ctx.Log.System($"cannot write the log file in '{folder}'; the log stays in memory for this run");
-        Prefs = FilePreferenceStore.Open(folder, ctx.Log);
+        bool writable = _logFile.Writable;
+        if (!writable)
+            ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
+        Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable);
         _analytics = new FileAnalytics(folder, ctx.Log);
+        if (!writable) _analytics.Disable();
         ctx.Prefs = Prefs;
         ctx.Analytics = _analytics;
     }

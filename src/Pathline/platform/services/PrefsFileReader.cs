@@ -26,6 +26,18 @@ internal static class PrefsFileReader
         return (empty, SetAside(path, problem, log));
     }
 
+    /// <summary>The values of a file that must not be touched: a missing, unreadable or damaged file gives
+    /// none, and nothing is moved.</summary>
+    public static SortedDictionary<string, int> ReadOnly(string path)
+    {
+        try
+        {
+            if (File.Exists(path) && TryParse(File.ReadAllBytes(path), out var values, out _)) return values;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* defaults, as for a missing file */ }
+        return new SortedDictionary<string, int>(StringComparer.Ordinal);
+    }
+
     internal static bool TryParse(byte[] bytes, out SortedDictionary<string, int> values, out string problem)
     {
         values = new SortedDictionary<string, int>(StringComparer.Ordinal);

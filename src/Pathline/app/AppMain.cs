@@ -1,0 +1,81 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Pathline.App;
+
+/// <summary>The program's entry point, shared by the desktop program and tests: parses the command line,
+/// loads the script, opens the session and runs it headless or hands it to the window host.
+/// Every check that can fail on bad input runs before the session exists, so a run that stops on bad
+/// arguments writes nothing in the preferences folder.</summary>
+public static class AppMain
+{
+    /// <summary>Exit status of a run that stopped on bad input.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Exit status of a run that could not write its outputs.</summary>
+    public const int OutputError = 1;
+
+    /// <param name="setupFor">The game (or demo) to run for the options given.</param>
+    /// <param name="windowHost">Runs a windowed session frame by frame until the window closes or
+    /// <see cref="GameSession.Finished"/>, saves <see cref="RunOptions.ScreenshotFile"/> if asked, and returns
+    /// the exit status. The record and the dump are written afterwards, here. Null in builds without a window.</param>
+    /// <param name="tools">Extra commands offered under <c>tools</c>.</param>
+    public static int Run(string[] args, Func<RunOptions, IGameSetup> setupFor, Func<GameSession, int>? windowHost,
+        TextWriter? stdout = null, TextWriter? stderr = null, IEnumerable<Command>? tools = null)
+    {
+        var output = stdout ?? Console.Out;
+        var error = stderr ?? Console.Error;
+        var options = new CommandLineOptions();
+        var root = options.Build(tools);
+        root.SetAction(parse => Start(options.Read(parse), setupFor, windowHost, error));
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0) return Usage(error, FirstError(result) + " (see --help)");
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    private static int Start(RunOptions options, Func<RunOptions, IGameSetup> setupFor, Func<GameSession, int>? windowHost, TextWriter error)
+    {
+        if (options.Headless && options.Frames is null && options.ScriptFile is null)
+            return Usage(error, "a headless run needs --frames N or --script FILE to know when to stop");
+        if (!options.Headless && windowHost is null)
+            return Usage(error, "this build has no window; run with --headless");
+        InputScript? script = null;
+        if (options.ScriptFile is { } file)
+        {
+            try { script = InputScript.Load(file); }
+            catch (ScriptFormatException e) { return Usage(error, e.Message); }
+            // A replay stops where its record ends, so it reaches the recorded state and no further.
+            if (options.Frames is null) options = options with { Frames = script.Length };
+        }
+        using var session = new GameSession(options, setupFor(options), script, options.PrefsDir ?? ServiceFolder.Default());
+        int status = options.Headless ? RunHeadless(session) : windowHost!(session);
+        try { session.WriteOutputs(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine(OneLine($"pathline: cannot write the run's output: {e.Message}"));
+            return OutputError;
+        }
+        return status;
+    }
+
+    private static int RunHeadless(GameSession session)
+    {
+        if (session.Options.ScreenshotFile is not null)
+            session.Context.Log.System("--screenshot needs the window; this headless run saves no screenshot");
+        while (!session.Finished) session.Step();
+        return 0;
+    }
+
+    /// <summary>The error to show: one about an option's value goes first, since a value that is missing
+    /// or wrong also leaves the tokens after it unmatched, and that follow-on error says less.</summary>
+    private static string FirstError(ParseResult result) =>
+        result.Errors.OrderBy(e => e.SymbolResult is CommandResult ? 1 : 0).First().Message;
+
+    private static int Usage(TextWriter error, string message)
+    {
+        error.WriteLine(OneLine(message.StartsWith("pathline: ", StringComparison.Ordinal) ? message : "pathline: " + message));
+        return UsageError;
+    }
+
+    private static string OneLine(string s) => s.ReplaceLineEndings(" ");
+}

@@ -1,0 +1,78 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Pathline.App;
+
+/// <summary>The options of the command line, the same for headless and windowed runs, and how they turn
+/// into <see cref="RunOptions"/>.</summary>
+internal sealed class CommandLineOptions
+{
+    public Option<bool> Headless { get; } = new("--headless")
+    {
+        Description = "Run without a window: fixed time step, input from --script only",
+    };
+
+    public Option<int> Frames { get; } = WholeNumber("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)", min: 0);
+    public Option<int> Seed { get; } = WholeNumber("--seed", "N", "Seed the game's random generator", min: int.MinValue);
+    public Option<string> Prefs { get; } = Path("--prefs", "DIR", "Keep preferences, analytics and the log in DIR instead of the user's config folder");
+    public Option<string> Script { get; } = Path("--script", "FILE", "Play recorded or written input (a JSON array of entries)");
+    public Option<string> Record { get; } = Path("--record", "FILE", "Write the input of every frame as a script that replays the run");
+    public Option<string> Dump { get; } = Path("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends");
+    public Option<string> Screenshot { get; } = Path("--screenshot", "FILE", "Save the last frame as PNG (window runs)");
+
+    public Option<bool> Demo { get; } = new("--demo")
+    {
+        Description = "Open the engine demo scene instead of the game",
+    };
+
+    /// <summary>The root command with every option; <paramref name="tools"/> are mounted under <c>tools</c>.</summary>
+    public RootCommand Build(IEnumerable<Command>? tools)
+    {
+        var root = new RootCommand("Pathline: draw a path from each character to the target of its colour.");
+        foreach (var option in new Option[] { Headless, Frames, Seed, Prefs, Script, Record, Dump, Screenshot, Demo })
+            root.Options.Add(option);
+        var toolList = tools?.ToList() ?? [];
+        if (toolList.Count == 0) return root;
+        var toolsCommand = new Command("tools", "Content-build actions");
+        foreach (var tool in toolList) toolsCommand.Subcommands.Add(tool);
+        root.Subcommands.Add(toolsCommand);
+        return root;
+    }
+
+    public RunOptions Read(ParseResult parse) => new()
+    {
+        Headless = parse.GetValue(Headless),
+        Frames = parse.GetResult(Frames) is null ? null : parse.GetValue(Frames),
+        Seed = parse.GetValue(Seed),
+        PrefsDir = parse.GetValue(Prefs),
+        ScriptFile = parse.GetValue(Script),
+        RecordFile = parse.GetValue(Record),
+        DumpFile = parse.GetValue(Dump),
+        ScreenshotFile = parse.GetValue(Screenshot),
+        Demo = parse.GetValue(Demo),
+    };
+
+    private static Option<int> WholeNumber(string name, string valueName, string description, int min) => new(name)
+    {
+        Description = description,
+        HelpName = valueName,
+        CustomParser = r => ParseWhole(r, name, min),
+    };
+
+    private static int ParseWhole(ArgumentResult r, string name, int min)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n) && n >= min)
+            return n;
+        r.AddError(min == 0
+            ? $"{name} needs a whole number from 0, not '{text}'"
+            : $"{name} needs a whole number, not '{text}'");
+        return 0;
+    }
+
+    private static Option<string> Path(string name, string valueName, string description) => new(name)
+    {
+        Description = description,
+        HelpName = valueName,
+    };
+}

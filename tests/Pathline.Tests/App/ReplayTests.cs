@@ -1,0 +1,37 @@
+using Pathline.Tests.Services;
+
+namespace Pathline.Tests.App;
+
+public class ReplayTests
+{
+    private const string Script = """
+        [{"frame": 2, "click": "Go"},
+         {"frame": 6, "pointer": "down", "world": [1, 2]},
+         {"frame": 7, "pointer": "held", "world": [1.5, 2.5], "dt": 0.05},
+         {"frame": 9, "pointer": "up", "world": [2, 3]},
+         {"frame": 12, "pointer": "tap", "screen": [100.25, 200.5], "size": [600, 900]}]
+        """;
+
+    [Fact]
+    public void ARecordReplayedWithTheSameSeedReproducesTheSnapshot()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("play.json"), Script);
+
+        var played = Cli.Run("--headless", "--seed", "7", "--frames", "20", "--script", dir.File("play.json"),
+            "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));
+        var replayed = Cli.Run("--headless", "--seed", "7", "--script", dir.File("rec.json"),
+            "--dump", dir.File("replayed.json"), "--prefs", dir.File("p2"));
+        var reseeded = Cli.Run("--headless", "--seed", "8", "--script", dir.File("rec.json"),
+            "--dump", dir.File("reseeded.json"), "--prefs", dir.File("p3"));
+
+        Assert.Equal((0, 0, 0), (played.code, replayed.code, reseeded.code));
+        string snapshot = File.ReadAllText(dir.File("played.json"));
+        Assert.Contains("\"frame\": 20", snapshot);
+        Assert.Contains("\"clicks\": 1", snapshot);
+        Assert.Contains("down (1.00, 2.00)", snapshot);
+        Assert.Contains("up (2.00, 3.00)", snapshot);
+        Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
+        Assert.NotEqual(snapshot, File.ReadAllText(dir.File("reseeded.json")));
+    }
+}
