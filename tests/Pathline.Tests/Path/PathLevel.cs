@@ -22,7 +22,7 @@ internal sealed class PathLevel
     public readonly LineManager line;
     public readonly CharacterManager roster;
     public readonly CharacterPack placed;
-    public readonly TutorialLine tutorial;
+    public readonly RecordingTutorial tutorial;
 
     /// <summary>Station positions: blue (0, 0, 0), red (6, 0, 0), green (-6, 0, 0); the placed character stands
     /// at (0, 0, -4).</summary>
@@ -65,7 +65,7 @@ internal sealed class PathLevel
         input = inputGo.AddComponent<InputManager>();
         line = inputGo.AddComponent<LineManager>();
         line.lineRenderer = inputGo.AddComponent<LineRenderer>();
-        tutorial = inputGo.AddComponent<TutorialLine>();
+        tutorial = inputGo.AddComponent<RecordingTutorial>();
         line.inputManager = input;
         input.lineManager = line;
         input.tutorialLine = tutorial;
@@ -82,6 +82,7 @@ internal sealed class PathLevel
     }
 
     public WorldPack World => worldManager.GetWorldCurrent();
+    public LevelClass Entry => gameStat.LevelInfo_Current(false);
     public CharacterPack? Current => roster.GetCharacter_current();
 
     public Vector3 Station(ColorEnum c) => World.characterBases.Find(b => b.type == c)!.station[0].position;
@@ -197,5 +198,25 @@ internal sealed class PathLevel
         var p = new Vector3[count];
         for (int i = 0; i < count; i++) p[i] = from + new Vector3(i * spacing, 0f, 0f);
         return p;
+    }
+
+    /// <summary>A trigger volume with a tag at a ground point, in the scene, so the next frame reports the contact.</summary>
+    public static GameObject Touching(string tag, Vector3 at, float radius = 0.3f)
+    {
+        var go = new GameObject(tag) { tag = tag };
+        go.transform.position = at;
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.isTrigger = true;
+        EngineContext.Current.Scenes.Active.Add(go);
+        return go;
+    }
+
+    /// <summary>A target of a colour placed on the current character.</summary>
+    public WorldHelper_Color TargetOnCurrent(ColorEnum colour)
+    {
+        var target = Touching(CharacterPack.SideColorTag, Current!.transform.position).AddComponent<WorldHelper_Color>();
+        target.colorType = colour;
+        return target;
     }
 }
