@@ -35,8 +35,17 @@ public sealed class GameSession : IDisposable
         if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder);
         if (script is not null) _script = new ScriptPlayer(script);
         if (options.RecordFile is not null) _recorder = new InputRecorder();
-        setup.Register(Context);
-        Context.Scenes.LoadNow(setup.FirstScene);
+        try
+        {
+            setup.Register(Context);
+            Context.Scenes.LoadNow(setup.FirstScene);
+        }
+        catch
+        {
+            // A context left current would be picked up by whatever runs next on this thread.
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and may set the

@@ -49,6 +49,25 @@ public class PrefsFileTests
         Assert.Empty(ctx.Log.Lines);
     }
 
+    [Fact]
+    public void AWriteThatFailsLeavesTheFileAsItWasAndKeepsTheValueInMemory()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        File.WriteAllText(path, """{"levelNum": 5}""");
+        Directory.CreateDirectory(AtomicFile.TempPathFor(path)); // the temporary file cannot be made
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        store.SetInt("levelNum", 6);
+        store.SetInt("levelNum", 7);
+
+        Assert.Equal(7, store.GetInt("levelNum"));
+        Assert.True(store.InMemoryOnly);
+        Assert.Equal("""{"levelNum": 5}""", File.ReadAllText(path));
+        Assert.Contains("in memory", Assert.Single(ctx.Log.Lines));
+    }
+
     public static TheoryData<string, byte[]> DamagedFiles => new()
     {
         { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou""") },
