@@ -1,0 +1,23 @@
+using System.Text.Json;
+using Pathline.Level;
+
+namespace Pathline.App.Sections;
+
+/// <summary>`targets`: every coloured target of the level with the colour it accepts.</summary>
+public sealed class TargetsSection : ISnapshotSection
+{
+    public string Name => "targets";
+
+    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    {
+        writer.WriteStartArray();
+        foreach (var t in SceneScan.All<WorldHelper_Color>(ctx))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("color", t.colorType.ToString());
+            SceneScan.Point(writer, "position", t.transform);
+            writer.WriteEndObject();
+        }
+        writer.WriteEndArray();
+    }
+}
