@@ -2,6 +2,7 @@ using Pathline.Characters;
 using Pathline.Framework;
 using Pathline.FX;
 using Pathline.Level;
+using Pathline.Traffic;
 
 namespace Pathline.Content;
 
@@ -30,6 +31,7 @@ public sealed class ContentLibrary
     public Sprites Sprites { get; } = new();
 
     public CharacterPack CharacterTemplate { get; }
+    public List<VehiclePack> VehicleTemplates { get; } = VehicleModels.All();
     public GameStat Catalogue { get; }
 
     public ContentLibrary()

@@ -1,12 +1,15 @@
 using Pathline.App;
+using Pathline.App.Sections;
 
 namespace Pathline.Content;
 
 /// <summary>The game's parts of the state snapshot, in the order they are written.</summary>
 public static class GameSnapshot
 {
-    public static IEnumerable<ISnapshotSection> Sections()
-    {
-        yield break;
-    }
+    public static IEnumerable<ISnapshotSection> Sections() =>
+    [
+        new LevelSection(), new PanelsSection(), new HudSection(),
+        new RoadsSection(), new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(),
+        new SafeKeySection(), new SafeBoxSection(),
+    ];
 }

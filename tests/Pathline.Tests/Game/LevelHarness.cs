@@ -108,6 +108,38 @@ public sealed class LevelHarness : IDisposable
         return Current!;
     }
 
+    /// <summary>Keeps traffic off the roads, so a test controls every danger itself.</summary>
+    public void HoldTraffic()
+    {
+        if (Find<Pathline.Traffic.VehicleManager>() is { } traffic) traffic.gameObject.SetActive(false);
+    }
+
+    /// <summary>Waits for the level scene after boot or a reload, then holds the traffic.</summary>
+    public void WaitForLevel(int? levelNum = null)
+    {
+        StepUntil(() => Ctx.Scenes.Active.name == "MainScene" && World is { } w && w.GetWorldCurrent() is not null
+            && (levelNum is null || WorldManager.levelNum == levelNum), what: "the level scene");
+        HoldTraffic();
+        Step();
+    }
+
+    /// <summary>Waits until the level scene has been loaded anew (through the loading panel or directly).</summary>
+    public void WaitForReload(Scene old)
+    {
+        StepUntil(() => Ctx.Scenes.Active != old, maxFrames: 1800, what: "a new level scene");
+        WaitForLevel();
+    }
+
+    /// <summary>A contact volume tagged like a vehicle, standing still at <paramref name="at"/>.</summary>
+    public GameObject PlaceVehicleFixture(Vector3 at)
+    {
+        var go = new GameObject("VehicleFixture") { tag = "vehicle" };
+        go.transform.position = at;
+        go.AddComponent<BoxCollider>().size = new Vector3(1.2f, 1f, 1.2f);
+        Ctx.Scenes.Active.Add(go);
+        return go;
+    }
+
     public JsonElement Snapshot() => JsonDocument.Parse(_session.SnapshotJson()).RootElement.Clone();
 
     private Vector2 Screen(Vector3 world)

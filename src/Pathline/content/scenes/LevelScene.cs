@@ -2,6 +2,7 @@ using Pathline.Characters;
 using Pathline.Framework;
 using Pathline.Level;
 using Pathline.Path;
+using Pathline.Traffic;
 using Pathline.Tutorial;
 
 namespace Pathline.Content;
@@ -23,6 +24,7 @@ public static class LevelScene
         var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
         var tutorial = new GameObject("TutorialLine").AddComponent<TutorialLine>();
         var control = new GameObject("GameControl").AddComponent<GameControl>();
+        var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 
         worldManager.gameStat = lib.Catalogue;
         worldManager.losePanel = ui.Lose;
@@ -47,7 +49,11 @@ public static class LevelScene
         roster.gameStat = lib.Catalogue;
         roster.characterPack_pref = lib.CharacterTemplate;
 
+        traffic.worldManager = worldManager;
+        traffic.vehiclePrefs = [.. lib.VehicleTemplates];
+
         control.worldManager = worldManager;
+        control.vehicleManager = traffic;
         control.characterManager = roster;
 
         scene.Add(world);
@@ -56,6 +62,7 @@ public static class LevelScene
         scene.Add(roster.gameObject);
         scene.Add(tutorial.gameObject);
         scene.Add(control.gameObject);
+        scene.Add(traffic.gameObject);
         scene.Add(Stage.CameraRig());
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(lib.Materials));
