@@ -4,7 +4,13 @@ namespace Pathline.Framework;
 /// so no listener of a destroyed scene survives into the next one.</summary>
 public sealed class GameEventCollector : Behaviour
 {
-    private static GameEventCollector? Instance;
+    private static readonly ContextStatic<GameEventCollector?> instance = new();
+
+    private static GameEventCollector? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     private readonly List<GameEventBase> gameEvents = new();
 

@@ -4,7 +4,13 @@ namespace Pathline.Framework;
 /// therefore ends with the scene.</summary>
 public sealed class GameEventsManager : Behaviour
 {
-    public static GameEventsManager? Instance { get; private set; }
+    private static readonly ContextStatic<GameEventsManager?> instance = new();
+
+    public static GameEventsManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
 
     public GameOverEvent? gameOverEvent;
     public GamePrepareToOverEvent? gamePrepareToOverEvent;

@@ -5,7 +5,14 @@ namespace Pathline.Framework;
 public sealed class GameResourceManager : Behaviour
 {
     public Cash? cash;
-    public static GameResourceManager? Instance;
+    private static readonly ContextStatic<GameResourceManager?> instance = new();
+
+    public static GameResourceManager? Instance
+    {
+        get => instance.Value;
+        private set => instance.Value = value;
+    }
+
     private readonly List<GameResource> dataSources = new();
     public LevelNumber? levelNumber;
     public GameResource? playerSkinsHolder;

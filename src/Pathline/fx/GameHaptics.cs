@@ -7,7 +7,7 @@ public static class GameHaptics
 {
     public static void Vibrate(long milliseconds, int amplitude)
     {
-        if (!Setting.isVibrateOn) return;
+        if (!Setting.isVibrationOn) return;
         EngineContext.Current.Haptics.Vibrate(milliseconds, amplitude);
     }
 }

@@ -1,24 +1,26 @@
+using Pathline.Framework;
+
 namespace Pathline.FX;
 
 /// <summary>The one audio manager of the run: a music output and an effects output that survive scene loads.
 /// Copies that arrive with later scenes remove themselves.</summary>
 public sealed class HyperAudioManager : Behaviour
 {
-    private static HyperAudioManager? instance;
+    private static readonly ContextStatic<HyperAudioManager?> instance = new();
 
     public AudioSource? musicSource;
     public AudioSource? sfxSource;
 
-    public static HyperAudioManager? Instance => instance;
+    public static HyperAudioManager? Instance => instance.Value;
 
     protected override void Awake()
     {
-        if (instance is not null && !IsGone(instance))
+        if (!IsGone(Instance))
         {
             Destroy(gameObject);
             return;
         }
-        instance = this;
+        instance.Value = this;
         DontDestroyOnLoad(gameObject);
         musicSource = gameObject.AddComponent<AudioSource>();
         sfxSource = gameObject.AddComponent<AudioSource>();
@@ -26,7 +28,7 @@ public sealed class HyperAudioManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) instance.Value = null;
     }
 
     /// <summary>Effects mix as one-shots; music replaces what played. The volume belongs to the output,

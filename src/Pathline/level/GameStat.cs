@@ -19,6 +19,9 @@ public sealed class GameStat : Asset
     private const int firstLevels = 4;
     public int targetLevel;
 
+    /// <summary>The entry selected last, without selecting anew: for readers that must not reset counters.</summary>
+    internal LevelClass? SelectedEntry => levelInfo_current;
+
     /// <summary>The entry of the stored level number; <paramref name="isForce"/> re-selects and resets even when
     /// the number is unchanged. With an empty catalogue or a number below 1 nothing can be chosen: the first
     /// entry (or a blank one) stands in so that no caller ever breaks.</summary>

@@ -27,12 +27,3 @@ public sealed class LevelClass
 
     public bool CompareTag(HelpTagEnum target) => helpTag == target;
 }
-
-/// <summary>The icon of one level kind.</summary>
-[Serializable]
-public sealed class LevelIconClass
-{
-    public string name = "";
-    public LevelEnum levelType;
-    public Sprite? icon;
-}

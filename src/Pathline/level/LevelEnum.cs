@@ -2,6 +2,3 @@ namespace Pathline.Level;
 
 /// <summary>The kind of a level.</summary>
 public enum LevelEnum { roadPass = 0, boxPass = 1, safeOpen = 2, piggyBank = 3, pickCoin = 4 }
-
-/// <summary>Which tutorial help a level shows.</summary>
-public enum HelpTagEnum { none = 0, intersection = 1, box1 = 2, box2 = 3, safe1 = 4, band0 = 5, band1 = 6, band2 = 7 }

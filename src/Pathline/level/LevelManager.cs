@@ -6,7 +6,13 @@ namespace Pathline.Level;
 /// Numbers past the end of <see cref="allScenes"/> cycle through it from the start.</summary>
 public sealed class LevelManager : Behaviour
 {
-    private static LevelManager? Instance;
+    private static readonly ContextStatic<LevelManager?> instance = new();
+
+    private static LevelManager? Instance
+    {
+        get => instance.Value;
+        set => instance.Value = value;
+    }
 
     public List<string> allScenes = new();
 

@@ -21,6 +21,9 @@ public sealed class LoadingPanel : Behaviour
     public Image? progressBar;
     private AsyncOperation? asyncLoad;
 
+    /// <summary>The fill the bar shows, 0 to 1.</summary>
+    internal float FillPerc => fillPerc;
+
     /// <summary>"empty" keeps the scene set in the editor.</summary>
     public void StartLoading(string sceneName)
     {

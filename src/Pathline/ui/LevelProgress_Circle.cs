@@ -1,10 +1,19 @@
+using Pathline.Framework;
+
 namespace Pathline.UI;
 
 /// <summary>A radial fill with the current and the next level number. One widget lives across scene loads;
 /// later copies remove themselves. The fill eases toward its target by a tenth of the gap per frame.</summary>
 public sealed class LevelProgress_Circle : Behaviour
 {
-    public static LevelProgress_Circle? instance;
+    private static readonly ContextStatic<LevelProgress_Circle?> current = new();
+
+    /// <summary>The one live widget.</summary>
+    public static LevelProgress_Circle? instance
+    {
+        get => current.Value;
+        private set => current.Value = value;
+    }
 
     public bool isTestNum;
     public int testLevel;
@@ -22,7 +31,7 @@ public sealed class LevelProgress_Circle : Behaviour
 
     public void MakeSingleton()
     {
-        if (instance is null || IsGone(instance)) instance = this;
+        if (IsGone(instance)) instance = this;
         else if (instance != this) Destroy(gameObject);
         DontDestroyOnLoad(gameObject);
     }

@@ -7,7 +7,7 @@ using Pathline.UI;
 namespace Pathline.Tests.Level;
 
 /// <summary>The few objects a level controller talks to, built in the active scene of the current context:
-/// a one-entry catalogue, the victory, lose and HUD panels with their content, a tutorial line reached
+/// a one-entry catalogue, the start, victory, lose, game-over and HUD panels with their content, a tutorial line reached
 /// through a loose input manager, the event manager with its channels, and confetti.</summary>
 internal sealed class LevelFixture
 {
@@ -17,6 +17,8 @@ internal sealed class LevelFixture
     public VictoryPanel victory = null!;
     public LosePanel lose = null!;
     public InGamePanel hud = null!;
+    public StartPanel start = null!;
+    public GameOverPanel gameOver = null!;
     public LoadingPanel loading = null!;
     public TutorialLine tutorial = null!;
     public ParticleSystem confetti = null!;
@@ -52,6 +54,10 @@ internal sealed class LevelFixture
         lose.loadingPanel = loading;
         lose.anim = MenuAnim(lose.gameObject);
         lose.gameStat = stat;
+        start = Panel<StartPanel>("Start");
+        start.gameStat = stat;
+        start.startText = start.content!.AddComponent<Text>();
+        gameOver = Panel<GameOverPanel>("GameOver");
         hud = Panel<InGamePanel>("Hud");
         hud.gameStat = stat;
         hud.iconPackPref_left = IconTemplate("MissionIcon");

@@ -127,4 +127,18 @@ public class WorldManagerTests
         Assert.Equal(4, f.confetti.PlayCount);
         Assert.Equal(4, ctx.Haptics.Count);
     }
+
+    [Fact]
+    public void Game_control_silences_the_game_log_once_the_level_runs()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        ctx.Scenes.Active.Add(new GameObject("GameControl")).AddComponent<GameControl>();
+        Debug.Log("before");
+
+        Engine.Run(ctx, 1);
+        Debug.Log("after");
+        ctx.Log.System("engine notice");
+
+        Assert.Equal(["before", "engine notice"], ctx.Log.Lines);
+    }
 }

@@ -94,7 +94,8 @@ public sealed class SceneSystem
         if (op.staged is null)
         {
             op.framesBuilding++;
-            op.progress = 0.9f * op.framesBuilding / StagingFrames;
+            // Exactly 0.9 once built: callers wait for "at least 0.9", and the float product falls just short.
+            op.progress = op.framesBuilding >= StagingFrames ? 0.9f : 0.9f * op.framesBuilding / StagingFrames;
             if (op.framesBuilding >= StagingFrames) op.staged = Build(op.sceneName);
             return;
         }

@@ -1,0 +1,139 @@
+using Pathline.Framework;
+using Pathline.Level;
+
+namespace Pathline.Tests.Level;
+
+public class SceneLoadingTests
+{
+    private static void RegisterScenes(EngineContext ctx, params string[] names)
+    {
+        foreach (var name in names) ctx.Scenes.Register(name, s => s.Add(new GameObject(name + " marker")));
+    }
+
+    /// <summary>The boot scene: the scene-list level number, the scene list, and the hand-over.</summary>
+    private static void RegisterBoot(EngineContext ctx, List<string> scenes)
+    {
+        var number = new LevelNumber { defaultValue = 1 };
+        ctx.Scenes.Register("Boot", s =>
+        {
+            var go = new GameObject("Boot");
+            go.AddComponent<GameResourceManager>().levelNumber = number;
+            go.AddComponent<LevelManager>().allScenes = scenes;
+            go.AddComponent<Loading>();
+            s.Add(go);
+        });
+    }
+
+    [Theory]
+    [InlineData(1, "A")]
+    [InlineData(3, "C")]
+    [InlineData(4, "A")]
+    [InlineData(null, "A")]
+    public void Boot_opens_the_level_scene_chosen_by_the_scene_list_number(int? stored, string expected)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        if (stored is { } n) PlayerPrefs.SetInt("LN", n);
+        RegisterScenes(ctx, "A", "B", "C");
+        RegisterBoot(ctx, ["A", "B", "C"]);
+
+        ctx.Scenes.LoadNow("Boot");
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(expected, ctx.Scenes.Active.name);
+    }
+
+    [Fact]
+    public void With_no_scene_to_choose_boot_stays_put_and_says_why()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        RegisterBoot(ctx, []);
+
+        ctx.Scenes.LoadNow("Boot");
+        Engine.Run(ctx, 2);
+
+        Assert.Equal("Boot", ctx.Scenes.Active.name);
+        Assert.Contains(ctx.Log.Lines, l => l.Contains("no level scene", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Restart_reloads_the_active_scene_at_once()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        RegisterScenes(ctx, "A");
+        ctx.Scenes.LoadNow("A");
+        var marker = ctx.Scenes.Active.Find("A marker");
+
+        LevelManager.RestartLevel();
+        Engine.Run(ctx, 1);
+
+        Assert.Equal("A", ctx.Scenes.Active.name);
+        Assert.True(EngineObject.IsGone(marker));
+        Assert.NotNull(ctx.Scenes.Active.Find("A marker"));
+    }
+
+    private static LoadingPanel PlaceLoadingPanel(EngineContext ctx)
+    {
+        var go = new GameObject("LoadingPanel");
+        go.SetActive(false);
+        var panel = go.AddComponent<LoadingPanel>();
+        panel.progressBar = go.AddComponent<Image>();
+        ctx.Scenes.Active.Add(go);
+        return panel;
+    }
+
+    /// <summary>Runs frames until the active scene changes; the bar's fill after each frame before that.</summary>
+    private static List<float> FillsUntilSwap(EngineContext ctx, LoadingPanel panel)
+    {
+        var fills = new List<float>();
+        var start = ctx.Scenes.Active;
+        for (int i = 0; i < 2000; i++)
+        {
+            Engine.Run(ctx, 1);
+            if (ctx.Scenes.Active != start) break;
+            fills.Add(panel.progressBar!.fillAmount);
+        }
+        return fills;
+    }
+
+    [Theory]
+    [InlineData("empty", "MainScene")]
+    [InlineData("Other", "Other")]
+    public void StartLoading_shows_the_panel_and_loads_the_editor_scene_or_the_one_named(string asked, string loaded)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        RegisterScenes(ctx, "MainScene", "Other");
+        var panel = PlaceLoadingPanel(ctx);
+
+        panel.StartLoading(asked);
+        Assert.True(panel.gameObject.activeSelf);
+        FillsUntilSwap(ctx, panel);
+
+        Assert.Equal(loaded, ctx.Scenes.Active.name);
+        Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
+    }
+
+    /// <summary>The load itself is done within a few frames; the bar still runs its timed stage (the frame that
+    /// ends it leaves the fill unchanged) and then climbs past full before the new scene is let in. Game time
+    /// slowed by half stretches the timed stage; its fill then follows from the same easing rule.</summary>
+    [Theory]
+    [InlineData(1f, 120, 0.27f, 330)]
+    [InlineData(0.5f, 240, 0.41f, 435)]
+    public void The_bar_runs_two_stages_and_holds_the_new_scene_back_until_it_is_full(float timeScale, int stageFrames, float fillAtStageEnd, int framesToSwap)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        RegisterScenes(ctx, "MainScene");
+        var panel = PlaceLoadingPanel(ctx);
+        ctx.Time.timeScale = timeScale;
+
+        panel.StartLoading("empty");
+        var fills = FillsUntilSwap(ctx, panel);
+
+        int stageEnd = Enumerable.Range(3, fills.Count - 4).First(i => fills[i + 1] == fills[i]);
+        Assert.InRange(stageEnd, stageFrames - 1, stageFrames + 1);
+        Assert.Equal(fillAtStageEnd, fills[stageEnd], 0.02f);
+        Assert.InRange(fills.Count, framesToSwap - 10, framesToSwap + 10);
+        Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second >= p.First));
+        Assert.All(fills, f => Assert.True(f < 1f));
+        Assert.Equal(1f, panel.progressBar!.fillAmount);
+    }
+}
