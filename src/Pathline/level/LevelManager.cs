@@ -44,12 +44,13 @@ public sealed class LevelManager : Behaviour
 
     public static void RestartLevel() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
 
-    /// <summary>The scene for the stored number, or null (logged) when the list is empty or the number is
-    /// below 1: there is nothing sensible to load then, and staying put beats a crash at boot.</summary>
+    /// <summary>The scene for the stored number, or null (logged) when the list is empty, the number is
+    /// below 1 or the scene holds no level number: there is nothing sensible to load then, and staying put
+    /// beats a crash at boot.</summary>
     private static string? ChosenScene()
     {
         var scenes = Instance?.allScenes;
-        int number = LevelNumber.Value;
+        int number = GameResourceManager.Instance?.levelNumber?.value ?? 0;
         if (scenes is null || scenes.Count == 0 || number < 1)
         {
             Debug.LogError($"no level scene for level number {number} ({scenes?.Count ?? 0} scenes)");

@@ -32,19 +32,29 @@ internal sealed class LevelFixture
         f.stat.levels.Add(f.entry);
         f.Create();
         configure?.Invoke(f);
-        f.AddToScene();
+        f.AddTo(EngineContext.Current.Scenes.Active);
+        return f;
+    }
+
+    /// <summary>The objects of one level scene, built into <paramref name="scene"/> (a scene builder's), with
+    /// the catalogue and channel assets shared with every other scene built from <paramref name="assets"/>.</summary>
+    public static LevelFixture BuildIn(Scene scene, LevelFixture assets)
+    {
+        var f = new LevelFixture { stat = assets.stat, entry = assets.entry };
+        f.Create(assets.events);
+        f.AddTo(scene);
         return f;
     }
 
     private readonly List<GameObject> roots = new();
 
-    private void Create()
+    private void Create(GameEventsManager? shared = null)
     {
         events = Root("Events").AddComponent<GameEventsManager>();
         events.gameObject.AddComponent<GameEventCollector>();
-        events.victoryPanelEvent = new VictoryPanelEvent();
-        events.gameOverPanelEvent = new GameOverPanelEvent();
-        events.gameStartEvent = new GameStartEvent();
+        events.victoryPanelEvent = shared?.victoryPanelEvent ?? new VictoryPanelEvent();
+        events.gameOverPanelEvent = shared?.gameOverPanelEvent ?? new GameOverPanelEvent();
+        events.gameStartEvent = shared?.gameStartEvent ?? new GameStartEvent();
         loading = Root("Loading").AddComponent<LoadingPanel>();
         loading.gameObject.SetActive(false);
         victory = Panel<VictoryPanel>("Victory");
@@ -78,9 +88,9 @@ internal sealed class LevelFixture
         world.inputManager = input;
     }
 
-    private void AddToScene()
+    private void AddTo(Scene scene)
     {
-        foreach (var r in roots) EngineContext.Current.Scenes.Active.Add(r);
+        foreach (var r in roots) scene.Add(r);
     }
 
     private GameObject Root(string name)
