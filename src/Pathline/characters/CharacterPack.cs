@@ -34,6 +34,9 @@ public sealed class CharacterPack : Behaviour
     public bool isAlive = true;
     /// <summary>Items picked so far; the next one is carried at <c>pickPos_list[pickCount]</c>.</summary>
     public int pickCount;
+    [NonSerialized] private Action? walkStarted, walkEnded;
+    [NonSerialized] private int? stateNamesFor;
+    [NonSerialized] private string idleState = "", walkState = "";
 
     protected override void Start()
     {
@@ -137,17 +140,28 @@ public sealed class CharacterPack : Behaviour
 
     /// <summary>Walks a released stroke at the catalogue's walking speed; an empty path changes nothing.</summary>
     public void MoveData(List<Vector3> path) =>
-        moveInPath?.MoveData(path, gameStat?.humanSpeed_max ?? 2f, AnimChange_walk, AnimChange_idle);
+        moveInPath?.MoveData(path, gameStat?.humanSpeed_max ?? 2f, walkStarted ??= AnimChange_walk, walkEnded ??= AnimChange_idle);
+
+    // Every stroke and every arrival would otherwise make new callbacks and state names; a long level makes many.
+    private void EnsureStateNames()
+    {
+        if (stateNamesFor == animNum) return;
+        idleState = "idle " + animNum;
+        walkState = "walk " + animNum;
+        stateNamesFor = animNum;
+    }
 
     public void AnimChange_idle()
     {
-        anim?.Play("idle " + animNum);
+        EnsureStateNames();
+        anim?.Play(idleState);
         if (isAlive) indicatorObject?.SetActive(true);
     }
 
     public void AnimChange_walk()
     {
-        anim?.Play("walk " + animNum);
+        EnsureStateNames();
+        anim?.Play(walkState);
         indicatorObject?.SetActive(false);
     }
 
