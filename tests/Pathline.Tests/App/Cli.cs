@@ -12,11 +12,14 @@ public static class Cli
 
     public static Result Run(params string[] args) => Run(null, args);
 
-    public static Result Run(IEnumerable<System.CommandLine.Command>? tools, params string[] args)
+    public static Result Run(IEnumerable<System.CommandLine.Command>? tools, params string[] args) =>
+        Run(() => new TinyGame(), tools, args);
+
+    public static Result Run(Func<IGameSetup> game, IEnumerable<System.CommandLine.Command>? tools, params string[] args)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        int code = AppMain.Run(args, _ => new TinyGame(), windowHost: null, stdout, stderr, tools);
+        int code = AppMain.Run(args, _ => game(), windowHost: null, stdout, stderr, tools);
         return new Result(code, stdout.ToString(), stderr.ToString());
     }
 }

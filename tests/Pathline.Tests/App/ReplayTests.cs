@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Pathline.Content;
 using Pathline.Tests.Services;
 
 namespace Pathline.Tests.App;
@@ -33,5 +35,27 @@ public class ReplayTests
         Assert.Contains("up (2.00, 3.00)", snapshot);
         Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
         Assert.NotEqual(snapshot, File.ReadAllText(dir.File("reseeded.json")));
+    }
+
+    [Fact]
+    public void TheGameItselfReplaysFromItsRecord()
+    {
+        using var dir = new TempFolder();
+        // Start the level, then drag the first character up the board and across the road, where traffic runs.
+        var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { 1.8, -4.05 } } };
+        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { 1.8, -4.05 + 9.65 * i / 30 } });
+        entries.Add(new { frame = 72, pointer = "up" });
+        File.WriteAllText(dir.File("play.json"), JsonSerializer.Serialize(entries));
+
+        var played = Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "400",
+            "--script", dir.File("play.json"), "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));
+        var replayed = Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0",
+            "--script", dir.File("rec.json"), "--dump", dir.File("replayed.json"), "--prefs", dir.File("p2"));
+
+        Assert.Equal((0, 0), (played.code, replayed.code));
+        string snapshot = File.ReadAllText(dir.File("played.json"));
+        Assert.Contains("\"status\": \"start\"", snapshot);
+        Assert.Contains("\"walking\": true", snapshot);
+        Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
     }
 }
