@@ -141,4 +141,24 @@ public class WorldManagerTests
 
         Assert.Equal(["before", "engine notice"], ctx.Log.Lines);
     }
+
+    /// <summary>Null means nothing stored: a fresh install has both on. Only a stored 1 is on.</summary>
+    [Theory]
+    [InlineData(null, null, true, true)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(1, 0, true, false)]
+    [InlineData(2, 5, false, false)]
+    public void The_players_settings_gate_the_mission_sound_and_vibration(int? sound, int? vibrate, bool heard, bool felt)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        if (sound is { } s) PlayerPrefs.SetInt("Sound", s);
+        if (vibrate is { } v) PlayerPrefs.SetInt("Vibrate", v);
+        ctx.Scenes.Active.Add(new GameObject("Audio")).AddComponent<HyperAudioManager>();
+        var f = LevelFixture.Build(missions: 3, lives: 3, f => f.world.audio_missionDone = new HyperAudioEvent { clip = new AudioClip("missionDone", new float[100]) });
+        Engine.Run(ctx, 60);
+
+        f.world.MissionIncrease(Vector3.Zero);
+
+        Assert.Equal((heard, felt), (ctx.Audio.PlayedClips.Count == 1, ctx.Haptics.Count == 1));
+    }
 }
