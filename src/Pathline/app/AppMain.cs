@@ -29,7 +29,9 @@ public static class AppMain
         var root = options.Build(tools);
         root.SetAction(parse => Start(options.Read(parse), setupFor, windowHost, error));
         var result = root.Parse(args);
-        if (result.Errors.Count > 0) return Usage(error, FirstError(result) + " (see --help)");
+        // --help wins over mistakes next to it, as the library intends.
+        if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
+            return Usage(error, FirstError(result) + " (see --help)");
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 

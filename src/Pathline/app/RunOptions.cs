@@ -4,7 +4,8 @@ namespace Pathline.App;
 public sealed record RunOptions
 {
     public bool Headless { get; init; }
-    /// <summary>Stop after this many frames; null runs until the window closes (headless runs need it or a script).</summary>
+    /// <summary>Stop after this many frames; null runs until the window closes (headless runs need it or a
+    /// script). A scripted run without it stops at the script's end.</summary>
     public int? Frames { get; init; }
     public int Seed { get; init; }
     /// <summary>Folder for preferences, analytics and logs; null means the user's config folder.</summary>

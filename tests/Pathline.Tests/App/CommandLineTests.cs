@@ -48,7 +48,7 @@ public class CommandLineTests
         var tool = new System.CommandLine.Command("hello", "says hello");
         tool.SetAction(_ => 7);
 
-        var help = Cli.Run([tool], "--help");
+        var help = Cli.Run([tool], "--bogus", "--help");
         Assert.Equal(0, help.code);
         foreach (var o in new[] { "--headless", "--frames", "--seed", "--prefs", "--script", "--record", "--dump", "--screenshot", "--demo", "tools" })
             Assert.Contains(o, help.stdout);
