@@ -1,0 +1,90 @@
+using Raylib_cs;
+using Image = Pathline.Platform.Image;
+using Transform = Pathline.Platform.Transform;
+
+namespace Pathline.Desktop;
+
+/// <summary>Draws the UI canvases over the world, in sorting order and then hierarchy order. Rectangles
+/// are resolved from the canvas down as the engine layer lays them out; a scaled object (a pop-in
+/// animation) scales its subtree about its pivot; canvas groups multiply their alpha into everything below.</summary>
+internal sealed class CanvasRenderer(FontSet fonts)
+{
+    private readonly TextDrawer _text = new(fonts);
+    private int _screenHeight;
+
+    /// <summary>Canvas units to screen pixels (bottom-left origin): screen = offset + scale × unit.</summary>
+    private readonly record struct Placement(Vector2 offset, Vector2 scale)
+    {
+        public Vector2 Apply(Vector2 p) => offset + scale * p;
+    }
+
+    public void Draw(EngineContext ctx, List<Canvas> canvases)
+    {
+        _screenHeight = ctx.ScreenHeight;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in canvases)
+        {
+            float k = canvas.scaleFactor;
+            Visit(canvas.transform, canvas.UnitRect, new Placement(Vector2.Zero, new Vector2(k, k)), 1f);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void Visit(Transform t, UiRect rect, Placement place, float alpha)
+    {
+        var go = t.gameObject;
+        if (go.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
+        if (alpha <= 0.002f) return;
+        place = Scaled(t, rect, place);
+        foreach (var c in go.components)
+            if (c is Graphic { enabled: true } g) DrawGraphic(g, rect, place, alpha);
+        foreach (var child in t.children)
+            if (child is RectTransform rt && child.gameObject.activeSelf) Visit(child, rt.Resolve(rect), place, alpha);
+    }
+
+    private static Placement Scaled(Transform t, UiRect rect, Placement place)
+    {
+        var s = new Vector2(t.localScale.X, t.localScale.Y);
+        if (s == Vector2.One || t is not RectTransform rt || t.gameObject.GetComponent<Canvas>() is not null) return place;
+        var pivot = new Vector2(rect.x + rect.width * rt.pivot.X, rect.y + rect.height * rt.pivot.Y);
+        // p ↦ pivot + (p − pivot)·s, then the outer placement.
+        return new Placement(place.Apply(pivot * (Vector2.One - s)), place.scale * s);
+    }
+
+    private void DrawGraphic(Graphic g, UiRect rect, Placement place, float alpha)
+    {
+        var screen = ToScreen(rect, place);
+        if (screen.Width <= 0f || screen.Height <= 0f) return;
+        switch (g)
+        {
+            case Image image: DrawImage(image, screen, alpha); break;
+            case Text text: _text.Draw(text, screen, text.fontSize * MathF.Abs(place.scale.Y), RenderSpace.Color(text.color, alpha)); break;
+        }
+    }
+
+    private static void DrawImage(Image image, Rectangle r, float alpha)
+    {
+        var color = image.sprite is { } sprite ? Multiply(image.color, sprite.tint) : image.color;
+        if (image.gameObject.GetComponent<Button>() is { isPressed: true }) color *= 0.85f;
+        var c = RenderSpace.Color(color, alpha);
+        if (c.A == 0) return;
+        var shape = image.sprite?.shape ?? SpriteShape.Rect;
+        if (image.type == ImageType.Filled) FillDrawer.Draw(image, shape, r, c);
+        else SpriteDrawer.Draw(shape, r, c);
+    }
+
+    private static Pathline.Platform.Color Multiply(Pathline.Platform.Color a, Pathline.Platform.Color b) =>
+        new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
+
+    /// <summary>A canvas rectangle as Raylib's top-left-origin pixel rectangle.</summary>
+    private Rectangle ToScreen(UiRect rect, Placement place)
+    {
+        var a = place.Apply(new Vector2(rect.x, rect.y));
+        var b = place.Apply(new Vector2(rect.x + rect.width, rect.y + rect.height));
+        float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X);
+        float y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
+        return new Rectangle(x0, _screenHeight - y1, x1 - x0, y1 - y0);
+    }
+}

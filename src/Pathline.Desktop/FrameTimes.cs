@@ -1,0 +1,41 @@
+namespace Pathline.Desktop;
+
+/// <summary>Keeps the last few hundred frame and draw times so a run can report its median and worst.</summary>
+internal sealed class FrameTimes
+{
+    private const int Capacity = 600;
+    private readonly float[] _frame = new float[Capacity];
+    private readonly float[] _draw = new float[Capacity];
+    private int _count, _next;
+
+    public void Add(float frameSeconds, double drawSeconds)
+    {
+        _frame[_next] = frameSeconds;
+        _draw[_next] = (float)drawSeconds;
+        _next = (_next + 1) % Capacity;
+        _count = Math.Min(_count + 1, Capacity);
+    }
+
+    public string Summary()
+    {
+        if (_count == 0) return "no frames drawn";
+        return $"frame times over the last {_count} frames: median {Ms(Median(_frame))} ms, worst {Ms(Max(_frame))} ms; " +
+               $"drawing: median {Ms(Median(_draw))} ms, worst {Ms(Max(_draw))} ms";
+    }
+
+    private float Median(float[] values)
+    {
+        var copy = values.AsSpan(0, _count).ToArray();
+        Array.Sort(copy);
+        return copy[_count / 2];
+    }
+
+    private float Max(float[] values)
+    {
+        float m = 0f;
+        foreach (float v in values.AsSpan(0, _count)) m = MathF.Max(m, v);
+        return m;
+    }
+
+    private static string Ms(float seconds) => (seconds * 1000f).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,83 @@
+using Raylib_cs;
+using LogicMaterial = Pathline.Platform.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Pathline.Desktop;
+
+/// <summary>Draws mesh renderers: single primitives, generated meshes and compound models of parts,
+/// each part coloured by its material slot, all through the one lit shader.</summary>
+internal sealed class MeshDrawer : IDisposable
+{
+    private readonly PrimitiveMeshes _primitives = new();
+    private readonly CustomMeshCache _custom = new();
+    private readonly LitShader _shader;
+    private readonly HashSet<Pathline.Platform.Mesh> _usedMeshes = new(ReferenceEqualityComparer.Instance);
+    private RlMaterial _material;
+
+    public MeshDrawer(LitShader shader)
+    {
+        _shader = shader;
+        _material = Raylib.LoadMaterialDefault();
+        if (shader.Valid) _material.Shader = shader.Shader;
+    }
+
+    public void BeginFrame() => _usedMeshes.Clear();
+
+    /// <summary>Lets go of generated meshes nothing drew for a while (called now and then, not every frame).</summary>
+    public void TrimUnused() => _custom.Trim(_usedMeshes);
+
+    public void Draw(MeshRenderer r, in Matrix4x4 world)
+    {
+        if (r.parts.Count == 0)
+        {
+            DrawKind(r.mesh, r.customMesh, world, r.Slot(0));
+            return;
+        }
+        foreach (var part in r.parts)
+        {
+            var local = Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(part.euler)) *
+                        Matrix4x4.CreateTranslation(part.position);
+            DrawKind(part.kind, r.customMesh, local * world, r.Slot(part.slot));
+        }
+    }
+
+    private void DrawKind(MeshKind kind, Pathline.Platform.Mesh? custom, in Matrix4x4 logicWorld, LogicMaterial? mat)
+    {
+        if (kind == MeshKind.None) return;
+        var world = RenderSpace.World(logicWorld);
+        SetMaterial(mat);
+        if (kind == MeshKind.Custom)
+        {
+            if (custom is null) return;
+            _usedMeshes.Add(custom);
+            if (_custom.TryGet(custom, out var gpu)) Submit(gpu, world);
+            return;
+        }
+        if (kind == MeshKind.Capsule)
+        {
+            Submit(_primitives[MeshKind.Cylinder], PrimitiveMeshes.CapsuleBody * world);
+            Submit(_primitives.Hemisphere, PrimitiveMeshes.CapsuleTop * world);
+            Submit(_primitives.Hemisphere, PrimitiveMeshes.CapsuleBottom * world);
+            return;
+        }
+        if (PrimitiveMeshes.Has(kind)) Submit(_primitives[kind], world);
+    }
+
+    private unsafe void SetMaterial(LogicMaterial? mat)
+    {
+        var color = mat?.color ?? Pathline.Platform.Color.white;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderSpace.Color(color);
+        _shader.UseLit(mat is not { unlit: true });
+    }
+
+    private void Submit(Raylib_cs.Mesh mesh, in Matrix4x4 renderWorld) =>
+        Raylib.DrawMesh(mesh, _material, RenderSpace.ForRaylib(renderWorld));
+
+    public void Dispose()
+    {
+        _custom.Dispose();
+        _primitives.Dispose();
+        // The default material owns only the default texture and our shared shader: free just its map array.
+        unsafe { Raylib.MemFree(_material.Maps); }
+    }
+}

@@ -1,0 +1,6 @@
+using Pathline.App;
+using Pathline.Content;
+using Pathline.Demo;
+using Pathline.Desktop;
+
+return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup(), WindowHost.Run);

@@ -1,0 +1,52 @@
+using System.Text;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Pathline.Desktop;
+
+/// <summary>Draws text labels line by line, aligned in their rectangle. Each line goes through one reused
+/// UTF-8 buffer, so labels that change every frame (counters, timers) allocate nothing.</summary>
+internal sealed class TextDrawer(FontSet fonts)
+{
+    private byte[] _utf8 = new byte[256];
+
+    public void Draw(Text text, Rectangle r, float pixelSize, RlColor color)
+    {
+        if (string.IsNullOrEmpty(text.text) || pixelSize < 1f) return;
+        var font = text.bold ? fonts.Bold : fonts.Regular;
+        float spacing = pixelSize / 40f;
+        float lineHeight = pixelSize * 1.15f;
+        ReadOnlySpan<char> all = text.text;
+        int lines = all.Count('\n') + 1;
+        float top = Vertical(text.alignment) switch
+        {
+            0 => r.Y,
+            1 => r.Y + (r.Height - lines * lineHeight) / 2f,
+            _ => r.Y + r.Height - lines * lineHeight,
+        };
+        int row = 0;
+        foreach (var line in all.EnumerateLines())
+        {
+            DrawLine(font, line, r, top + row * lineHeight + (lineHeight - pixelSize) / 2f, pixelSize, spacing, Horizontal(text.alignment), color);
+            row++;
+        }
+    }
+
+    private unsafe void DrawLine(Font font, ReadOnlySpan<char> line, Rectangle r, float y, float size, float spacing, int align, RlColor color)
+    {
+        if (line.IsEmpty) return;
+        int need = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_utf8.Length < need) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+        int n = Encoding.UTF8.GetBytes(line, _utf8);
+        _utf8[n] = 0;
+        fixed (byte* p = _utf8)
+        {
+            float width = Raylib.MeasureTextEx(font, (sbyte*)p, size, spacing).X;
+            float x = align switch { 0 => r.X, 1 => r.X + (r.Width - width) / 2f, _ => r.X + r.Width - width };
+            Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+        }
+    }
+
+    private static int Horizontal(TextAnchor a) => (int)a % 3;
+    private static int Vertical(TextAnchor a) => (int)a / 3;
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using Pathline.App;
+using Raylib_cs;
+
+namespace Pathline.Desktop;
+
+/// <summary>Runs a session in a resizable portrait window at 60 frames a second: feeds it the mouse and
+/// the real frame time, draws each frame, plays its sounds, saves the last frame when asked, and
+/// remembers the window's size for the next run.</summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly GameSession _session;
+    private readonly EngineContext _ctx;
+    private readonly FrameRenderer _renderer;
+    private readonly AudioOutput _audio;
+    private readonly PointerReader _pointer = new();
+    private readonly FrameTimes _times = new();
+    private bool _shotTaken;
+
+    private WindowHost(GameSession session)
+    {
+        _session = session;
+        _ctx = session.Context;
+        _renderer = new FrameRenderer(_ctx.Log);
+        _audio = new AudioOutput(_ctx.Log);
+    }
+
+    /// <summary>The window host handed to the program's entry point; returns the exit status.</summary>
+    public static int Run(GameSession session)
+    {
+        string folder = session.Options.PrefsDir ?? ServiceFolder.Default();
+        OpenWindow(WindowSize.Load(folder));
+        try
+        {
+            using var host = new WindowHost(session);
+            int status = host.Loop();
+            WindowSize.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), session.Context.Log);
+            return status;
+        }
+        finally { Raylib.CloseWindow(); }
+    }
+
+    private static void OpenWindow((int width, int height) size)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(size.width, size.height, "Pathline");
+        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
+        int monitor = Raylib.GetCurrentMonitor();
+        var fitted = WindowSize.Fit(size.width, size.height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (fitted != size) Raylib.SetWindowSize(fitted.width, fitted.height);
+        Raylib.SetTargetFPS(60);
+    }
+
+    private int Loop()
+    {
+        bool saved = true;
+        while (!_session.Finished && !Raylib.WindowShouldClose()) saved &= Frame();
+        if (_session.Options.ScreenshotFile is { } file && !_shotTaken)
+            saved &= Screenshot.Save(file, _ctx.Log); // the window was closed early: keep what was on screen last
+        _ctx.Log.System(_times.Summary());
+        return saved ? 0 : AppMain.OutputError;
+    }
+
+    /// <summary>One frame; false when a screenshot asked for on it could not be saved.</summary>
+    private bool Frame()
+    {
+        _ctx.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
+        _ctx.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
+        float dt = Raylib.GetFrameTime();
+        var pointer = _pointer.Read(_ctx.ScreenHeight);
+        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep);
+        _audio.Update(_ctx);
+        long start = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        _renderer.Draw(_ctx);
+        bool ok = ShootIfLast();
+        _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        Raylib.EndDrawing();
+        _session.EndFrame();
+        return ok;
+    }
+
+    private bool ShootIfLast()
+    {
+        if (_session.Options.ScreenshotFile is not { } file || _session.Options.Frames is not { } n || _session.Frame != n - 1)
+            return true;
+        Rlgl.DrawRenderBatchActive();
+        _shotTaken = true;
+        return Screenshot.Save(file, _ctx.Log);
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _renderer.Dispose();
+    }
+}

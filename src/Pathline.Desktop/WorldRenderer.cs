@@ -1,0 +1,86 @@
+using Raylib_cs;
+using LogicCamera = Pathline.Platform.Camera;
+
+namespace Pathline.Desktop;
+
+/// <summary>Draws the 3D world through the main camera: lit meshes first, then the translucent
+/// ribbons and particles without writing depth, so they never hide what lies behind them.</summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
+    private static readonly Pathline.Platform.Color DefaultSky = new(0.75f, 0.89f, 0.95f);
+
+    private readonly LitShader _shader = new();
+    private readonly MeshDrawer _meshes;
+    private readonly ParticleDrawer _particles = new();
+    private int _frames;
+
+    public WorldRenderer() { _meshes = new MeshDrawer(_shader); }
+
+    public void Draw(EngineContext ctx, WorldWalk walk)
+    {
+        var cam = LogicCamera.main;
+        Raylib.ClearBackground(RenderSpace.Color(cam?.backgroundColor ?? DefaultSky));
+        if (cam is null) return;
+        var camera = CameraFor(cam, ShakeOffset(ctx, cam));
+        Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
+        Raylib.BeginMode3D(camera);
+        SetLight(walk.Light);
+        _meshes.BeginFrame();
+        foreach (var (renderer, world) in walk.Meshes) _meshes.Draw(renderer, world);
+        DrawTranslucent(walk, camera);
+        Raylib.EndMode3D();
+        if (++_frames % 600 == 0) _meshes.TrimUnused();
+    }
+
+    private void DrawTranslucent(WorldWalk walk, Camera3D camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var line in walk.Lines) RibbonDrawer.Draw(line);
+        foreach (var ps in walk.Particles)
+            _particles.Draw(ps, ps.gameObject.GetComponent<ParticleSystemRenderer>()?.sharedMaterial, camera, camera.Up);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static Camera3D CameraFor(LogicCamera cam, Vector3 shake)
+    {
+        var t = cam.transform;
+        var pos = t.position + shake;
+        return new Camera3D(RenderSpace.Point(pos), RenderSpace.Point(pos + t.forward), RenderSpace.Point(t.up),
+            cam.fieldOfView, CameraProjection.Perspective);
+    }
+
+    /// <summary>A short shake while the desktop's stand-in for vibration is running.</summary>
+    private static Vector3 ShakeOffset(EngineContext ctx, LogicCamera cam)
+    {
+        if (ctx.Haptics is not ShakeHaptics h) return Vector3.Zero;
+        double now = ctx.Time.unscaledTimeExact;
+        if (now >= h.ShakeUntil) return Vector3.Zero;
+        float amp = 0.04f + 0.12f * h.ShakeStrength;
+        float s = (float)now;
+        return cam.transform.right * (MathF.Sin(s * 90f) * amp) + cam.transform.up * (MathF.Cos(s * 77f) * amp);
+    }
+
+    private void SetLight(Light? light)
+    {
+        if (light is null)
+        {
+            _shader.SetLight(RenderSpace.Point(DefaultLight), Vector3.One, 0.45f);
+            return;
+        }
+        var c = light.color;
+        float k = light.intensity;
+        _shader.SetLight(RenderSpace.Point(light.transform.forward), new Vector3(c.r * k, c.g * k, c.b * k), Math.Clamp(light.ambient, 0f, 1f));
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}
