@@ -109,33 +109,70 @@ public sealed class Lifecycle
     internal void Activate(GameObject go)
     {
         if (go.IsDestroyed || !go.activeSelf) return;
-        var comps = go.components.ToArray();
-        foreach (var c in comps)
+        // Callbacks may add or remove components and children, so walk copies; pooled, because objects
+        // taken from pools come alive every frame and must not make garbage.
+        var comps = Borrow(go.components, out int nc);
+        try
         {
-            if (c.IsDestroyed || !go.activeInHierarchy) continue;
-            if (c is Behaviour b) Guard(b, static x => x.EngineAwake()); else c.EngineAwake();
-            if (c.IsDestroyed || !go.activeInHierarchy) continue;
-            if (c is Behaviour b2) Guard(b2, static x => x.EngineEnable()); else c.EngineEnable();
+            for (int i = 0; i < nc; i++)
+            {
+                var c = comps[i];
+                if (c.IsDestroyed || !go.activeInHierarchy) continue;
+                if (c is Behaviour b) Guard(b, static x => x.EngineAwake()); else c.EngineAwake();
+                if (c.IsDestroyed || !go.activeInHierarchy) continue;
+                if (c is Behaviour b2) Guard(b2, static x => x.EngineEnable()); else c.EngineEnable();
+            }
         }
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeInHierarchy && child.gameObject.IsLive) Activate(child.gameObject);
+        finally { Return(comps, nc); }
+        var kids = Borrow(go.transform.children, out int nk);
+        try
+        {
+            for (int i = 0; i < nk; i++)
+                if (kids[i].gameObject.activeInHierarchy && kids[i].gameObject.IsLive) Activate(kids[i].gameObject);
+        }
+        finally { Return(kids, nk); }
     }
 
     /// <summary>The object just stopped being active: disable its subtree and stop its routines.</summary>
     internal void Deactivate(GameObject go)
     {
-        foreach (var c in go.components.ToArray())
+        var comps = Borrow(go.components, out int nc);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (c is Behaviour b)
+            for (int i = 0; i < nc; i++)
             {
-                _ctx.Routines.StopAll(b);
-                Guard(b, static x => x.EngineDisable());
+                var c = comps[i];
+                if (c.IsDestroyed) continue;
+                if (c is Behaviour b)
+                {
+                    _ctx.Routines.StopAll(b);
+                    Guard(b, static x => x.EngineDisable());
+                }
+                else c.EngineDisable();
             }
-            else c.EngineDisable();
         }
-        foreach (var child in go.transform.children.ToArray())
-            if (child.gameObject.activeSelf) Deactivate(child.gameObject);
+        finally { Return(comps, nc); }
+        var kids = Borrow(go.transform.children, out int nk);
+        try
+        {
+            for (int i = 0; i < nk; i++)
+                if (kids[i].gameObject.activeSelf) Deactivate(kids[i].gameObject);
+        }
+        finally { Return(kids, nk); }
+    }
+
+    private static T[] Borrow<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(1, count));
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    private static void Return<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     internal void QueueDestroy(EngineObject o)

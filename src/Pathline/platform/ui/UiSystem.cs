@@ -6,6 +6,9 @@ public sealed class UiSystem
 {
     private readonly EngineContext _ctx;
     private Button? _pressed;
+    // Reused on every press and release so that tapping makes no garbage.
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<(Graphic, UiRect)> _graphics = new();
 
     internal UiSystem(EngineContext ctx) { _ctx = ctx; }
 
@@ -13,19 +16,31 @@ public sealed class UiSystem
     public List<(Graphic graphic, UiRect rect)> VisibleGraphics()
     {
         var list = new List<(Graphic, UiRect)>();
-        foreach (var canvas in Canvases())
-            Collect(canvas.transform, canvas.scaleFactor, canvas.UnitRect, list);
+        CollectGraphics(list);
         return list;
     }
 
-    private List<Canvas> Canvases()
+    private void CollectGraphics(List<(Graphic, UiRect)> into)
     {
-        var result = new List<Canvas>();
-        foreach (var scene in new[] { _ctx.Scenes.Active, _ctx.Scenes.Persistent })
-            foreach (var root in scene.roots)
-                FindCanvases(root.transform, result);
-        result.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
-        return result;
+        into.Clear();
+        _canvases.Clear();
+        foreach (var root in _ctx.Scenes.Active.roots) FindCanvases(root.transform, _canvases);
+        foreach (var root in _ctx.Scenes.Persistent.roots) FindCanvases(root.transform, _canvases);
+        SortStable(_canvases);
+        foreach (var canvas in _canvases)
+            Collect(canvas.transform, canvas.scaleFactor, canvas.UnitRect, into);
+    }
+
+    /// <summary>Insertion sort by sorting order: canvases of equal order keep their hierarchy order.</summary>
+    private static void SortStable(List<Canvas> canvases)
+    {
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            int j = i - 1;
+            while (j >= 0 && canvases[j].sortingOrder > c.sortingOrder) { canvases[j + 1] = canvases[j]; j--; }
+            canvases[j + 1] = c;
+        }
     }
 
     private static void FindCanvases(Transform t, List<Canvas> into)
@@ -65,7 +80,8 @@ public sealed class UiSystem
     /// <summary>The button that would take a press at this screen point, if any.</summary>
     public Button? ButtonAt(Vector2 screen)
     {
-        var graphics = VisibleGraphics();
+        var graphics = _graphics;
+        CollectGraphics(graphics);
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var (g, r) = graphics[i];
