@@ -115,8 +115,11 @@ public class WalkFrameBench
             var colour = i == 0 ? new Color(0.34f, 0.71f, 0.91f) : new Color(0.84f, 0.37f, 0f);
             world.characterBases.Add(new CharacterBaseClass
             {
-                type = colours[i], colorLine = colour, station = [station.transform],
-                colorMat = new Material("Body " + colours[i], colour), deadMat = new Material("Dead", Color.black),
+                type = colours[i],
+                colorLine = colour,
+                station = [station.transform],
+                colorMat = new Material("Body " + colours[i], colour),
+                deadMat = new Material("Dead", Color.black),
             });
         }
         return world;

@@ -102,8 +102,11 @@ internal sealed class PathLevel
             station.transform.localPosition = StationPosition(c);
             world.characterBases.Add(new CharacterBaseClass
             {
-                type = c, colorLine = LineColour(c), station = [station.transform],
-                colorMat = new Material($"{c}", LineColour(c)), deadMat = new Material($"{c} dead", Color.black),
+                type = c,
+                colorLine = LineColour(c),
+                station = [station.transform],
+                colorMat = new Material($"{c}", LineColour(c)),
+                deadMat = new Material($"{c} dead", Color.black),
             });
         }
         return world;
