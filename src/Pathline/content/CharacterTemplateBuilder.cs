@@ -28,6 +28,7 @@ public static class CharacterTemplateBuilder
         var pack = root.AddComponent<CharacterPack>();
         pack.moveInPath = root.AddComponent<MoveInPath_unScale>();
         pack.anim = anim;
+        pack.gameStat = lib.Catalogue;
         pack.pickPos_list = parts.carryMarkers;
         pack.aliveObject = parts.alive;
         pack.deathObject = parts.dead;

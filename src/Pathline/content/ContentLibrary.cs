@@ -30,15 +30,17 @@ public sealed class ContentLibrary
     public Sounds Sounds { get; } = new();
     public Sprites Sprites { get; } = new();
 
+    /// <summary>The catalogue exists before the worlds and templates that refer to it, and is filled last.</summary>
+    public GameStat Catalogue { get; } = new() { name = "GameStat" };
     public CharacterPack CharacterTemplate { get; }
+    public BoxPack BoxTemplate { get; }
     public List<VehiclePack> VehicleTemplates { get; } = VehicleModels.All();
-    public GameStat Catalogue { get; }
 
     public ContentLibrary()
     {
         CharacterTemplate = CharacterTemplateBuilder.Create(this);
-        Catalogue = CatalogueBuilder.Create(this);
-        CharacterTemplate.gameStat = Catalogue;
+        BoxTemplate = PickupModels.Box(this);
+        CatalogueBuilder.Fill(Catalogue, this);
     }
 
     /// <summary>The scene names the game can open, as the boot loader, the loading panel and the HUD name them.</summary>

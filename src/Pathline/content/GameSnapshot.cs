@@ -9,6 +9,7 @@ public static class GameSnapshot
     public static IEnumerable<ISnapshotSection> Sections() =>
     [
         new LevelSection(), new PanelsSection(), new HudSection(),
+        new CharactersSection(), new StationsSection(), new TargetsSection(), new LineSection(),
         new RoadsSection(), new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(),
         new SafeKeySection(), new SafeBoxSection(),
     ];

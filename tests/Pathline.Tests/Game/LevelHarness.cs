@@ -35,6 +35,14 @@ public sealed class LevelHarness : IDisposable
         return null;
     }
 
+    public List<T> All<T>() where T : Component
+    {
+        var list = new List<T>();
+        foreach (var go in Ctx.Scenes.Active.AllObjects())
+            if (go.activeInHierarchy && go.GetComponent<T>() is { } c) list.Add(c);
+        return list;
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -83,12 +91,22 @@ public sealed class LevelHarness : IDisposable
     }
 
     /// <summary>A straight stroke from the current character to a point, densely sampled.</summary>
-    public void DrawTo(Vector3 target, float step = 0.3f)
+    public void DrawTo(Vector3 target) => DrawThrough([target]);
+
+    /// <summary>A stroke from the current character through the given ground points, one sample every
+    /// <paramref name="step"/> units and one frame per sample, as a steady finger would draw it.</summary>
+    public void DrawThrough(IReadOnlyList<Vector3> waypoints, float step = 0.3f)
     {
-        var from = Current!.transform.position;
-        int n = Math.Max(2, (int)MathF.Ceiling(Vector3.Distance(from, target) / step));
         var pts = new List<Vector3>();
-        for (int i = 0; i <= n; i++) pts.Add(Vector3.Lerp(from, target, (float)i / n) with { Y = 0 });
+        var from = Current!.transform.position with { Y = 0 };
+        pts.Add(from);
+        foreach (var w in waypoints)
+        {
+            var to = w with { Y = 0 };
+            int n = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / step));
+            for (int i = 1; i <= n; i++) pts.Add(Vector3.Lerp(from, to, (float)i / n));
+            from = to;
+        }
         Draw(pts, framesPerSegment: 1);
     }
 

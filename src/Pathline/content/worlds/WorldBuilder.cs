@@ -10,8 +10,6 @@ namespace Pathline.Content;
 /// object outside every scene; the level controller copies it into the level.</summary>
 public sealed class WorldBuilder
 {
-    public const string SideColorTag = "sideColor";
-
     private readonly ContentLibrary _lib;
     private readonly GameObject _root;
     private readonly WorldPack _pack;
@@ -27,6 +25,7 @@ public sealed class WorldBuilder
         _root.SetActive(false);
         _pack = _root.AddComponent<WorldPack>();
         _pack.levelType = type;
+        _pack.gameStat = lib.Catalogue;
         _roads = Build.Child(_root, "Roads");
         _props = Build.Child(_root, "Props");
         var hint = Build.Child(_root, "PointerTutorial");
@@ -35,6 +34,9 @@ public sealed class WorldBuilder
     }
 
     public WorldPack Pack => _pack;
+
+    /// <summary>A ground point (x, z), for marker lists.</summary>
+    public static Vector2 P(float x, float z) => new(x, z);
     public GameObject Root => _root;
 
     /// <summary>A colour's house: a little building in the colour with its symbol, and the spot in front
@@ -59,7 +61,7 @@ public sealed class WorldBuilder
     public WorldBuilder Target(ColorEnum color, float x, float z)
     {
         var t = Build.Child(_root, "Target_" + color, x, 0, z);
-        t.tag = SideColorTag;
+        t.tag = CharacterPack.SideColorTag;
         var box = Build.Trigger<BoxCollider>(t);
         box.size = new Vector3(1.1f, 1.2f, 1.1f);
         box.center = new Vector3(0, 0.6f, 0);
@@ -94,6 +96,44 @@ public sealed class WorldBuilder
     {
         float a = leftToRight ? -9f : 9f;
         return Road(name, list, new Vector3(a, 0, z), new Vector3(0, 0, z), new Vector3(-a, 0, z));
+    }
+
+    /// <summary>The box manager with its spawn markers, in the order the tutorials count them, and the
+    /// delivery zone with its slots.</summary>
+    public WorldBuilder Boxes(Vector2 delivery, int slots, params Vector2[] markers)
+    {
+        var go = Build.Child(_root, "BoxManager");
+        var manager = go.AddComponent<BoxManager>();
+        manager.worldPack = _pack;
+        manager.boxPack_pref = _lib.BoxTemplate;
+        var spawns = Build.Child(go, "Spawns");
+        for (int i = 0; i < markers.Length; i++)
+            manager.pos_spawns.Add(Build.Child(spawns, "Spawn " + i, markers[i].X, 0, markers[i].Y).transform);
+        var (_, slotParent) = PickupModels.DeliveryZone(_root, _lib, delivery.X, delivery.Y, slots);
+        manager.deliveryPoint_parent = slotParent;
+        manager.GetDeliveryPoints();
+        return this;
+    }
+
+    /// <summary>The safe manager with its key, its safe and the markers of its two sides.</summary>
+    public WorldBuilder Safe(Vector2[] side0, Vector2[] side1)
+    {
+        var go = Build.Child(_root, "SafeManager");
+        var manager = go.AddComponent<SafeManager>();
+        manager.worldPack = _pack;
+        manager.points_side0 = Markers(go, "Side0", side0);
+        manager.points_side1 = Markers(go, "Side1", side1);
+        manager.safeKey = PickupModels.Key(go, _lib);
+        manager.safeKey.safeManager = manager;
+        manager.safeBox = PickupModels.Safe(go, _lib);
+        manager.safeBox.safeManager = manager;
+        return this;
+    }
+
+    private static List<Transform> Markers(GameObject parent, string name, Vector2[] points)
+    {
+        var group = Build.Child(parent, name);
+        return points.Select((p, i) => Build.Child(group, name + " " + i, p.X, 0, p.Y).transform).ToList();
     }
 
     public WorldBuilder Tree(float x, float z, float size = 1f)
