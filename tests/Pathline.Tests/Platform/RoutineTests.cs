@@ -169,12 +169,14 @@ public class RoutineTests
         Assert.True(outer.isDone);
     }
 
-    [Fact]
-    public void RoutineOnAnInactiveObject_DoesNotStart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void RoutineOnAnInactiveOrLooseObject_DoesNotStart(bool inScene)
     {
         using var ctx = new EngineContext(1) { RethrowErrors = true };
-        var p = Probe.On("A", null, active: false);
-        ctx.Scenes.Active.Add(p.gameObject);
+        var p = Probe.On("A", null, active: !inScene);
+        if (inScene) ctx.Scenes.Active.Add(p.gameObject);
         int ticks = 0;
         var co = p.StartCoroutine(Forever(() => ticks++));
         Engine.Run(ctx, 2);

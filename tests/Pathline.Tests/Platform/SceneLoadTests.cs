@@ -107,4 +107,17 @@ public class SceneLoadTests
         Assert.True(op.isDone);
         Assert.Equal("B", sceneWhenResumed);
     }
+
+    [Fact]
+    public void KeepingALooseObject_BringsItAliveAmongTheKeptOnes()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var log = Register(ctx);
+        var keeper = Probe.On("Keeper", log);
+        EngineObject.DontDestroyOnLoad(keeper.gameObject);
+        SceneManager.LoadScene("B");
+        Engine.Run(ctx, 2);
+        Assert.Same(ctx.Scenes.Persistent, keeper.gameObject.scene);
+        Assert.Equal(2, keeper.updates);
+    }
 }

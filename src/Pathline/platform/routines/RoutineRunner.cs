@@ -15,9 +15,10 @@ public sealed class RoutineRunner
     internal Coroutine Start(Behaviour owner, IEnumerator body)
     {
         var co = new Coroutine(owner, body);
-        if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed)
+        // A template or a loose object is never destroyed with a scene, so a routine on it would run forever.
+        if (!owner.gameObject.activeInHierarchy || owner.IsDestroyed || !owner.gameObject.IsLive)
         {
-            _ctx.Log.System($"routine not started: '{owner.gameObject.name}' is inactive");
+            _ctx.Log.System($"routine not started: '{owner.gameObject.name}' is inactive or not in a scene");
             co.isDone = true;
             return co;
         }

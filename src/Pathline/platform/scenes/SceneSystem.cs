@@ -33,9 +33,12 @@ public sealed class SceneSystem
     internal void KeepAcrossLoads(GameObject root)
     {
         if (root.scene == Persistent) return;
+        bool wasLive = root.IsLive;
         root.scene?.RemoveRoot(root);
         Persistent.AddRootDirect(root);
         Transform.SetSceneRecursive(root, Persistent);
+        // Kept objects are alive: one that was loose (or staged) wakes now rather than never.
+        if (!wasLive && root.activeSelf) _ctx.Lifecycle.Activate(root);
     }
 
     /// <summary>Replaces the active scene at the end of this frame.</summary>
