@@ -10,24 +10,33 @@ namespace Pathline.Tests.Pickups;
 /// Contacts are handed to the character directly, as the engine would on overlap.</summary>
 internal sealed class PickupScene
 {
-    public readonly LevelFixture level;
+    private readonly LevelFixture? fixture;
     public readonly WorldPack world;
+    private readonly GameStat stat;
 
     public PickupScene(LevelEnum type, int missions, HelpTagEnum tag = HelpTagEnum.none, int lives = 3)
     {
-        level = LevelFixture.Build(missions, lives, f =>
+        fixture = LevelFixture.Build(missions, lives, f =>
         {
             f.entry.levelType = type;
             f.entry.helpTag = tag;
         });
         var go = new GameObject("World");
         world = go.AddComponent<WorldPack>();
-        world.worldManager = level.world;
-        world.gameStat = level.stat;
+        world.worldManager = fixture.world;
+        world.gameStat = stat = fixture.stat;
         EngineContext.Current.Scenes.Active.Add(go);
     }
 
-    public LevelClass Entry => level.entry;
+    /// <summary>Builds into the world of a whole level scene.</summary>
+    public PickupScene(WorldPack world)
+    {
+        this.world = world;
+        stat = world.gameStat!;
+    }
+
+    public LevelFixture level => fixture!;
+    public LevelClass Entry => fixture!.entry;
 
     /// <summary>Markers named prefix0, prefix1, … at x = 2i on the line z = <paramref name="z"/>.</summary>
     public List<Transform> Markers(string prefix, int count, float z)
@@ -58,7 +67,7 @@ internal sealed class PickupScene
         go.SetActive(false);
         go.AddComponent<SphereCollider>().radius = 0.4f;
         var box = go.AddComponent<BoxPack>();
-        box.gameStat = level.stat;
+        box.gameStat = stat;
         box.boxTransform = Child(go, "Visual", 0, 0, 0).transform;
         box.effectObject = Child(go, "Effect", 0, 0, 0);
         box.anim = Clips(go, BoxPack.ShowClip);
@@ -75,7 +84,7 @@ internal sealed class PickupScene
         keyGo.tag = SafeKey.KeyTag;
         keyGo.AddComponent<SphereCollider>().radius = 0.4f;
         manager.safeKey = keyGo.AddComponent<SafeKey>();
-        manager.safeKey.gameStat = level.stat;
+        manager.safeKey.gameStat = stat;
         manager.safeKey.safeManager = manager;
         manager.safeKey.keyTransform = Child(keyGo, "Visual", 0, 0, 0).transform;
         manager.safeKey.effectObject = Child(keyGo, "Effect", 0, 0, 0);
@@ -93,7 +102,7 @@ internal sealed class PickupScene
     /// <summary>A character of the level with <paramref name="markers"/> carry markers stacked over its head.</summary>
     public CharacterPack Character(int markers)
     {
-        var pack = PathLevel.NewCharacter("Walker", level.stat);
+        var pack = PathLevel.NewCharacter("Walker", stat);
         pack.pickPos_list = AddMarkers(pack, markers);
         EngineContext.Current.Scenes.Active.Add(pack.gameObject);
         return pack;
