@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Pathline.Tests.Desktop;
+
+/// <summary>Opens the real program's window on the demo scene, and checks it drew something and kept its size.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("pathline-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void DemoDrawsAScreenshotInTheRememberedWindowShape()
+    {
+        string prefs = System.IO.Path.Combine(_dir, "prefs"), shot = System.IO.Path.Combine(_dir, "shot.png");
+        Directory.CreateDirectory(prefs);
+        // A shape other than the default, so a window that forgets its size shows in the picture.
+        File.WriteAllText(System.IO.Path.Combine(prefs, "window.json"), """{"width":400,"height":640}""");
+
+        var (code, output) = RunProgram("--demo", "--frames", "30", "--screenshot", shot, "--prefs", prefs);
+
+        Assert.True(code == 0, $"exit {code}:\n{output}");
+        var png = PngPixels.Read(shot);
+        Assert.InRange(png.Width / (double)png.Height, 0.61, 0.64);
+        Assert.True(DistinctColours(png) > 50, "the screenshot is (nearly) one flat colour");
+        using var stored = JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(prefs, "window.json")));
+        Assert.Equal((png.Width, png.Height), (stored.RootElement.GetProperty("width").GetInt32(), stored.RootElement.GetProperty("height").GetInt32()));
+        Assert.Contains("screenshot saved", File.ReadAllText(System.IO.Path.Combine(prefs, "pathline.log")));
+    }
+
+    private static int DistinctColours(PngPixels png)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < png.Height; y += 4)
+            for (int x = 0; x < png.Width; x += 4)
+                seen.Add(png.At(x, y));
+        return seen.Count;
+    }
+
+    private static (int code, string output) RunProgram(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(DesktopProgram());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            p.Kill(entireProcessTree: true);
+            return (-1, "the program did not finish within 90 s");
+        }
+        return (p.ExitCode, stdout.Result + stderr.Result);
+    }
+
+    /// <summary>The desktop program's assembly, as the build recorded it.</summary>
+    private static string DesktopProgram()
+    {
+        string? path = typeof(WindowSmokeTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "DesktopProgram")?.Value;
+        Assert.False(string.IsNullOrEmpty(path), "the build did not record where the desktop program is");
+        Assert.True(File.Exists(path), $"the desktop program is not built at '{path}'");
+        return path;
+    }
+}
