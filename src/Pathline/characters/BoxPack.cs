@@ -36,14 +36,8 @@ public sealed class BoxPack : Behaviour
     public void Float()
     {
         if (isDelivered) return;
-        if (isPicked)
-        {
-            if (pickPos is null) return;
-            transform.position = pickPos.position;
-            transform.rotation = pickPos.rotation;
-            return;
-        }
-        IdleFloat.Apply(boxTransform, gameStat, floatDuration);
+        if (isPicked) IdleFloat.Follow(transform, pickPos);
+        else IdleFloat.Apply(boxTransform, gameStat, floatDuration);
     }
 
     public void Pick(Transform pickPos)

@@ -26,14 +26,8 @@ public sealed class SafeKey : Behaviour
     public void Float()
     {
         if (isDelivered) return;
-        if (isPicked)
-        {
-            if (pickPos is null) return;
-            transform.position = pickPos.position;
-            transform.rotation = pickPos.rotation;
-            return;
-        }
-        IdleFloat.Apply(keyTransform, gameStat, floatDuration);
+        if (isPicked) IdleFloat.Follow(transform, pickPos);
+        else IdleFloat.Apply(keyTransform, gameStat, floatDuration);
     }
 
     /// <summary>Available again, waiting where it has just been placed.</summary>
