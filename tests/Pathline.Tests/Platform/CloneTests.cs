@@ -117,4 +117,23 @@ public class CloneTests
         Assert.Null(copy.transform.parent);
         Assert.Same(ctx.Scenes.Active, copy.gameObject.scene);
     }
+
+    [Fact]
+    public void CopyOfALiveObject_StartsItsPlayersAfresh()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var go = new GameObject("Live");
+        var m = go.AddComponent<Animator>().AddState("idle 0", null).AddState("walk 0", null);
+        m.defaultState = "idle 0";
+        var ps = go.AddComponent<ParticleSystem>();
+        ctx.Scenes.Active.Add(go);
+        m.Play("walk 0");
+        ps.Play();
+
+        var copy = EngineObject.Instantiate(go);
+
+        Assert.Equal("idle 0", copy.GetComponent<Animator>()!.currentState);
+        Assert.False(copy.GetComponent<ParticleSystem>()!.isPlaying);
+        Assert.Equal(0, copy.GetComponent<ParticleSystem>()!.PlayCount);
+    }
 }

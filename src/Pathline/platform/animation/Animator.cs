@@ -30,7 +30,7 @@ public sealed class Animator : Component
     [NonSerialized] internal ClipPlayer player = new();
     [NonSerialized] private Dictionary<string, bool> _bools = new();
 
-    public string currentState { get; private set; } = "";
+    [field: NonSerialized] public string currentState { get; private set; } = "";
 
     public Animator AddState(string name, AnimationClip? clip)
     {

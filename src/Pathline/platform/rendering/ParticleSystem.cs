@@ -40,10 +40,10 @@ public sealed class ParticleSystem : Component
     [NonSerialized] private float _playTime;
     [NonSerialized] private GameRandom _rng = new(7);
 
-    public bool isPlaying { get; private set; }
+    [field: NonSerialized] public bool isPlaying { get; private set; }
     public int particleCount => _count;
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
-    public int PlayCount { get; private set; }
+    [field: NonSerialized] public int PlayCount { get; private set; }
 
     public void Play()
     {

@@ -23,5 +23,5 @@ public sealed class Button : Behaviour
     [NonSerialized] public ButtonClickedEvent onClick = new();
 
     /// <summary>True between a press on this button and the release.</summary>
-    public bool isPressed { get; internal set; }
+    [field: NonSerialized] public bool isPressed { get; internal set; }
 }
