@@ -4,12 +4,17 @@ namespace Pathline.Desktop;
 internal sealed class FrameTimes
 {
     private const int Capacity = 600;
+    private const int WarmUp = 10;
     private readonly float[] _frame = new float[Capacity];
     private readonly float[] _draw = new float[Capacity];
-    private int _count, _next;
+    private int _count, _next, _frames;
+    private long _drawBytes;
 
-    public void Add(float frameSeconds, double drawSeconds)
+    /// <summary>Adds one frame; <paramref name="drawBytes"/> is what drawing allocated (the first frames,
+    /// which load fonts, meshes and sounds, are not counted).</summary>
+    public void Add(float frameSeconds, double drawSeconds, long drawBytes)
     {
+        if (++_frames > WarmUp) _drawBytes += drawBytes;
         _frame[_next] = frameSeconds;
         _draw[_next] = (float)drawSeconds;
         _next = (_next + 1) % Capacity;
@@ -20,7 +25,8 @@ internal sealed class FrameTimes
     {
         if (_count == 0) return "no frames drawn";
         return $"frame times over the last {_count} frames: median {Ms(Median(_frame))} ms, worst {Ms(Max(_frame))} ms; " +
-               $"drawing: median {Ms(Median(_draw))} ms, worst {Ms(Max(_draw))} ms";
+               $"drawing: median {Ms(Median(_draw))} ms, worst {Ms(Max(_draw))} ms, " +
+               $"{_drawBytes} bytes allocated after the first {WarmUp} frames";
     }
 
     private float Median(float[] values)

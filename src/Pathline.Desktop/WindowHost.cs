@@ -71,11 +71,11 @@ internal sealed class WindowHost : IDisposable
         var pointer = _pointer.Read(_ctx.ScreenHeight);
         _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep);
         _audio.Update(_ctx);
-        long start = Stopwatch.GetTimestamp();
+        long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         _renderer.Draw(_ctx);
         bool ok = ShootIfLast();
-        _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds);
+        _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Raylib.EndDrawing();
         _session.EndFrame();
         return ok;
