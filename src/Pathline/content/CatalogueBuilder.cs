@@ -17,8 +17,8 @@ public static class CatalogueBuilder
 
         // The four lessons come first and are played once; the rest cycle, mixing the kinds with more
         // colours, more roads and faster traffic as they go.
-        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Draw a path from the character to its flag");
-        Add(stat, lib, BoxPass01.Create(lib), 3, 3, HelpTagEnum.box1, "Pick up the parcels and bring them to the bay");
+        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Draw a path to the matching flag");
+        Add(stat, lib, BoxPass01.Create(lib), 3, 3, HelpTagEnum.box1, "Bring the parcels to the yellow bay");
         Add(stat, lib, BoxPass02.Create(lib), 2, 3, HelpTagEnum.box2, "One walk can carry several parcels");
         Add(stat, lib, SafeOpen01.Create(lib), 2, 3, HelpTagEnum.safe1, "Take the key to the safe");
         Add(stat, lib, RoadCross03.Create(lib), 3, 3, HelpTagEnum.none, "Match each colour and symbol");

@@ -12,6 +12,8 @@ public static class CharacterTemplateBuilder
         var parts = CharacterModel.Create(lib.Materials);
         var root = parts.root;
         root.SetActive(false);
+        // A little larger than life, so the figure reads well on a phone held at arm's length.
+        root.transform.localScale = new Vector3(1.2f, 1.2f, 1.2f);
 
         var body = root.AddComponent<CapsuleCollider>();
         body.isTrigger = true;

@@ -21,7 +21,7 @@ public sealed class Materials
     public Material Wood { get; } = new("wood", Color.FromHex(0xB07A4F));
     public Material Leaf { get; } = new("leaf", Color.FromHex(0x7CC47F));
     public Material LeafDark { get; } = new("leafDark", Color.FromHex(0x5BA86A));
-    public Material Roof { get; } = new("roof", Color.FromHex(0xE9806E));
+    public Material Roof { get; } = new("roof", Color.FromHex(0x8C99AD));
     public Material Wall { get; } = new("wall", Color.FromHex(0xFFF6E5));
     public Material Stone { get; } = new("stone", Color.FromHex(0xC9C3B8));
     public Material Indicator { get; } = new("indicator", Color.FromHex(0xFFFFFF), unlit: true);

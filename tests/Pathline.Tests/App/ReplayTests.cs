@@ -41,9 +41,15 @@ public class ReplayTests
     public void TheGameItselfReplaysFromItsRecord()
     {
         using var dir = new TempFolder();
-        // Start the level, then drag the first character up the board and across the road, where traffic runs.
-        var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { 1.8, -4.05 } } };
-        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { 1.8, -4.05 + 9.65 * i / 30 } });
+        // Where the first character stands depends on the content and the seed: ask the game itself.
+        Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "30",
+            "--dump", dir.File("first.json"), "--prefs", dir.File("p0"));
+        using var first = JsonDocument.Parse(File.ReadAllText(dir.File("first.json")));
+        var at = first.RootElement.GetProperty("characters")[0].GetProperty("position");
+        double x = at[0].GetDouble(), z = at[2].GetDouble();
+        // Start the level, then drag the first character across the board and the road, where traffic runs.
+        var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { x, z } } };
+        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { x, z + Math.Sign(-z) * 9.0 * i / 30 } });
         entries.Add(new { frame = 72, pointer = "up" });
         File.WriteAllText(dir.File("play.json"), JsonSerializer.Serialize(entries));
 

@@ -45,9 +45,9 @@ public sealed class LevelUi
         hud.content = content;
         hud.gameStat = _lib.Catalogue;
 
-        var bar = Ui.Node(content, "TopBar", 0.5f, 1f, 1020, 230, 0, -150);
+        var bar = Ui.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
         Ui.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        hud.levelText = Ui.Text(bar, "LevelText", "Level 1", 64, InkText, 0.5f, 0.72f, 600, 90, bold: true);
+        hud.levelText = Ui.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
 
         var missionIcon = Ui.Node(bar, "MissionIcon", 0f, 0.3f, 84, 84, 80, 0);
         hud.missionImage = Ui.Image(missionIcon, _lib.Sprites.Road, Palette.Ink);
@@ -90,11 +90,11 @@ public sealed class LevelUi
         Ui.Image(tap, null, new Color(1, 1, 1, 0.001f), raycast: true);
         tap.AddComponent<Button>().onClick.AddListener(panel.TapToStart);
 
-        var card = Ui.Node(content, "Card", 0.5f, 0f, 900, 330, 0, 330);
+        var card = Ui.Node(content, "Card", 0.5f, 0f, 960, 250, 0, 160);
         Ui.Image(card, _lib.Sprites.Panel, new Color(1, 1, 1, 0.92f));
-        panel.startText = Ui.Text(card, "StartText", "", 58, InkText, 0.5f, 0.68f, 840, 120, bold: true);
-        Ui.Text(card, "Hint", "Tap to start", 46, Palette.Accent, 0.5f, 0.26f, 600, 80, bold: true);
-        var hand = Ui.Node(card, "Hand", 1f, 0.3f, 120, 120, -110, 0);
+        panel.startText = Ui.Text(card, "StartText", "", 46, InkText, 0.45f, 0.7f, 800, 100, bold: true);
+        Ui.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
+        var hand = Ui.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
         Ui.Image(hand, _lib.Sprites.Hand, Palette.Ink);
         return panel;
     }

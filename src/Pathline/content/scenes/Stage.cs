@@ -4,7 +4,7 @@ namespace Pathline.Content;
 /// the finger draws on (the only collider on the ground layer).</summary>
 public static class Stage
 {
-    public static readonly Vector3 CameraPosition = new(0f, 17.8f, -10.8f);
+    public static readonly Vector3 CameraPosition = new(0f, 17.8f, -10.6f);
     public const float CameraPitch = 58f;
     public const float CameraFov = 38f;
 

@@ -39,25 +39,49 @@ public sealed class WorldBuilder
     public static Vector2 P(float x, float z) => new(x, z);
     public GameObject Root => _root;
 
-    /// <summary>A colour's house: a little building in the colour with its symbol, and the spot in front
-    /// of its door where each new character of that colour appears.</summary>
-    public WorldBuilder Station(ColorEnum color, float x, float z)
+    /// <summary>A colour's home in a road level: a house with a roof in the colour and its symbol, and a pad
+    /// in front of the door that is both the colour's station and its target. A new character steps out of
+    /// another colour's home and must walk to its own. <paramref name="facesUp"/> puts the door toward +z
+    /// (homes below the road) or toward −z (homes above it).</summary>
+    public WorldBuilder Home(ColorEnum color, float x, float z, bool facesUp = true)
     {
-        var house = Build.Child(_root, "House_" + color, x, 0, z);
-        Build.Shape(house, "Pad", MeshKind.Cylinder, M.Pavement, new Vector3(0, 0.02f, 0.1f), new Vector3(1.5f, 0.04f, 1.5f));
-        Build.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.75f), new Vector3(1.3f, 0.9f, 0.8f));
-        Build.Shape(house, "Roof", MeshKind.Cube, M.Alive(color), new Vector3(0, 1.02f, -0.75f), new Vector3(1.5f, 0.26f, 1.0f));
-        Build.Shape(house, "Door", MeshKind.Cube, M.Dead(color), new Vector3(0, 0.3f, -0.34f), new Vector3(0.36f, 0.6f, 0.04f));
-        Symbol(house, color, new Vector3(0, 1.16f, -0.75f), 0.55f);
-        var spot = Build.Child(house, "Station", 0, 0, 0.35f);
-
-        var settings = Settings(color);
-        settings.station = [spot.transform];
+        var home = House(color, x, z, facesUp, tinted: true);
+        var pad = home.transform.Find("Station")!.gameObject;
+        pad.tag = CharacterPack.SideColorTag;
+        var box = Build.Trigger<BoxCollider>(pad);
+        box.size = new Vector3(1.1f, 1.2f, 1.1f);
+        box.center = new Vector3(0, 0.6f, 0);
+        pad.AddComponent<WorldHelper_Color>().colorType = color;
+        Build.Shape(pad, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.04f, 1.3f));
+        Build.Shape(pad, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.05f, 0), new Vector3(1.08f, 0.04f, 1.08f));
+        Symbol(pad, color, new Vector3(0, 0.08f, 0), 0.55f);
         return this;
     }
 
-    /// <summary>A target pad in the colour it accepts, with the colour's symbol and a flag, and a trigger that
-    /// the character touches on arrival.</summary>
+    /// <summary>A house in box and safe levels, where a character of the house's colour steps out.</summary>
+    public WorldBuilder Station(ColorEnum color, float x, float z, bool facesUp = true)
+    {
+        House(color, x, z, facesUp, tinted: true);
+        return this;
+    }
+
+    private GameObject House(ColorEnum color, float x, float z, bool facesUp, bool tinted)
+    {
+        float f = facesUp ? 1f : -1f;
+        var house = Build.Child(_root, "House_" + color, x, 0, z);
+        Build.Shape(house, "Yard", MeshKind.Cylinder, M.Pavement, new Vector3(0, 0.02f, 0.1f * f), new Vector3(1.5f, 0.04f, 1.5f));
+        Build.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.85f * f), new Vector3(1.3f, 0.9f, 0.8f));
+        var roofMat = tinted ? M.Alive(color) : M.Roof;
+        Build.Shape(house, "Roof", MeshKind.Cube, roofMat, new Vector3(0, 1.02f, -0.85f * f), new Vector3(1.5f, 0.26f, 1.0f));
+        Build.Shape(house, "Ridge", MeshKind.Cube, roofMat, new Vector3(0, 1.2f, -0.85f * f), new Vector3(1.5f, 0.14f, 0.5f));
+        Build.Shape(house, "Door", MeshKind.Cube, M.Wood, new Vector3(0, 0.3f, -0.44f * f), new Vector3(0.36f, 0.6f, 0.04f));
+        Symbol(house, color, new Vector3(0, 1.28f, -0.85f * f), 0.4f);
+        var spot = Build.Child(house, "Station", 0, 0, 0.3f * f);
+        Settings(color).station = [spot.transform];
+        return house;
+    }
+
+    /// <summary>A target pad away from any house, accepting the given colour (or every colour).</summary>
     public WorldBuilder Target(ColorEnum color, float x, float z)
     {
         var t = Build.Child(_root, "Target_" + color, x, 0, z);
@@ -86,7 +110,8 @@ public sealed class WorldBuilder
         road.HandleActivation();
 
         var centre = new List<Vector3>(road.points) { handles[^1] };
-        Build.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.Asphalt, Vector3.Zero, Vector3.One);
+        // The road mesh carries its own vertex colours; a white material shows them as authored.
+        Build.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.White, Vector3.Zero, Vector3.One);
         (list == 2 ? _pack.roadList2 : _pack.roadList).Add(road);
         return this;
     }
