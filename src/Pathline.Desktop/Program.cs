@@ -3,4 +3,5 @@ using Pathline.Content;
 using Pathline.Demo;
 using Pathline.Desktop;
 
-return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup(), WindowHost.Run);
+return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup(), WindowHost.Run,
+    tools: ContentTools.Commands());

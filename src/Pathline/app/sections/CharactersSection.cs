@@ -24,6 +24,7 @@ public sealed class CharactersSection : ISnapshotSection
             writer.WriteBoolean("current", ReferenceEquals(c, current));
             writer.WriteNumber("pointIndex", c.GetPointIndex());
             writer.WriteBoolean("walking", c.moveInPath is { isMove: true });
+            writer.WriteNumber("carrying", BoxesSection.Carrying(c));
             writer.WriteEndObject();
         }
         writer.WriteEndArray();
