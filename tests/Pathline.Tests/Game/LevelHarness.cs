@@ -14,11 +14,19 @@ public sealed class LevelHarness : IDisposable
     private readonly GameSession _session;
     private PointerState _pointer;
 
-    public LevelHarness(int seed = 1, Action<EngineContext>? beforeBoot = null, MemoryPreferenceStore? prefs = null)
+    /// <param name="recordFile">Keeps the input as a script, so a run can be replayed in the window.</param>
+    public LevelHarness(int seed = 1, Action<EngineContext>? beforeBoot = null, MemoryPreferenceStore? prefs = null,
+        string? recordFile = null)
     {
         Setup = new PathlineSetup();
-        _session = new GameSession(new RunOptions { Headless = true, Seed = seed }, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
+        var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
+        _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
     }
+
+    public int Frame => _session.Frame;
+
+    /// <summary>Writes the record asked for at construction.</summary>
+    public void WriteRecord() => _session.WriteOutputs();
 
     public PathlineSetup Setup { get; }
     public EngineContext Ctx => _session.Context;

@@ -109,7 +109,7 @@ public sealed class LevelUi
         var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
         Ui.Image(badge, _lib.Sprites.Circle, Palette.Good);
         Ui.Image(Ui.Node(badge, "Check", 0.5f, 0.5f, 150, 150), _lib.Sprites.Check, Palette.Paper);
-        Ui.Text(card, "Body", "Everyone got home safe.", 46, InkText, 0.5f, 0.33f, 820, 80);
+        Ui.Text(card, "Body", "Nicely done!", 46, InkText, 0.5f, 0.33f, 820, 80);
         Ui.Button(card, "NextLevel", "Next level", _lib.Sprites.Panel, Palette.Good, panel.NextLevel, 0.5f, 0.13f, 560, 150);
         return panel;
     }
