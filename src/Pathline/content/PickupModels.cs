@@ -15,11 +15,9 @@ public static class PickupModels
     /// <summary>The parcel template the box manager copies onto its spawn markers.</summary>
     public static BoxPack Box(ContentLibrary lib)
     {
-        var root = new GameObject("Box") { tag = BoxPack.BoxTag };
+        var root = new GameObject("Box");
         root.SetActive(false);
-        Build.Trigger<BoxCollider>(root).size = new Vector3(0.7f, 1.2f, 0.7f);
-        var visual = Build.Child(root, "Visual");
-        var mesh = visual.AddComponent<MeshRenderer>();
+        var (visual, mesh) = Floating(root, BoxPack.BoxTag);
         mesh.materials = [new Material("cardboard", Cardboard), new Material("tape", Tape)];
         mesh.parts =
         [
@@ -38,10 +36,7 @@ public static class PickupModels
     public static SafeKey Key(GameObject parent, ContentLibrary lib)
     {
         var root = Build.Child(parent, "SafeKey");
-        root.tag = SafeKey.KeyTag;
-        Build.Trigger<BoxCollider>(root).size = new Vector3(0.7f, 1.2f, 0.7f);
-        var visual = Build.Child(root, "Visual");
-        var mesh = visual.AddComponent<MeshRenderer>();
+        var (visual, mesh) = Floating(root, SafeKey.KeyTag);
         mesh.materials = [new Material("gold", Gold)];
         mesh.parts =
         [
@@ -98,6 +93,15 @@ public static class PickupModels
         for (int i = 0; i < slotCount; i++)
             Build.Child(slots, "Slot " + i, -width / 2 + 0.5f + i * 0.6f, 0.05f, 0.15f);
         return (zone, slots.transform);
+    }
+
+    /// <summary>A pickup's root: its tag and contact volume, and the visual child that bobs while it waits.</summary>
+    private static (GameObject visual, MeshRenderer mesh) Floating(GameObject root, string tag)
+    {
+        root.tag = tag;
+        Build.Trigger<BoxCollider>(root).size = new Vector3(0.7f, 1.2f, 0.7f);
+        var visual = Build.Child(root, "Visual");
+        return (visual, visual.AddComponent<MeshRenderer>());
     }
 
     private static GameObject Ring(GameObject root, Material m, float size)

@@ -22,7 +22,7 @@ public sealed class VehicleModels
         return [v.Car(), v.Van(), v.Truck()];
     }
 
-    public VehiclePack Car() => Make("Car", 6f, length: 1.5f, width: 0.85f, height: 0.75f,
+    public VehiclePack Car() => Make("Car", 7.5f, length: 1.5f, width: 0.85f, height: 0.75f,
     [
         Build.Part(MeshKind.Cube, 0, 0.32f, 0, 1.5f, 0.38f, 0.85f, slot: 0),
         Build.Part(MeshKind.Cube, -0.1f, 0.64f, 0, 0.8f, 0.3f, 0.74f, slot: 0),
@@ -32,7 +32,7 @@ public sealed class VehicleModels
         .. Lamps(0.76f, 0.28f, 0.28f),
     ], CarBody);
 
-    public VehiclePack Van() => Make("Van", 5f, length: 1.9f, width: 0.95f, height: 1.05f,
+    public VehiclePack Van() => Make("Van", 6.5f, length: 1.9f, width: 0.95f, height: 1.05f,
     [
         Build.Part(MeshKind.Cube, 0, 0.55f, 0, 1.9f, 0.85f, 0.95f, slot: 0),
         Build.Part(MeshKind.Cube, 0.72f, 0.75f, 0, 0.3f, 0.32f, 0.97f, slot: 1),
@@ -41,7 +41,7 @@ public sealed class VehicleModels
         .. Lamps(0.96f, 0.3f, 0.3f),
     ], VanBody);
 
-    public VehiclePack Truck() => Make("Truck", 4f, length: 2.8f, width: 1.05f, height: 1.4f,
+    public VehiclePack Truck() => Make("Truck", 5.5f, length: 2.8f, width: 1.05f, height: 1.4f,
     [
         Build.Part(MeshKind.Cube, 1.0f, 0.6f, 0, 0.75f, 0.95f, 1.0f, slot: 2),
         Build.Part(MeshKind.Cube, 1.2f, 0.85f, 0, 0.36f, 0.34f, 1.02f, slot: 1),

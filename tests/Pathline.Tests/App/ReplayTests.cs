@@ -45,11 +45,14 @@ public class ReplayTests
         Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "30",
             "--dump", dir.File("first.json"), "--prefs", dir.File("p0"));
         using var first = JsonDocument.Parse(File.ReadAllText(dir.File("first.json")));
-        var at = first.RootElement.GetProperty("characters")[0].GetProperty("position");
-        double x = at[0].GetDouble(), z = at[2].GetDouble();
-        // Start the level, then drag the first character across the board and the road, where traffic runs.
+        var character = first.RootElement.GetProperty("characters")[0];
+        var at = character.GetProperty("position");
+        var home = first.RootElement.GetProperty("targets").EnumerateArray()
+            .First(t => t.GetProperty("color").GetString() == character.GetProperty("color").GetString()).GetProperty("position");
+        double x = at[0].GetDouble(), z = at[2].GetDouble(), hx = home[0].GetDouble(), hz = home[2].GetDouble();
+        // Start the level, then drag the first character across the road, where traffic runs, to its home.
         var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { x, z } } };
-        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { x, z + Math.Sign(-z) * 9.0 * i / 30 } });
+        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { x + (hx - x) * i / 30, z + (hz - z) * i / 30 } });
         entries.Add(new { frame = 72, pointer = "up" });
         File.WriteAllText(dir.File("play.json"), JsonSerializer.Serialize(entries));
 
@@ -61,7 +64,13 @@ public class ReplayTests
         Assert.Equal((0, 0), (played.code, replayed.code));
         string snapshot = File.ReadAllText(dir.File("played.json"));
         Assert.Contains("\"status\": \"start\"", snapshot);
-        Assert.Contains("\"walking\": true", snapshot);
+        // The stroke took: the character is still on its way, got home, or was run over.
+        using var outcome = JsonDocument.Parse(snapshot);
+        var level = outcome.RootElement.GetProperty("level");
+        int outcomes = level.GetProperty("missionCount_done").GetInt32()
+            + level.GetProperty("liveCount_max").GetInt32() - level.GetProperty("liveCount_remain").GetInt32()
+            + outcome.RootElement.GetProperty("characters").EnumerateArray().Count(c => c.GetProperty("walking").GetBoolean());
+        Assert.True(outcomes > 0, "the drawn stroke changed nothing");
         Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
     }
 }

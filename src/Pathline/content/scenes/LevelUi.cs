@@ -102,15 +102,8 @@ public sealed class LevelUi
     private VictoryPanel BuildVictory()
     {
         var panel = Ui.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
-        var (content, card) = Modal(panel.gameObject);
-        panel.content = content;
-        panel.anim = PopIn(card);
-        Ui.Text(card, "Title", "Level complete!", 80, Palette.Good, 0.5f, 0.8f, 820, 120, bold: true);
-        var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
-        Ui.Image(badge, _lib.Sprites.Circle, Palette.Good);
-        Ui.Image(Ui.Node(badge, "Check", 0.5f, 0.5f, 150, 150), _lib.Sprites.Check, Palette.Paper);
-        Ui.Text(card, "Body", "Nicely done!", 46, InkText, 0.5f, 0.33f, 820, 80);
-        Ui.Button(card, "NextLevel", "Next level", _lib.Sprites.Panel, Palette.Good, panel.NextLevel, 0.5f, 0.13f, 560, 150);
+        panel.anim = EndCard(panel, new EndCardText("Level complete!", "Nicely done!", "Next level"),
+            Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel);
         return panel;
     }
 
@@ -118,16 +111,27 @@ public sealed class LevelUi
     {
         var panel = Ui.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
         panel.gameStat = _lib.Catalogue;
+        panel.anim = EndCard(panel, new EndCardText("Out of lives", "Watch the traffic and try again.", "Try again"),
+            Palette.Bad, _lib.Sprites.Cross, "Restart", panel.Button_Restart);
+        return panel;
+    }
+
+    private readonly record struct EndCardText(string Title, string Body, string Button);
+
+    /// <summary>The card that closes a level: a title, a round badge with a tick or a cross, a line of text
+    /// and the one button that leads on. Returns the pop-in animation the panel plays when it opens.</summary>
+    private Animation EndCard(GameUIPanel panel, EndCardText text, Color tone, Sprite mark, string buttonName, Action onClick)
+    {
         var (content, card) = Modal(panel.gameObject);
         panel.content = content;
-        panel.anim = PopIn(card);
-        Ui.Text(card, "Title", "Out of lives", 80, Palette.Bad, 0.5f, 0.8f, 820, 120, bold: true);
+        Ui.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f, 820, 120, bold: true);
         var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
-        Ui.Image(badge, _lib.Sprites.Circle, Palette.Bad);
-        Ui.Image(Ui.Node(badge, "Cross", 0.5f, 0.5f, 140, 140), _lib.Sprites.Cross, Palette.Paper);
-        Ui.Text(card, "Body", "Watch the traffic and try again.", 46, InkText, 0.5f, 0.33f, 820, 80);
-        Ui.Button(card, "Restart", "Try again", _lib.Sprites.Panel, Palette.Accent, panel.Button_Restart, 0.5f, 0.13f, 560, 150);
-        return panel;
+        Ui.Image(badge, _lib.Sprites.Circle, tone);
+        Ui.Image(Ui.Node(badge, "Mark", 0.5f, 0.5f, 145, 145), mark, Palette.Paper);
+        Ui.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f, 820, 80);
+        var buttonTone = tone == Palette.Bad ? Palette.Accent : tone;
+        Ui.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150);
+        return PopIn(card);
     }
 
     private GameOverPanel BuildGameOver()

@@ -47,11 +47,7 @@ public sealed class WorldBuilder
     {
         var home = House(color, x, z, facesUp, tinted: true);
         var pad = home.transform.Find("Station")!.gameObject;
-        pad.tag = CharacterPack.SideColorTag;
-        var box = Build.Trigger<BoxCollider>(pad);
-        box.size = new Vector3(1.1f, 1.2f, 1.1f);
-        box.center = new Vector3(0, 0.6f, 0);
-        pad.AddComponent<WorldHelper_Color>().colorType = color;
+        TargetVolume(pad, color);
         Build.Shape(pad, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.04f, 1.3f));
         Build.Shape(pad, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.05f, 0), new Vector3(1.08f, 0.04f, 1.08f));
         Symbol(pad, color, new Vector3(0, 0.08f, 0), 0.55f);
@@ -85,11 +81,7 @@ public sealed class WorldBuilder
     public WorldBuilder Target(ColorEnum color, float x, float z)
     {
         var t = Build.Child(_root, "Target_" + color, x, 0, z);
-        t.tag = CharacterPack.SideColorTag;
-        var box = Build.Trigger<BoxCollider>(t);
-        box.size = new Vector3(1.1f, 1.2f, 1.1f);
-        box.center = new Vector3(0, 0.6f, 0);
-        t.AddComponent<WorldHelper_Color>().colorType = color;
+        TargetVolume(t, color);
 
         Build.Shape(t, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.02f, 0), new Vector3(1.35f, 0.04f, 1.35f));
         Build.Shape(t, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.04f, 1.1f));
@@ -97,6 +89,16 @@ public sealed class WorldBuilder
         Build.Shape(t, "Pole", MeshKind.Cylinder, M.White, new Vector3(0.55f, 0.6f, 0.3f), new Vector3(0.06f, 0.6f, 0.06f));
         Build.Shape(t, "Flag", MeshKind.Cube, M.Alive(color), new Vector3(0.75f, 1.0f, 0.3f), new Vector3(0.4f, 0.26f, 0.03f));
         return this;
+    }
+
+    /// <summary>Makes an object a target: the tag and colour a character checks, and the volume it touches.</summary>
+    private static void TargetVolume(GameObject go, ColorEnum color)
+    {
+        go.tag = CharacterPack.SideColorTag;
+        var box = Build.Trigger<BoxCollider>(go);
+        box.size = new Vector3(1.1f, 1.2f, 1.1f);
+        box.center = new Vector3(0, 0.6f, 0);
+        go.AddComponent<WorldHelper_Color>().colorType = color;
     }
 
     /// <summary>A road through the given handles (left to right), its waypoints generated from them.</summary>
