@@ -98,6 +98,19 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Puts the finger down on a ground point and keeps it there (the next frames see it held).</summary>
+    public void Press(Vector3 world)
+    {
+        _pointer = new PointerState { pressed = true, held = true, position = Screen(world) };
+        Step();
+    }
+
+    public void Release()
+    {
+        _pointer = new PointerState { released = true, position = _pointer.position };
+        Step();
+    }
+
     /// <summary>A straight stroke from the current character to a point, densely sampled.</summary>
     public void DrawTo(Vector3 target) => DrawThrough([target]);
 
