@@ -94,8 +94,11 @@ public class TrafficFrameBench
         var blue = new Color(0.34f, 0.71f, 0.91f);
         world.characterBases.Add(new CharacterBaseClass
         {
-            type = ColorEnum.blue, colorLine = blue, station = [station.transform],
-            colorMat = new Material("Body", blue), deadMat = new Material("Dead", Color.black),
+            type = ColorEnum.blue,
+            colorLine = blue,
+            station = [station.transform],
+            colorMat = new Material("Body", blue),
+            deadMat = new Material("Dead", Color.black),
         });
         for (int i = 0; i < 6; i++)
         {

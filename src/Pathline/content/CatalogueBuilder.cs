@@ -39,8 +39,13 @@ public static class CatalogueBuilder
     {
         stat.levels.Add(new LevelClass
         {
-            levelType = world.levelType, missionCount_max = missions, liveCount_max = lives, worldPrefab = world,
-            startText = startText, iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person, helpTag = help,
+            levelType = world.levelType,
+            missionCount_max = missions,
+            liveCount_max = lives,
+            worldPrefab = world,
+            startText = startText,
+            iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person,
+            helpTag = help,
         });
     }
 }

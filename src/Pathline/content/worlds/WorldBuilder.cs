@@ -201,7 +201,10 @@ public sealed class WorldBuilder
         if (s is not null) return s;
         s = new CharacterBaseClass
         {
-            type = color, colorMat = M.Alive(color), deadMat = M.Dead(color), colorLine = Palette.Of(color),
+            type = color,
+            colorMat = M.Alive(color),
+            deadMat = M.Dead(color),
+            colorLine = Palette.Of(color),
         };
         _pack.characterBases.Add(s);
         return s;

@@ -67,8 +67,11 @@ public sealed class ParticleSystem : Component
             Color c = palette.Length > 0 ? palette[_rng.Range(0, palette.Length)] : startColor;
             _particles[_count++] = new Particle
             {
-                position = origin + offset, velocity = dir * startSpeed * _rng.Range(0.6f, 1f),
-                lifetime = startLifetime * _rng.Range(0.7f, 1f), size = startSize, color = c,
+                position = origin + offset,
+                velocity = dir * startSpeed * _rng.Range(0.6f, 1f),
+                lifetime = startLifetime * _rng.Range(0.7f, 1f),
+                size = startSize,
+                color = c,
             };
         }
     }
