@@ -10,7 +10,7 @@ public static class RoadCross07
         .Home(yellow, -2.3f, -4.3f).Home(green, 2.3f, -4.3f).Home(red, -2.3f, 5.6f, facesUp: false).Home(blue, 2.3f, 5.6f, facesUp: false)
         .Road("Road A", 1, new Vector3(-9f, 0, -1.6f), new Vector3(-3f, 0, -1.2f), new Vector3(0f, 0, 0.2f), new Vector3(3f, 0, -0.6f), new Vector3(9f, 0, -0.2f))
         .StraightRoad("Road B", 2, 3.0f, leftToRight: false)
-        .Tree(-4f, 1.4f, 0.8f).Tree(4f, 1.4f, 0.8f).Bush(0f, 1.6f)
+        .Tree(-4f, 1.4f, 0.8f).Tree(4f, 1.4f, 0.8f)
         .Lawn(0, 8.8f, 14f, 2f)
         .Finish();
 }

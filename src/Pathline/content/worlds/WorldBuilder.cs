@@ -45,7 +45,7 @@ public sealed class WorldBuilder
     /// (homes below the road) or toward −z (homes above it).</summary>
     public WorldBuilder Home(ColorEnum color, float x, float z, bool facesUp = true)
     {
-        var home = House(color, x, z, facesUp, tinted: true);
+        var home = House(color, x, z, facesUp, isHome: true);
         var pad = home.transform.Find("Station")!.gameObject;
         TargetVolume(pad, color);
         Build.Shape(pad, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.04f, 1.3f));
@@ -57,17 +57,19 @@ public sealed class WorldBuilder
     /// <summary>A house in box and safe levels, where a character of the house's colour steps out.</summary>
     public WorldBuilder Station(ColorEnum color, float x, float z, bool facesUp = true)
     {
-        House(color, x, z, facesUp, tinted: true);
+        House(color, x, z, facesUp, isHome: false);
         return this;
     }
 
-    private GameObject House(ColorEnum color, float x, float z, bool facesUp, bool tinted)
+    private GameObject House(ColorEnum color, float x, float z, bool facesUp, bool isHome)
     {
         float f = facesUp ? 1f : -1f;
         var house = Build.Child(_root, "House_" + color, x, 0, z);
-        Build.Shape(house, "Yard", MeshKind.Cylinder, M.Pavement, new Vector3(0, 0.02f, 0.1f * f), new Vector3(1.5f, 0.04f, 1.5f));
+        // Homes stand on their target pad; a plain house gets a doormat where its characters appear.
+        if (!isHome) Build.Shape(house, "Doormat", MeshKind.Cube, M.Pavement, new Vector3(0, 0.02f, 0.3f * f), new Vector3(0.9f, 0.04f, 0.7f));
         Build.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.85f * f), new Vector3(1.3f, 0.9f, 0.8f));
-        var roofMat = tinted ? M.Alive(color) : M.Roof;
+        // In box and safe levels the house's colour is its character's: the roof carries it either way.
+        var roofMat = M.Alive(color);
         Build.Shape(house, "Roof", MeshKind.Cube, roofMat, new Vector3(0, 1.02f, -0.85f * f), new Vector3(1.5f, 0.26f, 1.0f));
         Build.Shape(house, "Ridge", MeshKind.Cube, roofMat, new Vector3(0, 1.2f, -0.85f * f), new Vector3(1.5f, 0.14f, 0.5f));
         Build.Shape(house, "Door", MeshKind.Cube, M.Wood, new Vector3(0, 0.3f, -0.44f * f), new Vector3(0.36f, 0.6f, 0.04f));
