@@ -28,6 +28,12 @@ internal sealed class WindowHost : IDisposable
     /// <summary>The window host handed to the program's entry point; returns the exit status.</summary>
     public static int Run(GameSession session)
     {
+        // Raylib takes the whole process down when it finds no display, so ask before it looks.
+        if (NoDisplay())
+        {
+            Console.Error.WriteLine("pathline: no display to open the window on (DISPLAY is not set); run with --headless, or under xvfb-run");
+            return NoDisplayStatus;
+        }
         string folder = session.Options.PrefsDir ?? ServiceFolder.Default();
         OpenWindow(WindowSize.Load(folder));
         try
@@ -39,6 +45,13 @@ internal sealed class WindowHost : IDisposable
         }
         finally { Raylib.CloseWindow(); }
     }
+
+    private const int NoDisplayStatus = 1;
+
+    private static bool NoDisplay() =>
+        OperatingSystem.IsLinux()
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static void OpenWindow((int width, int height) size)
     {

@@ -30,6 +30,15 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("screenshot saved", File.ReadAllText(System.IO.Path.Combine(prefs, "pathline.log")));
     }
 
+    [Fact]
+    public void WithoutADisplay_TheWindowedProgramSaysSoInsteadOfCrashing()
+    {
+        var (code, output) = RunProgram(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+            "--frames", "5", "--prefs", System.IO.Path.Combine(_dir, "prefs"));
+        Assert.Equal(1, code);
+        Assert.Contains("no display", output);
+    }
+
     private static int DistinctColours(PngPixels png)
     {
         var seen = new HashSet<uint>();
@@ -39,13 +48,16 @@ public sealed class WindowSmokeTests : IDisposable
         return seen.Count;
     }
 
-    private static (int code, string output) RunProgram(params string[] args)
+    private static (int code, string output) RunProgram(params string[] args) => RunProgram(new Dictionary<string, string?>(), args);
+
+    private static (int code, string output) RunProgram(Dictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         start.ArgumentList.Add(DesktopProgram());
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
