@@ -47,7 +47,8 @@ public sealed class InputManager : GeometricFormula
         lineManager?.SetAlpha(isMouseHolding);
     }
 
-    /// <summary>Per-frame pointer handling: exactly one of press, hold, release or rest runs.</summary>
+    /// <summary>Per-frame pointer handling: one of press, hold, release or rest runs. A press and a release
+    /// that land in the same frame (a quick tap) run both, so the stroke never stays open with nothing held.</summary>
     public void MouseControl()
     {
         bool isEndMenu = worldManager is { isEndMenu: true };
@@ -57,6 +58,7 @@ public sealed class InputManager : GeometricFormula
             RayManager(Input.mousePosition, true);
             lineManager?.SetColors(ColorEnum.blue);
             isMouseHolding = true;
+            if (Input.GetMouseButtonUp(0)) ReleaseStroke();
         }
         else if (Input.GetMouseButton(0) && !isEndMenu)
         {
@@ -65,14 +67,26 @@ public sealed class InputManager : GeometricFormula
         }
         else if (Input.GetMouseButtonUp(0) && !isEndMenu)
         {
-            characterManager?.MoveCharacter(PathBad());
-            isMouseHolding = false;
-            LineParticle_OneShot(Vector3.Zero, false);
+            ReleaseStroke();
         }
         else
         {
+            // A level that ends under the finger hands nothing over, but the trail and the hold end with it.
+            if (isEndMenu && isMouseHolding) EndHold();
             FreezeTimeControl(false);
         }
+    }
+
+    private void ReleaseStroke()
+    {
+        characterManager?.MoveCharacter(PathBad());
+        EndHold();
+    }
+
+    private void EndHold()
+    {
+        isMouseHolding = false;
+        LineParticle_OneShot(Vector3.Zero, false);
     }
 
     /// <summary>Casts the pointer ray at the ground and offers the hit point.</summary>

@@ -147,9 +147,24 @@ public class PathInputTests
         f.Stroke(PathLevel.Line(c, 10, 0.5f));
 
         Assert.True(f.input.FreezeTime_current < frozen);
-        Assert.True(f.input.IsMouseHolding, "the release under the end menu is ignored too");
         Assert.Equal(before, f.input.MousePoints);
         Assert.False(f.Current!.moveInPath!.isMove);
+        // The stroke is over for the eye too: no trail left sparkling under the end panel.
+        Assert.False(f.input.IsMouseHolding);
+        Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
+    }
+
+    [Fact]
+    public void A_press_and_release_in_one_frame_close_the_stroke()
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        Vector3 c = At(f);
+        Engine.Step(ctx, new PointerState { pressed = true, released = true, position = f.ScreenOf(c) });
+        Assert.False(f.input.IsMouseHolding);
+        Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
+        f.Idle(30);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

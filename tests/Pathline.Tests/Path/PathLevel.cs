@@ -72,6 +72,9 @@ internal sealed class PathLevel
         input.characterManager = roster;
         input.worldManager = worldManager;
         input.gameStat = gameStat;
+        var trail = new GameObject("Trail");
+        trail.transform.SetParent(input.transform, false);
+        input.lineParticle = trail.AddComponent<ParticleSystem>();
         roster.inputManager = input;
         worldManager.inputManager = input;
 
