@@ -17,9 +17,6 @@ public static class SoundSynth
     /// <summary>A soft blip when a new character appears.</summary>
     public static AudioClip Show() => Clip("show", Sweep(660f, 880f, 0.07f, square: false), 0.3f);
 
-    /// <summary>A rising arpeggio for a won level.</summary>
-    public static AudioClip Victory() => Clip("victory", Notes((523.3f, 0.1f), (659.3f, 0.1f), (784f, 0.1f), (1046.5f, 0.3f)), 0.45f);
-
     private static AudioClip Clip(string name, float[] samples, float gain)
     {
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;

@@ -9,7 +9,6 @@ public sealed class Sounds
     public HyperAudioEvent Death { get; } = Sfx("audio_death", SoundSynth.Death(), 0.9f);
     public HyperAudioEvent Show { get; } = Sfx("audio_show", SoundSynth.Show(), 0.6f);
     public HyperAudioEvent Pick { get; } = Sfx("audio_pick", SoundSynth.Pick(), 0.7f);
-    public HyperAudioEvent Victory { get; } = Sfx("audio_victory", SoundSynth.Victory(), 0.8f);
 
     private static HyperAudioEvent Sfx(string name, AudioClip clip, float volume) =>
         new() { name = name, clip = clip, volume = volume, clipType = HyperAudioEvent.ClipType.sfx };
