@@ -42,7 +42,7 @@ public class TrafficFrameBench
         _roster = new GameObject("Characters").AddComponent<CharacterManager>();
         _roster.gameStat = stat;
         _roster.worldManager = worldManager;
-        _roster.characterPack_pref = Character(stat);
+        _roster.characterPack_pref = BenchCharacter.Template(stat);
         var input = new GameObject("Input").AddComponent<InputManager>();
         var line = input.gameObject.AddComponent<LineManager>();
         line.lineRenderer = input.gameObject.AddComponent<LineRenderer>();
@@ -129,18 +129,6 @@ public class TrafficFrameBench
         body.transform.SetParent(go.transform, false);
         body.AddComponent<BoxCollider>().size = new Vector3(length, 1f, 0.9f);
         pack.EditorSet();
-        return pack;
-    }
-
-    private static CharacterPack Character(GameStat stat)
-    {
-        var go = new GameObject("Character");
-        go.SetActive(false);
-        var pack = go.AddComponent<CharacterPack>();
-        pack.gameStat = stat;
-        pack.moveInPath = go.AddComponent<MoveInPath_unScale>();
-        pack.anim = go.AddComponent<Animator>().AddState("idle 0", null).AddState("walk 0", null);
-        go.AddComponent<SphereCollider>().radius = 0.3f;
         return pack;
     }
 }

@@ -36,8 +36,8 @@ public class WalkFrameBench
         _roster = rosterGo.AddComponent<CharacterManager>();
         _roster.gameStat = stat;
         _roster.worldManager = worldManager;
-        _roster.characterPack_pref = Character(stat);
-        var placed = Character(stat);
+        _roster.characterPack_pref = BenchCharacter.Template(stat);
+        var placed = BenchCharacter.Template(stat);
         placed.gameObject.SetActive(true);
         _roster.characterpacks.Add(placed);
 
@@ -123,32 +123,5 @@ public class WalkFrameBench
             });
         }
         return world;
-    }
-
-    private static CharacterPack Character(GameStat stat)
-    {
-        var go = new GameObject("Character");
-        go.SetActive(false);
-        var pack = go.AddComponent<CharacterPack>();
-        pack.gameStat = stat;
-        pack.moveInPath = go.AddComponent<MoveInPath_unScale>();
-        pack.anim = go.AddComponent<Animator>().AddState("idle 0", null).AddState("walk 0", null);
-        go.AddComponent<SphereCollider>().radius = 0.3f;
-        pack.aliveObject = Child(go, "Alive");
-        pack.deathObject = Child(go, "Dead");
-        pack.indicatorObject = Child(go, "Indicator");
-        var spare = new Material("Spare", Color.white);
-        pack.meshAlive = pack.aliveObject.AddComponent<MeshRenderer>();
-        pack.meshAlive.materials = [spare, spare];
-        pack.meshDead = pack.deathObject.AddComponent<MeshRenderer>();
-        pack.meshDead.materials = [spare, spare];
-        return pack;
-    }
-
-    private static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent.transform, false);
-        return go;
     }
 }
