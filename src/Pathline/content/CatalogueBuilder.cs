@@ -17,7 +17,7 @@ public static class CatalogueBuilder
 
         // The four lessons come first and are played once; the rest cycle, mixing the kinds with more
         // colours, more roads and faster traffic as they go.
-        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Draw a path to the matching flag");
+        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Walk each character to its own home");
         Add(stat, lib, BoxPass01.Create(lib), 3, 3, HelpTagEnum.box1, "Bring the parcels to the yellow bay");
         Add(stat, lib, BoxPass02.Create(lib), 2, 3, HelpTagEnum.box2, "One walk can carry several parcels");
         Add(stat, lib, SafeOpen01.Create(lib), 2, 3, HelpTagEnum.safe1, "Take the key to the safe");
@@ -27,7 +27,7 @@ public static class CatalogueBuilder
         Add(stat, lib, SafeOpen02.Create(lib), 3, 3, HelpTagEnum.none, "The safe moves after every opening");
         Add(stat, lib, RoadCross04.Create(lib), 4, 3, HelpTagEnum.none, "Mind the bend");
         Add(stat, lib, BoxPass04.Create(lib), 4, 3, HelpTagEnum.none, "Four parcels, two roads");
-        Add(stat, lib, RoadCross05.Create(lib), 4, 3, HelpTagEnum.none, "The star flag takes anyone");
+        Add(stat, lib, RoadCross05.Create(lib), 4, 3, HelpTagEnum.none, "The star pad takes anyone");
         Add(stat, lib, SafeOpen03.Create(lib), 3, 3, HelpTagEnum.none, "Three colours, one key");
         Add(stat, lib, RoadCross06.Create(lib), 5, 3, HelpTagEnum.none, "Four colours, one town");
         Add(stat, lib, RoadCross07.Create(lib), 5, 3, HelpTagEnum.none, "The busiest crossing in town");
