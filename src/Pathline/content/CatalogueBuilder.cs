@@ -17,7 +17,7 @@ public static class CatalogueBuilder
 
         // The four lessons come first and are played once; the rest cycle, mixing the kinds with more
         // colours, more roads and faster traffic as they go.
-        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Walk each character to its own home");
+        Add(stat, lib, RoadCross01.Create(lib), 2, 3, HelpTagEnum.intersection, "Take each character home");
         Add(stat, lib, BoxPass01.Create(lib), 3, 3, HelpTagEnum.box1, "Bring the parcels to the yellow bay");
         Add(stat, lib, BoxPass02.Create(lib), 2, 3, HelpTagEnum.box2, "One walk can carry several parcels");
         Add(stat, lib, SafeOpen01.Create(lib), 2, 3, HelpTagEnum.safe1, "Take the key to the safe");

@@ -92,8 +92,8 @@ public sealed class LevelUi
 
         // Over the road, so both sides of the town and the first character stay in view.
         var card = Ui.Node(content, "Card", 0.5f, 0.5f, 960, 250, 0, 40);
-        Ui.Image(card, _lib.Sprites.Panel, new Color(1, 1, 1, 0.97f));
-        panel.startText = Ui.Text(card, "StartText", "", 46, InkText, 0.45f, 0.7f, 800, 100, bold: true);
+        Ui.Image(card, _lib.Sprites.Panel, Palette.Paper);
+        panel.startText = Ui.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 800, 100, bold: true);
         Ui.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
         var hand = Ui.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
         Ui.Image(hand, _lib.Sprites.Hand, Palette.Ink);
