@@ -7,7 +7,6 @@ public sealed class Materials
 {
     private readonly Dictionary<ColorEnum, Material> _alive = new();
     private readonly Dictionary<ColorEnum, Material> _dead = new();
-    private readonly Dictionary<ColorEnum, Material> _glow = new();
 
     public Material Ground { get; } = new("ground", Palette.Ground);
     public Material Pavement { get; } = new("pavement", Palette.Pavement);
@@ -17,13 +16,10 @@ public sealed class Materials
     public Material Marking { get; } = new("marking", Palette.Marking, unlit: true);
     public Material White { get; } = new("white", Palette.Paper);
     public Material Ink { get; } = new("ink", Palette.Ink);
-    public Material Skin { get; } = new("skin", Palette.Skin);
     public Material Wood { get; } = new("wood", Color.FromHex(0xB07A4F));
     public Material Leaf { get; } = new("leaf", Color.FromHex(0x7CC47F));
     public Material LeafDark { get; } = new("leafDark", Color.FromHex(0x5BA86A));
-    public Material Roof { get; } = new("roof", Color.FromHex(0x8C99AD));
     public Material Wall { get; } = new("wall", Color.FromHex(0xFFF6E5));
-    public Material Stone { get; } = new("stone", Color.FromHex(0xC9C3B8));
     public Material Indicator { get; } = new("indicator", Color.FromHex(0xFFFFFF), unlit: true);
     public Material Trail { get; } = new("trail", Color.white, unlit: true);
     public Material Confetti { get; } = new("confetti", Color.white, unlit: true);
@@ -35,12 +31,9 @@ public sealed class Materials
         {
             _alive[c] = new Material($"{c}", Palette.Of(c));
             _dead[c] = new Material($"{c}Dead", Palette.Dead(c));
-            _glow[c] = new Material($"{c}Glow", Palette.Of(c), unlit: true);
         }
     }
 
     public Material Alive(ColorEnum c) => _alive[c];
     public Material Dead(ColorEnum c) => _dead[c];
-    /// <summary>An unlit version for markers that should read clearly from any angle.</summary>
-    public Material Glow(ColorEnum c) => _glow[c];
 }

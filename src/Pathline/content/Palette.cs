@@ -24,7 +24,6 @@ public static class Palette
     public static readonly Color Accent = Color.FromHex(0xFF8A3D);
     public static readonly Color Good = Color.FromHex(0x3DBE7A);
     public static readonly Color Bad = Color.FromHex(0xE4572E);
-    public static readonly Color Skin = Color.FromHex(0xFFD9B8);
 
     public static Color Of(ColorEnum c) => c switch
     {
@@ -50,14 +49,5 @@ public static class Palette
         ColorEnum.red => SymbolShape.Square,
         ColorEnum.yellow => SymbolShape.Diamond,
         _ => SymbolShape.Star,
-    };
-
-    public static SpriteShape SpriteOf(ColorEnum c) => SymbolOf(c) switch
-    {
-        SymbolShape.Circle => SpriteShape.Circle,
-        SymbolShape.Triangle => SpriteShape.Triangle,
-        SymbolShape.Square => SpriteShape.Square,
-        SymbolShape.Diamond => SpriteShape.Diamond,
-        _ => SpriteShape.Star,
     };
 }

@@ -8,14 +8,11 @@ public sealed class PathlineSetup : IGameSetup
 {
     public const string BootSceneName = "Boot";
 
-    public ContentLibrary? Library { get; private set; }
-
     public string FirstScene => BootSceneName;
 
     public void Register(EngineContext ctx)
     {
         var lib = new ContentLibrary();
-        Library = lib;
         ctx.Scenes.Register(BootSceneName, s => BootScene.Create(s, lib));
         foreach (var name in ContentLibrary.LevelSceneNames)
             ctx.Scenes.Register(name, s => LevelScene.Create(s, lib));

@@ -5,7 +5,6 @@ public sealed class Sprites
 {
     public Sprite Panel { get; } = new("panel", SpriteShape.RoundedRect);
     public Sprite Circle { get; } = new("circle", SpriteShape.Circle);
-    public Sprite Ring { get; } = new("ring", SpriteShape.Ring);
     public Sprite Heart { get; } = new("heart", SpriteShape.Heart);
     public Sprite Person { get; } = new("person", SpriteShape.Person);
     public Sprite Box { get; } = new("box", SpriteShape.Box);
@@ -14,8 +13,5 @@ public sealed class Sprites
     public Sprite Hand { get; } = new("hand", SpriteShape.Hand);
     public Sprite Check { get; } = new("check", SpriteShape.Check);
     public Sprite Cross { get; } = new("cross", SpriteShape.Cross);
-    public Sprite Play { get; } = new("play", SpriteShape.Play);
-    public Sprite Arrow { get; } = new("arrow", SpriteShape.Arrow);
-    public Sprite Star { get; } = new("star", SpriteShape.Star);
     public Sprite Empty { get; } = new("empty", SpriteShape.Circle, new Color(1, 1, 1, 0.3f));
 }

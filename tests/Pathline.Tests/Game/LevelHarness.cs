@@ -30,7 +30,6 @@ public sealed class LevelHarness : IDisposable
 
     public PathlineSetup Setup { get; }
     public EngineContext Ctx => _session.Context;
-    public ContentLibrary Library => Setup.Library!;
 
     public CharacterManager? Roster => Find<CharacterManager>();
     public CharacterPack? Current => Roster?.GetCharacter_current();

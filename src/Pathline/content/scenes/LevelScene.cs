@@ -20,7 +20,7 @@ public static class LevelScene
         var world = new GameObject("WorldManager");
         var worldManager = world.AddComponent<WorldManager>();
         var input = new GameObject("InputManager").AddComponent<InputManager>();
-        var line = LineObject(lib);
+        var line = LineObject();
         var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
         var tutorial = new GameObject("TutorialLine").AddComponent<TutorialLine>();
         var control = new GameObject("GameControl").AddComponent<GameControl>();
@@ -32,7 +32,7 @@ public static class LevelScene
         worldManager.inGamePanel = ui.Hud;
         worldManager.inputManager = input;
         worldManager.audio_missionDone = lib.Sounds.MissionDone;
-        worldManager.confetti = Confetti(world);
+        worldManager.confetti = Confetti(world, lib.Materials.Confetti);
 
         input.lineManager = line;
         input.worldManager = worldManager;
@@ -40,7 +40,7 @@ public static class LevelScene
         input.characterManager = roster;
         input.gameStat = lib.Catalogue;
         input.hitPos = Build.Child(input.gameObject, "HitPos").transform;
-        input.lineParticle_material = new Material("trail", Color.white, unlit: true);
+        input.lineParticle_material = lib.Materials.Trail;
         input.lineParticle = Trail(input.gameObject, input.lineParticle_material);
         line.inputManager = input;
 
@@ -90,7 +90,7 @@ public static class LevelScene
         return go;
     }
 
-    private static LineManager LineObject(ContentLibrary lib)
+    private static LineManager LineObject()
     {
         var go = new GameObject("LineManager");
         var line = go.AddComponent<LineManager>();
@@ -102,7 +102,7 @@ public static class LevelScene
     }
 
     /// <summary>Bright paper bits that burst where a mission is done.</summary>
-    private static ParticleSystem Confetti(GameObject parent)
+    private static ParticleSystem Confetti(GameObject parent, Material material)
     {
         var go = Build.Child(parent, "Confetti");
         var ps = go.AddComponent<ParticleSystem>();
@@ -110,7 +110,7 @@ public static class LevelScene
         ps.startLifetime = 1.4f; ps.startSpeed = 6.5f; ps.startSize = 0.16f; ps.coneAngle = 35f; ps.gravity = 9f;
         ps.palette = [Palette.SkyBlue, Palette.BluishGreen, Palette.Vermillion, Palette.Yellow, Palette.Paper];
         ps.useUnscaledTime = true;
-        go.AddComponent<ParticleSystemRenderer>().materials = [new Material("confetti", Color.white, unlit: true)];
+        go.AddComponent<ParticleSystemRenderer>().materials = [material];
         return ps;
     }
 

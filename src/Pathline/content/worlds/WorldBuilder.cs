@@ -33,11 +33,8 @@ public sealed class WorldBuilder
         HintLook(hint);
     }
 
-    public WorldPack Pack => _pack;
-
     /// <summary>A ground point (x, z), for marker lists.</summary>
     public static Vector2 P(float x, float z) => new(x, z);
-    public GameObject Root => _root;
 
     /// <summary>A colour's home in a road level: a house with a roof in the colour and its symbol, and a pad
     /// in front of the door that is both the colour's station and its target. A new character steps out of
