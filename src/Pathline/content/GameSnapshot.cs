@@ -1,5 +1,4 @@
 using Pathline.App;
-using Pathline.App.Sections;
 
 namespace Pathline.Content;
 

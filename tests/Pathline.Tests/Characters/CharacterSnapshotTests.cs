@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.App.Sections;
 using Pathline.Characters;
+using Pathline.Content;
 using Pathline.Tests.Path;
 
 namespace Pathline.Tests.Characters;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.App.Sections;
+using Pathline.Content;
 
 namespace Pathline.Tests.Level;
 

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`safeKey`: the key's place, whether it is shown, and its state; null outside safe levels.</summary>
 public sealed class SafeKeySection : ISnapshotSection

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`characters`: every character of the level, placed or created, finished or dead, with its colour
 /// (null for the placed stand-in, which has none), place, state and walk progress.</summary>

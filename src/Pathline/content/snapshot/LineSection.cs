@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Path;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`line`: how many points the drawn path line shows (null without a line display).</summary>
 public sealed class LineSection : ISnapshotSection

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Level;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`targets`: every coloured target of the level with the colour it accepts.</summary>
 public sealed class TargetsSection : ISnapshotSection

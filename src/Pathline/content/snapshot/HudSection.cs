@@ -1,8 +1,9 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.UI;
-using static Pathline.App.Sections.SectionJson;
+using static Pathline.Content.SectionJson;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>What the HUD shows: the level label and how many mission and life icons are lit.</summary>
 public sealed class HudSection : ISnapshotSection

@@ -1,9 +1,10 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Level;
 using Pathline.UI;
-using static Pathline.App.Sections.SectionJson;
+using static Pathline.Content.SectionJson;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>Which panels the player sees (a panel is visible when its content is active in the hierarchy)
 /// and how far the loading bar is filled.</summary>

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`boxes`: every box with its place and state ("waiting", "carried", "delivered").</summary>
 public sealed class BoxesSection : ISnapshotSection

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`deliverySlots`: the slots of every box manager, in list order, and whether a box rests there.</summary>
 public sealed class DeliverySlotsSection : ISnapshotSection

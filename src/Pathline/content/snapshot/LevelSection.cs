@@ -1,8 +1,9 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Level;
-using static Pathline.App.Sections.SectionJson;
+using static Pathline.Content.SectionJson;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>The level being played: the selected catalogue entry with its counters, and whether the level
 /// has ended. Reads the entry without selecting anew, so a dump never resets a counter.</summary>

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Traffic;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`roads`: every road of the scene with its waypoints.</summary>
 public sealed class RoadsSection : ISnapshotSection

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`safeBox`: the safe's place; null outside safe levels.</summary>
 public sealed class SafeBoxSection : ISnapshotSection

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Traffic;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`vehicles`: every vehicle, driving or idle in its stack. The type is the template's name, which
 /// every copy keeps.</summary>

@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Level;
 
-namespace Pathline.App.Sections;
+namespace Pathline.Content;
 
 /// <summary>`stations`: the colour settings of the current world, each colour with the station a character
 /// of it is placed at (null when the colour lists none).</summary>

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Pathline.Framework;
+namespace Pathline.Platform;
 
 /// <summary>A static value that belongs to the running game, not to the process: every engine context sees
 /// its own, so two games side by side (tests in parallel) never share a singleton. Outside any context it
