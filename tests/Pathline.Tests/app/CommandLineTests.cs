@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Pathline.Tests.Platform;
+
+namespace Pathline.Tests.App;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--headless --frames 3 --bogus", null, "--bogus")]
+    [InlineData("--headless --frames 3 extra", null, "extra")]
+    [InlineData("--headless --frames", null, "--frames")]
+    [InlineData("--headless --frames --seed 3", null, "--frames")]
+    [InlineData("--headless --frames ten", null, "--frames", "'ten'")]
+    [InlineData("--headless --frames -3", null, "--frames")]
+    [InlineData("--headless --frames 3 --seed 1.5", null, "--seed", "'1.5'")]
+    [InlineData("--headless", null, "--frames N or --script FILE")]
+    [InlineData("--frames 3", null, "no window")]
+    [InlineData("--headless --script {dir}/none.json", null, "none.json", "not found")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 0,", "s.json", "not valid JSON")]
+    [InlineData("--headless --script {dir}/s.json", "{\"frame\": 0}", "s.json", "array")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 0, \"pointer\": \"down\"}, {\"frame\": 1, \"pointer\": \"jump\"}]", "s.json", "entry 1", "jump")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 0, \"pointer\": \"down\"}, {\"pointer\": \"up\"}]", "s.json", "entry 1", "frame")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 4, \"pointer\": \"up\", \"world\": [1]}]", "s.json", "entry 0", "world")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 4, \"click\": \"Go\"}, {\"frame\": 5, \"pointer\": \"up\"}]", "s.json", "entry 1", "frame 5")]
+    public void BadInputSaysWhatAndWhereInOneLine_ExitsTwo_AndTouchesNoPrefs(string args, string? script, params string[] fragments)
+    {
+        using var dir = new TempFolder();
+        if (script is not null) File.WriteAllText(dir.File("s.json"), script);
+        string prefs = dir.File("prefs");
+        string[] argv = ["--prefs", prefs, "--dump", dir.File("dump.json"), "--record", dir.File("rec.json"),
+            .. args.Replace("{dir}", dir.Path).Split(' ')];
+
+        var r = Cli.Run(argv);
+
+        Assert.Equal(2, r.code);
+        var line = Assert.Single(r.ErrorLines);
+        foreach (var f in fragments) Assert.Contains(f, line);
+        Assert.DoesNotContain("   at ", r.stderr);
+        Assert.Equal("", r.stdout);
+        Assert.False(Directory.Exists(prefs));
+        Assert.False(File.Exists(dir.File("dump.json")));
+        Assert.False(File.Exists(dir.File("rec.json")));
+    }
+
+    [Fact]
+    public void HelpListsEveryOptionAndToolsAreMounted()
+    {
+        var tool = new System.CommandLine.Command("hello", "says hello");
+        tool.SetAction(_ => 7);
+
+        var help = Cli.Run([tool], "--bogus", "--help");
+        Assert.Equal(0, help.code);
+        foreach (var o in new[] { "--headless", "--frames", "--seed", "--prefs", "--script", "--record", "--dump", "--screenshot", "--demo", "tools" })
+            Assert.Contains(o, help.stdout);
+
+        Assert.Equal(7, Cli.Run([tool], "tools", "hello").code);
+    }
+
+    [Fact]
+    public void HeadlessRunStepsTheFramesAndDumpsTheSnapshot_IgnoringTheScreenshot()
+    {
+        using var dir = new TempFolder();
+        var r = Cli.Run("--headless", "--frames", "5", "--prefs", dir.File("prefs"),
+            "--dump", dir.File("out/dump.json"), "--screenshot", dir.File("shot.png"));
+
+        Assert.Equal(0, r.code);
+        Assert.Equal("", r.stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("out/dump.json")));
+        var root = doc.RootElement;
+        string[] keys = ["frame", "time", "unscaledTime", "timeScale", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
+        Assert.Equal(keys, root.EnumerateObject().Select(p => p.Name).Take(keys.Length));
+        Assert.Equal(5, root.GetProperty("frame").GetInt32());
+        Assert.Equal("Tiny", root.GetProperty("scene").GetString());
+        Assert.Equal("Go", Assert.Single(root.GetProperty("buttons").EnumerateArray()).GetProperty("name").GetString());
+        Assert.Single(root.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("screenshot"));
+        Assert.False(File.Exists(dir.File("shot.png")));
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Pathline.Content;
+using Pathline.Tests.Platform;
+
+namespace Pathline.Tests.App;
+
+public class ReplayTests
+{
+    private const string Script = """
+        [{"frame": 2, "click": "Go"},
+         {"frame": 6, "pointer": "down", "world": [1, 2]},
+         {"frame": 7, "pointer": "held", "world": [1.5, 2.5], "dt": 0.05},
+         {"frame": 9, "pointer": "up", "world": [2, 3]},
+         {"frame": 12, "pointer": "tap", "screen": [100.25, 200.5], "size": [600, 900]}]
+        """;
+
+    [Fact]
+    public void ARecordReplayedWithTheSameSeedReproducesTheSnapshot()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("play.json"), Script);
+
+        var played = Cli.Run("--headless", "--seed", "7", "--frames", "20", "--script", dir.File("play.json"),
+            "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));
+        var replayed = Cli.Run("--headless", "--seed", "7", "--script", dir.File("rec.json"),
+            "--dump", dir.File("replayed.json"), "--prefs", dir.File("p2"));
+        var reseeded = Cli.Run("--headless", "--seed", "8", "--script", dir.File("rec.json"),
+            "--dump", dir.File("reseeded.json"), "--prefs", dir.File("p3"));
+
+        Assert.Equal((0, 0, 0), (played.code, replayed.code, reseeded.code));
+        string snapshot = File.ReadAllText(dir.File("played.json"));
+        Assert.Contains("\"frame\": 20", snapshot);
+        Assert.Contains("\"clicks\": 1", snapshot);
+        Assert.Contains("down (1.00, 2.00)", snapshot);
+        Assert.Contains("up (2.00, 3.00)", snapshot);
+        Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
+        Assert.NotEqual(snapshot, File.ReadAllText(dir.File("reseeded.json")));
+    }
+
+    [Fact]
+    public void TheGameItselfReplaysFromItsRecord()
+    {
+        using var dir = new TempFolder();
+        // Where the first character stands depends on the content and the seed: ask the game itself.
+        Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "30",
+            "--dump", dir.File("first.json"), "--prefs", dir.File("p0"));
+        using var first = JsonDocument.Parse(File.ReadAllText(dir.File("first.json")));
+        var character = first.RootElement.GetProperty("characters")[0];
+        var at = character.GetProperty("position");
+        var home = first.RootElement.GetProperty("targets").EnumerateArray()
+            .First(t => t.GetProperty("color").GetString() == character.GetProperty("color").GetString()).GetProperty("position");
+        double x = at[0].GetDouble(), z = at[2].GetDouble(), hx = home[0].GetDouble(), hz = home[2].GetDouble();
+        // Start the level, then drag the first character across the road, where traffic runs, to its home.
+        var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { x, z } } };
+        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { x + (hx - x) * i / 30, z + (hz - z) * i / 30 } });
+        entries.Add(new { frame = 72, pointer = "up" });
+        File.WriteAllText(dir.File("play.json"), JsonSerializer.Serialize(entries));
+
+        var played = Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "400",
+            "--script", dir.File("play.json"), "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));
+        var replayed = Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0",
+            "--script", dir.File("rec.json"), "--dump", dir.File("replayed.json"), "--prefs", dir.File("p2"));
+
+        Assert.Equal((0, 0), (played.code, replayed.code));
+        string snapshot = File.ReadAllText(dir.File("played.json"));
+        Assert.Contains("\"status\": \"start\"", snapshot);
+        // The stroke took: the character is still on its way, got home, or was run over.
+        using var outcome = JsonDocument.Parse(snapshot);
+        var level = outcome.RootElement.GetProperty("level");
+        int outcomes = level.GetProperty("missionCount_done").GetInt32()
+            + level.GetProperty("liveCount_max").GetInt32() - level.GetProperty("liveCount_remain").GetInt32()
+            + outcome.RootElement.GetProperty("characters").EnumerateArray().Count(c => c.GetProperty("walking").GetBoolean());
+        Assert.True(outcomes > 0, "the drawn stroke changed nothing");
+        Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
+    }
+}

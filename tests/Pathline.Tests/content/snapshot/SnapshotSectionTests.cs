@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Pathline.App;
+using Pathline.Content;
+using Pathline.Tests.Level;
+
+namespace Pathline.Tests.Content;
+
+public class SnapshotSectionTests
+{
+    private static readonly ISnapshotSection[] Sections = [new LevelSection(), new PanelsSection(), new HudSection()];
+
+    private static string Compact(string json) => JsonSerializer.Serialize(JsonDocument.Parse(json).RootElement);
+
+    private static Dictionary<string, string> Values(EngineContext ctx)
+    {
+        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, Sections));
+        return Sections.ToDictionary(s => s.Name, s => Compact(doc.RootElement.GetProperty(s.Name).GetRawText()));
+    }
+
+    [Fact]
+    public void A_scene_without_the_level_objects_dumps_nulls()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+
+        var v = Values(ctx);
+
+        Assert.Equal("""{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""", v["level"]);
+        Assert.Equal("""{"start":null,"victory":null,"lose":null,"gameOver":null,"loading":null,"loadingFill":null}""", v["panels"]);
+        Assert.Equal("""{"levelText":null,"missionIconsLit":null,"lifeIconsLit":null}""", v["hud"]);
+    }
+
+    [Fact]
+    public void A_won_level_dumps_its_own_counters_and_the_open_victory_panel()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var f = LevelFixture.Build(missions: 1, lives: 2, f =>
+        {
+            f.entry.numInList = 1;
+            f.entry.helpTag = Pathline.Level.HelpTagEnum.intersection;
+        });
+        Engine.Run(ctx, 1);
+        f.world.MissionIncrease(Vector3.Zero);
+        f.world.IsMissionFinished();
+
+        var v = Values(ctx);
+
+        Assert.Equal("""{"numInList":1,"levelType":"roadPass","helpTag":"intersection","missionCount_max":1,"missionCount_done":1,"liveCount_max":2,"liveCount_remain":2,"isEndMenu":true}""", v["level"]);
+        Assert.Equal("""{"start":true,"victory":true,"lose":false,"gameOver":false,"loading":false,"loadingFill":0}""", v["panels"]);
+        Assert.Equal("""{"levelText":"Level 1","missionIconsLit":1,"lifeIconsLit":2}""", v["hud"]);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Pathline.Tests.Platform;
+
+public class PrefsFileTests
+{
+    [Fact]
+    public void ValuesPersistAndEveryWriteReplacesTheFileInsteadOfRewritingIt()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        store.SetInt("levelNum", 3);
+        store.SetInt("Sound", 0);
+        store.DeleteKey("Sound");
+
+        // A reader holding the old file keeps reading the whole old file: the new one came in beside it by rename.
+        using (var reader = new FileStream(store.FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            store.SetInt("levelNum", 4);
+            Assert.Equal(3, JsonDocument.Parse(reader).RootElement.GetProperty("levelNum").GetInt32());
+        }
+
+        var reopened = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.Equal(4, reopened.GetInt("levelNum"));
+        Assert.False(reopened.HasKey("Sound"));
+        Assert.Equal(1, reopened.GetInt("Sound", 1));
+        Assert.Equal([ServiceFolder.PrefsFileName], dir.Contents());
+        Assert.Empty(ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AStaleTempFileFromACrashedWriteDoesNotDamageTheNextLoad()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        File.WriteAllText(path, """{"levelNum": 5}""");
+        File.WriteAllText(AtomicFile.TempPathFor(path), """{"levelNum": 9, "Vibr""");
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.Equal(5, store.GetInt("levelNum"));
+        store.SetInt("Vibrate", 0);
+
+        Assert.Equal([ServiceFolder.PrefsFileName], dir.Contents());
+        var reopened = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.Equal((5, 0), (reopened.GetInt("levelNum"), reopened.GetInt("Vibrate", 1)));
+        Assert.Empty(ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesTheFileAsItWasAndKeepsTheValueInMemory()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        File.WriteAllText(path, """{"levelNum": 5}""");
+        Directory.CreateDirectory(AtomicFile.TempPathFor(path)); // the temporary file cannot be made
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        store.SetInt("levelNum", 6);
+        store.SetInt("levelNum", 7);
+
+        Assert.Equal(7, store.GetInt("levelNum"));
+        Assert.True(store.InMemoryOnly);
+        Assert.Equal("""{"levelNum": 5}""", File.ReadAllText(path));
+        Assert.Contains("in memory", Assert.Single(ctx.Log.Lines));
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles => new()
+    {
+        { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou""") },
+        { "not an object", Encoding.UTF8.GetBytes("[1, 2]") },
+        { "text value", Encoding.UTF8.GetBytes("""{"levelNum": "3"}""") },
+        { "fraction", Encoding.UTF8.GetBytes("""{"levelNum": 2.5}""") },
+        { "empty", [] },
+        { "zeros left by a crash", new byte[64] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedFileIsKeptAsideAndTheGameStartsFromDefaultsWithOneLogLine(string what, byte[] content)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(ServiceFolder.PrefsFileName), content);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.False(store.HasKey("levelNum"), what);
+        string aside = Assert.Single(dir.Contents());
+        Assert.StartsWith(ServiceFolder.PrefsFileName + ".damaged-", aside);
+        Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+        var line = Assert.Single(ctx.Log.Lines);
+        Assert.Contains("damaged", line);
+        Assert.Contains(aside, line);
+
+        store.SetInt("levelNum", 2);
+        Assert.Equal(2, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+        Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenLeavesTheServicesInMemoryWithOneLogLine()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "a file where the folder should be");
+        string folder = System.IO.Path.Combine(dir.File("blocker"), "pathline");
+
+        using (FileServices.Attach(ctx, folder))
+        {
+            PlayerPrefs.SetInt("PlayerMoney", 40);
+            Analytics.NewProgressionEvent(ProgressionStatus.Complete, "3");
+            Assert.Equal(40, PlayerPrefs.GetInt("PlayerMoney"));
+            Assert.Single(ctx.Analytics.Sent);
+        }
+
+        var line = Assert.Single(ctx.Log.Lines);
+        Assert.Contains(folder, line);
+        Assert.Contains("in memory", line);
+        Assert.Equal(["blocker"], dir.Contents());
+    }
+
+    [Fact]
+    public void AnalyticsEventsAreAppendedAsJsonLinesAcrossRuns()
+    {
+        using var dir = new TempFolder();
+        foreach (var (status, level) in new[] { (ProgressionStatus.Start, "1"), (ProgressionStatus.Fail, "1") })
+        {
+            using var ctx = new EngineContext(1);
+            using var services = FileServices.Attach(ctx, dir.Path);
+            Analytics.NewProgressionEvent(status, level);
+        }
+
+        var events = File.ReadAllLines(dir.File(ServiceFolder.AnalyticsFileName))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Select(e => (e.GetProperty("status").GetString(), e.GetProperty("progression").GetString()));
+        Assert.Equal([("start", "1"), ("fail", "1")], events);
+    }
+
+    [Theory]
+    [InlineData("/x/cfg", "/home/u", "/x/cfg/pathline")]
+    [InlineData(null, "/home/u", "/home/u/.config/pathline")]
+    [InlineData("", "/home/u", "/home/u/.config/pathline")]
+    [InlineData("relative/cfg", "/home/u", "/home/u/.config/pathline")]
+    public void TheServiceFolderFollowsTheConfigHome(string? configHome, string home, string expected) =>
+        Assert.Equal(expected, ServiceFolder.Resolve(configHome, home));
+}

@@ -1,0 +1,106 @@
+using Pathline.Framework;
+using Pathline.Level;
+using Pathline.Tests.Level;
+
+namespace Pathline.Tests.UI;
+
+public class PanelTests
+{
+    private static (string status, string progression)[] Reports() =>
+        LevelFixture.Reports.Select(r => (r.status, r.progression)).ToArray();
+
+    [Fact]
+    public void The_start_panel_shows_the_start_text_and_a_tap_hides_it_starts_the_level_and_reports_each_tap()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        WorldManager.levelNum = 4;
+        var f = LevelFixture.Build(missions: 1, lives: 1, f => f.entry.startText = "Draw a path home");
+        int started = 0;
+        GameStartEvent.Register(() => started++);
+        Engine.Run(ctx, 1);
+        Assert.True(f.Shown(f.start));
+        Assert.Equal("Draw a path home", f.start.startText!.text);
+
+        f.start.TapToStart();
+        f.start.TapToStart();
+
+        Assert.False(f.Shown(f.start));
+        Assert.Equal(1, started);
+        Assert.Equal([("start", "4"), ("start", "4")], Reports());
+    }
+
+    [Theory]
+    [InlineData(null, "2")]
+    [InlineData(7, "8")]
+    public void Winning_stores_the_next_level_at_once_and_reports_completion_with_it(int? stored, string reported)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        if (stored is { } n) WorldManager.levelNum = n;
+        var f = LevelFixture.Build(missions: 1, lives: 3);
+
+        f.victory.ShowPanel();
+
+        Assert.Equal(reported, PlayerPrefs.GetInt("levelNum", 0).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.True(f.Shown(f.victory));
+        Assert.Equal("Menu_show", f.victory.anim!.LastPlayed);
+        Assert.Equal([("complete", reported)], Reports());
+        f.victory.NextLevel();
+        Assert.True(f.loading.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_victory_channel_only_makes_the_panel_visible()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var f = LevelFixture.Build(missions: 1, lives: 3);
+        Engine.Run(ctx, 1);
+
+        VictoryPanelEvent.ShowPanel();
+        Assert.True(f.Shown(f.victory));
+        VictoryPanelEvent.HidePanel();
+
+        Assert.False(f.Shown(f.victory));
+        Assert.Equal(1, WorldManager.levelNum);
+        Assert.Null(f.victory.anim!.LastPlayed);
+        Assert.Empty(Reports());
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void Losing_reports_failure_with_the_level_number_unless_the_missions_are_complete(int done, bool shows)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        WorldManager.levelNum = 3;
+        var f = LevelFixture.Build(missions: 2, lives: 3);
+        f.entry.missionCount_done = done;
+
+        f.lose.ShowPanel();
+
+        Assert.Equal(shows, f.Shown(f.lose));
+        Assert.Equal(shows ? [("fail", "3")] : [], Reports());
+        Assert.Equal(3, WorldManager.levelNum);
+        f.lose.Button_Restart();
+        Assert.True(f.loading.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_game_over_panel_follows_its_channel_and_retry_reloads_the_active_scene()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        ctx.Scenes.Register("Level", s => s.Add(new GameObject("Fresh")));
+        ctx.Scenes.LoadNow("Level");
+        var f = LevelFixture.Build(missions: 1, lives: 3);
+        Engine.Run(ctx, 1);
+
+        GameOverEvent.Invoke();
+        Assert.True(f.Shown(f.gameOver));
+        f.gameOver.Retry();
+        Assert.False(f.Shown(f.gameOver));
+        Engine.Run(ctx, 1);
+
+        Assert.Equal("Level", ctx.Scenes.Active.name);
+        Assert.NotNull(ctx.Scenes.Active.Find("Fresh"));
+        Assert.Null(ctx.Scenes.Active.Find("GameOver"));
+    }
+}
