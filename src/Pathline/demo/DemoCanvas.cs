@@ -21,7 +21,7 @@ public static class DemoCanvas
     private static void TitleCard(GameObject root)
     {
         var card = Image(root, "TitleCard", SpriteShape.RoundedRect, Palette.Paper.WithAlpha(0.88f));
-        Build.Rect(card.gameObject).At(0.5f, 1f, 1000f, 520f, 0f, -290f);
+        ObjectBuilder.Rect(card.gameObject).At(0.5f, 1f, 1000f, 520f, 0f, -290f);
         Label(card.gameObject, "Title", "Pathline", 120f, Palette.Ink, bold: true).At(0.5f, 1f, 900f, 150f, 0f, -95f);
         Label(card.gameObject, "Subtitle", "draw a path · walk it · beat the traffic", 46f, Palette.Ink, bold: false).At(0.5f, 1f, 900f, 70f, 0f, -185f);
         for (int row = 0; row < 3; row++) IconRow(card, row);
@@ -29,22 +29,22 @@ public static class DemoCanvas
 
     private static void IconRow(Image card, int row)
     {
-        var go = Build.UiChild(card.gameObject, $"Icons{row}");
-        Build.Rect(go).At(0.5f, 1f, 960f, 100f, 0f, -270f - row * 95f);
+        var go = ObjectBuilder.UiChild(card.gameObject, $"Icons{row}");
+        ObjectBuilder.Rect(go).At(0.5f, 1f, 960f, 100f, 0f, -270f - row * 95f);
         go.AddComponent<HorizontalLayoutGroup>().spacing = 16f;
         if (row == 0) go.AddComponent<CanvasGroup>().alpha = 0.5f;
         Color[] colours = [Palette.SkyBlue, Palette.BluishGreen, Palette.Vermillion, Palette.Accent, Palette.AllColours, Palette.Ink, Palette.Good, Palette.Bad];
         for (int i = 0; i < 8; i++)
         {
             var icon = Image(go, Shapes[row * 8 + i].ToString(), Shapes[row * 8 + i], colours[(i + row) % colours.Length]);
-            Build.Rect(icon.gameObject).sizeDelta = new Vector2(88f, 88f);
+            ObjectBuilder.Rect(icon.gameObject).sizeDelta = new Vector2(88f, 88f);
         }
     }
 
     private static void Button(GameObject root, ParticleSystem burst)
     {
         var bg = Image(root, "BurstButton", SpriteShape.RoundedRect, Palette.Accent);
-        Build.Rect(bg.gameObject).At(0.5f, 0f, 600f, 190f, 0f, 230f);
+        ObjectBuilder.Rect(bg.gameObject).At(0.5f, 0f, 600f, 190f, 0f, 230f);
         var button = bg.gameObject.AddComponent<Button>();
         var audio = bg.gameObject.AddComponent<AudioSource>();
         var pop = SoundSynth.Pick();
@@ -54,9 +54,9 @@ public static class DemoCanvas
             audio.PlayOneShot(pop);
         });
         var track = Image(bg.gameObject, "RingTrack", SpriteShape.Ring, Palette.Paper.WithAlpha(0.35f));
-        Build.Rect(track.gameObject).At(0f, 0.5f, 130f, 130f, 110f, 0f);
+        ObjectBuilder.Rect(track.gameObject).At(0f, 0.5f, 130f, 130f, 110f, 0f);
         var ring = Image(bg.gameObject, "RingFill", SpriteShape.Ring, Palette.Paper);
-        Build.Rect(ring.gameObject).At(0f, 0.5f, 130f, 130f, 110f, 0f);
+        ObjectBuilder.Rect(ring.gameObject).At(0f, 0.5f, 130f, 130f, 110f, 0f);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.fillAmount = 0.7f;
@@ -68,9 +68,9 @@ public static class DemoCanvas
     private static void FillBar(GameObject root)
     {
         var track = Image(root, "BarTrack", SpriteShape.RoundedRect, Palette.Ink.WithAlpha(0.35f));
-        Build.Rect(track.gameObject).At(0.5f, 0f, 600f, 36f, 0f, 390f);
+        ObjectBuilder.Rect(track.gameObject).At(0.5f, 0f, 600f, 36f, 0f, 390f);
         var bar = Image(track.gameObject, "BarFill", SpriteShape.RoundedRect, Palette.Good);
-        Build.Rect(bar.gameObject).Fill();
+        ObjectBuilder.Rect(bar.gameObject).Fill();
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0.6f;
@@ -79,7 +79,7 @@ public static class DemoCanvas
 
     private static Image Image(GameObject parent, string name, SpriteShape shape, Color color)
     {
-        var go = Build.UiChild(parent, name);
+        var go = ObjectBuilder.UiChild(parent, name);
         var image = go.AddComponent<Image>();
         image.sprite = new Sprite(name, shape);
         image.color = color;
@@ -88,12 +88,12 @@ public static class DemoCanvas
 
     private static RectTransform Label(GameObject parent, string name, string text, float size, Color color, bool bold)
     {
-        var go = Build.UiChild(parent, name);
+        var go = ObjectBuilder.UiChild(parent, name);
         var t = go.AddComponent<Text>();
         t.text = text;
         t.fontSize = size;
         t.color = color;
         t.bold = bold;
-        return Build.Rect(go);
+        return ObjectBuilder.Rect(go);
     }
 }

@@ -39,22 +39,22 @@ public static class DemoScene
 
     private static void Ground(GameObject world)
     {
-        Build.Shape(world, "Ground", MeshKind.Plane, new Material("ground", Palette.Ground), new Vector3(0f, 0f, 1f), new Vector3(14f, 1f, 22f));
-        Build.Shape(world, "Grass", MeshKind.Cube, new Material("grass", Palette.Grass), new Vector3(-2.2f, 0.02f, 3.6f), new Vector3(2.6f, 0.04f, 2.6f));
-        Build.Shape(world, "Road", MeshKind.Cube, new Material("asphalt", Palette.Asphalt), new Vector3(0f, 0.03f, -0.6f), new Vector3(14f, 0.06f, 1.6f));
+        ObjectBuilder.Shape(world, "Ground", MeshKind.Plane, new Material("ground", Palette.Ground), new Vector3(0f, 0f, 1f), new Vector3(14f, 1f, 22f));
+        ObjectBuilder.Shape(world, "Grass", MeshKind.Cube, new Material("grass", Palette.Grass), new Vector3(-2.2f, 0.02f, 3.6f), new Vector3(2.6f, 0.04f, 2.6f));
+        ObjectBuilder.Shape(world, "Road", MeshKind.Cube, new Material("asphalt", Palette.Asphalt), new Vector3(0f, 0.03f, -0.6f), new Vector3(14f, 0.06f, 1.6f));
         var marking = new Material("marking", Palette.Marking, unlit: true);
         for (int i = 0; i < 6; i++)
-            Build.Shape(world, "Marking", MeshKind.Cube, marking, new Vector3(-5f + i * 2f, 0.07f, -0.6f), new Vector3(0.9f, 0.02f, 0.12f));
+            ObjectBuilder.Shape(world, "Marking", MeshKind.Cube, marking, new Vector3(-5f + i * 2f, 0.07f, -0.6f), new Vector3(0.9f, 0.02f, 0.12f));
     }
 
     private static void Shapes(GameObject world)
     {
-        Spin(Build.Shape(world, "Cube", MeshKind.Cube, new Material("red", Palette.Vermillion), new Vector3(-2f, 0.5f, 1f), new Vector3(0.9f, 0.9f, 0.9f), yaw: 30f));
-        Build.Shape(world, "Sphere", MeshKind.Sphere, new Material("blue", Palette.SkyBlue), new Vector3(-0.4f, 0.5f, 1.6f), Vector3.One);
-        Build.Shape(world, "Cylinder", MeshKind.Cylinder, new Material("green", Palette.BluishGreen), new Vector3(1.1f, 0f, 1.2f), new Vector3(0.8f, 1.2f, 0.8f));
-        Build.Shape(world, "Capsule", MeshKind.Capsule, new Material("yellow", Palette.Yellow), new Vector3(1.9f, 0.75f, 2.7f), new Vector3(0.6f, 0.5f, 0.6f));
-        Build.Shape(world, "Cone", MeshKind.Cone, new Material("pink", Palette.AllColours), new Vector3(0.2f, 0f, 3f), new Vector3(0.8f, 1.1f, 0.8f));
-        var star = Build.MeshObject(world, "Star", MeshFactory.Symbol(SymbolShape.Star, 0.12f), new Material("star", Palette.Accent),
+        Spin(ObjectBuilder.Shape(world, "Cube", MeshKind.Cube, new Material("red", Palette.Vermillion), new Vector3(-2f, 0.5f, 1f), new Vector3(0.9f, 0.9f, 0.9f), yaw: 30f));
+        ObjectBuilder.Shape(world, "Sphere", MeshKind.Sphere, new Material("blue", Palette.SkyBlue), new Vector3(-0.4f, 0.5f, 1.6f), Vector3.One);
+        ObjectBuilder.Shape(world, "Cylinder", MeshKind.Cylinder, new Material("green", Palette.BluishGreen), new Vector3(1.1f, 0f, 1.2f), new Vector3(0.8f, 1.2f, 0.8f));
+        ObjectBuilder.Shape(world, "Capsule", MeshKind.Capsule, new Material("yellow", Palette.Yellow), new Vector3(1.9f, 0.75f, 2.7f), new Vector3(0.6f, 0.5f, 0.6f));
+        ObjectBuilder.Shape(world, "Cone", MeshKind.Cone, new Material("pink", Palette.AllColours), new Vector3(0.2f, 0f, 3f), new Vector3(0.8f, 1.1f, 0.8f));
+        var star = ObjectBuilder.MeshObject(world, "Star", MeshFactory.Symbol(SymbolShape.Star, 0.12f), new Material("star", Palette.Accent),
             new Vector3(1.8f, 0.05f, -2.1f), new Vector3(1.1f, 1f, 1.1f));
         Spin(star);
         Tree(world, new Vector3(-2.5f, 0f, 2.9f));
@@ -64,18 +64,18 @@ public static class DemoScene
     /// <summary>A compound model: a trunk and two leaf balls coloured by two material slots.</summary>
     private static void Tree(GameObject world, Vector3 at)
     {
-        var r = Build.Shape(world, "Tree", MeshKind.None, new Material("wood", Color.FromHex(0xB07A4F)), at, Vector3.One);
+        var r = ObjectBuilder.Shape(world, "Tree", MeshKind.None, new Material("wood", Color.FromHex(0xB07A4F)), at, Vector3.One);
         r.materials = [r.materials[0], new Material("leaf", Color.FromHex(0x6DBF72))];
-        r.parts.Add(Build.Part(MeshKind.Cylinder, 0f, 0f, 0f, 0.22f, 0.7f, 0.22f, slot: 0));
-        r.parts.Add(Build.Part(MeshKind.Sphere, 0f, 0.95f, 0f, 0.9f, 0.8f, 0.9f, slot: 1));
-        r.parts.Add(Build.Part(MeshKind.Sphere, 0.15f, 1.4f, 0.05f, 0.55f, 0.5f, 0.55f, slot: 1));
+        r.parts.Add(ObjectBuilder.Part(MeshKind.Cylinder, 0f, 0f, 0f, 0.22f, 0.7f, 0.22f, slot: 0));
+        r.parts.Add(ObjectBuilder.Part(MeshKind.Sphere, 0f, 0.95f, 0f, 0.9f, 0.8f, 0.9f, slot: 1));
+        r.parts.Add(ObjectBuilder.Part(MeshKind.Sphere, 0.15f, 1.4f, 0.05f, 0.55f, 0.5f, 0.55f, slot: 1));
     }
 
     private static void Spin(MeshRenderer r) => r.gameObject.AddComponent<DemoSpinner>();
 
     private static ParticleSystem Burst(GameObject world)
     {
-        var go = Build.Child(world, "Confetti", -1.6f, 0.3f, -2.2f);
+        var go = ObjectBuilder.Child(world, "Confetti", -1.6f, 0.3f, -2.2f);
         var ps = go.AddComponent<ParticleSystem>();
         ps.emissionRateOverTime = 0f;
         ps.burstCount = 60;
@@ -94,7 +94,7 @@ public static class DemoScene
     /// <summary>A drawn stroke: a gentle S from the road up the screen, fading in from its tail.</summary>
     private static void Stroke(GameObject world)
     {
-        var go = Build.Child(world, "Stroke");
+        var go = ObjectBuilder.Child(world, "Stroke");
         var line = go.AddComponent<LineRenderer>();
         line.widthMultiplier = 0.35f;
         const int n = 60;

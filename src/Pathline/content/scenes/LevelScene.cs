@@ -39,7 +39,7 @@ public static class LevelScene
         input.tutorialLine = tutorial;
         input.characterManager = roster;
         input.gameStat = lib.Catalogue;
-        input.hitPos = Build.Child(input.gameObject, "HitPos").transform;
+        input.hitPos = ObjectBuilder.Child(input.gameObject, "HitPos").transform;
         input.lineParticle_material = lib.Materials.Trail;
         input.lineParticle = Trail(input.gameObject, input.lineParticle_material);
         line.inputManager = input;
@@ -104,7 +104,7 @@ public static class LevelScene
     /// <summary>Bright paper bits that burst where a mission is done.</summary>
     private static ParticleSystem Confetti(GameObject parent, Material material)
     {
-        var go = Build.Child(parent, "Confetti");
+        var go = ObjectBuilder.Child(parent, "Confetti");
         var ps = go.AddComponent<ParticleSystem>();
         ps.looping = false; ps.duration = 0.1f; ps.emissionRateOverTime = 0; ps.burstCount = 60;
         ps.startLifetime = 1.4f; ps.startSpeed = 6.5f; ps.startSize = 0.16f; ps.coneAngle = 35f; ps.gravity = 9f;
@@ -117,7 +117,7 @@ public static class LevelScene
     /// <summary>The sparkle that follows the finger while a path is drawn; coloured per stroke.</summary>
     private static ParticleSystem Trail(GameObject parent, Material material)
     {
-        var go = Build.Child(parent, "LineParticle");
+        var go = ObjectBuilder.Child(parent, "LineParticle");
         var ps = go.AddComponent<ParticleSystem>();
         ps.looping = true; ps.emissionRateOverTime = 40; ps.startLifetime = 0.45f; ps.startSpeed = 0.6f;
         ps.startSize = 0.18f; ps.coneAngle = 90f; ps.shapeRadius = 0.15f; ps.playOnAwake = true;

@@ -40,21 +40,21 @@ public sealed class LevelUi
 
     private InGamePanel BuildHud()
     {
-        var hud = Ui.Fill(_canvas, "InGamePanel").AddComponent<InGamePanel>();
-        var content = Ui.Fill(hud.gameObject, "Content");
+        var hud = CanvasBuilder.Fill(_canvas, "InGamePanel").AddComponent<InGamePanel>();
+        var content = CanvasBuilder.Fill(hud.gameObject, "Content");
         hud.content = content;
         hud.gameStat = _lib.Catalogue;
 
-        var bar = Ui.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
-        Ui.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        hud.levelText = Ui.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
+        var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
+        CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
+        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
 
-        var missionIcon = Ui.Node(bar, "MissionIcon", 0f, 0.3f, 84, 84, 80, 0);
-        hud.missionImage = Ui.Image(missionIcon, _lib.Sprites.Road, Palette.Ink);
-        var left = Ui.Node(bar, "Missions", 0f, 0.3f, 430, 84, 350, 0);
+        var missionIcon = CanvasBuilder.Node(bar, "MissionIcon", 0f, 0.3f, 84, 84, 80, 0);
+        hud.missionImage = CanvasBuilder.Image(missionIcon, _lib.Sprites.Road, Palette.Ink);
+        var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 430, 84, 350, 0);
         left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentLeft = left.transform;
-        var right = Ui.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);
+        var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);
         right.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentRight = right.transform;
 
@@ -67,12 +67,12 @@ public sealed class LevelUi
     private IconPack IconTemplate(string name, Sprite sprite, Color lit)
     {
         var go = GameObject.CreateUi(name);
-        Build.Rect(go).At(0.5f, 0.5f, 78, 78);
+        ObjectBuilder.Rect(go).At(0.5f, 0.5f, 78, 78);
         go.SetActive(false);
         var icon = go.AddComponent<IconPack>();
-        icon.imageDark = Ui.Image(go, sprite, new Color(0.3f, 0.33f, 0.4f, 0.3f));
-        var light = Ui.Fill(go, "Light");
-        icon.imageLight = Ui.Image(light, sprite, lit);
+        icon.imageDark = CanvasBuilder.Image(go, sprite, new Color(0.3f, 0.33f, 0.4f, 0.3f));
+        var light = CanvasBuilder.Fill(go, "Light");
+        icon.imageLight = CanvasBuilder.Image(light, sprite, lit);
         var anim = go.AddComponent<Animation>();
         foreach (var clip in new[] { Clips.IconShow(), Clips.IconHide(), Clips.IconIdleShow(), Clips.IconIdleHide() })
             anim.AddClip(clip);
@@ -82,27 +82,27 @@ public sealed class LevelUi
 
     private StartPanel BuildStart()
     {
-        var panel = Ui.Fill(_canvas, "StartPanel").AddComponent<StartPanel>();
+        var panel = CanvasBuilder.Fill(_canvas, "StartPanel").AddComponent<StartPanel>();
         panel.gameStat = _lib.Catalogue;
-        var content = Ui.Fill(panel.gameObject, "Content");
+        var content = CanvasBuilder.Fill(panel.gameObject, "Content");
         panel.content = content;
-        var tap = Ui.Fill(content, "TapToStart");
-        Ui.Image(tap, null, new Color(1, 1, 1, 0.001f), raycast: true);
+        var tap = CanvasBuilder.Fill(content, "TapToStart");
+        CanvasBuilder.Image(tap, null, new Color(1, 1, 1, 0.001f), raycast: true);
         tap.AddComponent<Button>().onClick.AddListener(panel.TapToStart);
 
         // Over the road, so both sides of the town and the first character stay in view.
-        var card = Ui.Node(content, "Card", 0.5f, 0.5f, 960, 250, 0, 40);
-        Ui.Image(card, _lib.Sprites.Panel, Palette.Paper);
-        panel.startText = Ui.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 800, 100, bold: true);
-        Ui.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
-        var hand = Ui.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
-        Ui.Image(hand, _lib.Sprites.Hand, Palette.Ink);
+        var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 960, 250, 0, 40);
+        CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper);
+        panel.startText = CanvasBuilder.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 800, 100, bold: true);
+        CanvasBuilder.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
+        var hand = CanvasBuilder.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
+        CanvasBuilder.Image(hand, _lib.Sprites.Hand, Palette.Ink);
         return panel;
     }
 
     private VictoryPanel BuildVictory()
     {
-        var panel = Ui.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
+        var panel = CanvasBuilder.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
         panel.anim = EndCard(panel, new EndCardText("Level complete!", "Nicely done!", "Next level"),
             Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel);
         return panel;
@@ -110,7 +110,7 @@ public sealed class LevelUi
 
     private LosePanel BuildLose()
     {
-        var panel = Ui.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
+        var panel = CanvasBuilder.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
         panel.gameStat = _lib.Catalogue;
         panel.anim = EndCard(panel, new EndCardText("Out of lives", "Watch the traffic and try again.", "Try again"),
             Palette.Bad, _lib.Sprites.Cross, "Restart", panel.Button_Restart);
@@ -125,34 +125,34 @@ public sealed class LevelUi
     {
         var (content, card) = Modal(panel.gameObject);
         panel.content = content;
-        Ui.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f, 820, 120, bold: true);
-        var badge = Ui.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
-        Ui.Image(badge, _lib.Sprites.Circle, tone);
-        Ui.Image(Ui.Node(badge, "Mark", 0.5f, 0.5f, 145, 145), mark, Palette.Paper);
-        Ui.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f, 820, 80);
+        CanvasBuilder.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f, 820, 120, bold: true);
+        var badge = CanvasBuilder.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
+        CanvasBuilder.Image(badge, _lib.Sprites.Circle, tone);
+        CanvasBuilder.Image(CanvasBuilder.Node(badge, "Mark", 0.5f, 0.5f, 145, 145), mark, Palette.Paper);
+        CanvasBuilder.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f, 820, 80);
         var buttonTone = tone == Palette.Bad ? Palette.Accent : tone;
-        Ui.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150);
+        CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150);
         return PopIn(card);
     }
 
     private GameOverPanel BuildGameOver()
     {
-        var panel = Ui.Fill(_canvas, "GameOverPanel").AddComponent<GameOverPanel>();
+        var panel = CanvasBuilder.Fill(_canvas, "GameOverPanel").AddComponent<GameOverPanel>();
         var (content, card) = Modal(panel.gameObject);
         panel.content = content;
-        Ui.Text(card, "Title", "Game over", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true);
-        Ui.Text(card, "Body", "Give it another go.", 46, InkText, 0.5f, 0.45f, 820, 80);
-        Ui.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150);
+        CanvasBuilder.Text(card, "Title", "Game over", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true);
+        CanvasBuilder.Text(card, "Body", "Give it another go.", 46, InkText, 0.5f, 0.45f, 820, 80);
+        CanvasBuilder.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150);
         return panel;
     }
 
     /// <summary>A hidden panel body: a dimmed screen and a card in the middle.</summary>
     private (GameObject content, GameObject card) Modal(GameObject panel)
     {
-        var content = Ui.Fill(panel, "Content");
-        Ui.Image(content, null, Dim, raycast: true);
-        var card = Ui.Node(content, "Card", 0.5f, 0.5f, 920, 900, 0, 60);
-        Ui.Image(card, _lib.Sprites.Panel, Card);
+        var content = CanvasBuilder.Fill(panel, "Content");
+        CanvasBuilder.Image(content, null, Dim, raycast: true);
+        var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 920, 900, 0, 60);
+        CanvasBuilder.Image(card, _lib.Sprites.Panel, Card);
         content.SetActive(false);
         return (content, card);
     }

@@ -16,14 +16,14 @@ public static class LoadingScreen
     /// <summary>The cover alone, with its bar (filled left to right from empty).</summary>
     public static GameObject Cover(GameObject canvas, ContentLibrary lib, string name, out Image bar)
     {
-        var panel = Ui.Fill(canvas, name);
-        Ui.Image(panel, null, Palette.Sky, raycast: true);
-        Ui.Text(panel, "Title", "Pathline", 150, Palette.Ink, 0.5f, 0.62f, 1000, 220, bold: true);
-        Ui.Text(panel, "Tagline", "Draw the way home", 54, Palette.Ink, 0.5f, 0.54f, 1000, 100);
-        var back = Ui.Node(panel, "BarBack", 0.5f, 0.3f, 760, 56);
-        Ui.Image(back, lib.Sprites.Panel, new Color(1, 1, 1, 0.7f));
-        var fill = Ui.Node(back, "Bar", 0.5f, 0.5f, 740, 40);
-        bar = Ui.Image(fill, lib.Sprites.Panel, Palette.Accent);
+        var panel = CanvasBuilder.Fill(canvas, name);
+        CanvasBuilder.Image(panel, null, Palette.Sky, raycast: true);
+        CanvasBuilder.Text(panel, "Title", "Pathline", 150, Palette.Ink, 0.5f, 0.62f, 1000, 220, bold: true);
+        CanvasBuilder.Text(panel, "Tagline", "Draw the way home", 54, Palette.Ink, 0.5f, 0.54f, 1000, 100);
+        var back = CanvasBuilder.Node(panel, "BarBack", 0.5f, 0.3f, 760, 56);
+        CanvasBuilder.Image(back, lib.Sprites.Panel, new Color(1, 1, 1, 0.7f));
+        var fill = CanvasBuilder.Node(back, "Bar", 0.5f, 0.5f, 740, 40);
+        bar = CanvasBuilder.Image(fill, lib.Sprites.Panel, Palette.Accent);
         bar.type = ImageType.Filled;
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;

@@ -37,7 +37,7 @@ public static class Stage
         box.isTrigger = false;
         box.size = new Vector3(40f, 0.2f, 40f);
         box.center = new Vector3(0, -0.1f, 0);
-        Build.Shape(go, "Plane", MeshKind.Cube, m.Ground, new Vector3(0, -0.05f, 2f), new Vector3(40f, 0.1f, 40f));
+        ObjectBuilder.Shape(go, "Plane", MeshKind.Cube, m.Ground, new Vector3(0, -0.05f, 2f), new Vector3(40f, 0.1f, 40f));
         return go;
     }
 }

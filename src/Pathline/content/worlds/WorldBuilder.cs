@@ -26,9 +26,9 @@ public sealed class WorldBuilder
         _pack = _root.AddComponent<WorldPack>();
         _pack.levelType = type;
         _pack.gameStat = lib.Catalogue;
-        _roads = Build.Child(_root, "Roads");
-        _props = Build.Child(_root, "Props");
-        var hint = Build.Child(_root, "PointerTutorial");
+        _roads = ObjectBuilder.Child(_root, "Roads");
+        _props = ObjectBuilder.Child(_root, "Props");
+        var hint = ObjectBuilder.Child(_root, "PointerTutorial");
         _pack.pointerTutorial = hint.AddComponent<PointerTutorial>();
         HintLook(hint);
     }
@@ -45,8 +45,8 @@ public sealed class WorldBuilder
         var home = House(color, x, z, facesUp, isHome: true);
         var pad = home.transform.Find("Station")!.gameObject;
         TargetVolume(pad, color);
-        Build.Shape(pad, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.04f, 1.3f));
-        Build.Shape(pad, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.05f, 0), new Vector3(1.08f, 0.04f, 1.08f));
+        ObjectBuilder.Shape(pad, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.03f, 0), new Vector3(1.3f, 0.04f, 1.3f));
+        ObjectBuilder.Shape(pad, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.05f, 0), new Vector3(1.08f, 0.04f, 1.08f));
         Symbol(pad, color, new Vector3(0, 0.08f, 0), 0.55f);
         return this;
     }
@@ -61,17 +61,17 @@ public sealed class WorldBuilder
     private GameObject House(ColorEnum color, float x, float z, bool facesUp, bool isHome)
     {
         float f = facesUp ? 1f : -1f;
-        var house = Build.Child(_root, "House_" + color, x, 0, z);
+        var house = ObjectBuilder.Child(_root, "House_" + color, x, 0, z);
         // Homes stand on their target pad; a plain house gets a doormat where its characters appear.
-        if (!isHome) Build.Shape(house, "Doormat", MeshKind.Cube, M.Pavement, new Vector3(0, 0.02f, 0.3f * f), new Vector3(0.9f, 0.04f, 0.7f));
-        Build.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.85f * f), new Vector3(1.3f, 0.9f, 0.8f));
+        if (!isHome) ObjectBuilder.Shape(house, "Doormat", MeshKind.Cube, M.Pavement, new Vector3(0, 0.02f, 0.3f * f), new Vector3(0.9f, 0.04f, 0.7f));
+        ObjectBuilder.Shape(house, "Walls", MeshKind.Cube, M.Wall, new Vector3(0, 0.45f, -0.85f * f), new Vector3(1.3f, 0.9f, 0.8f));
         // In box and safe levels the house's colour is its character's: the roof carries it either way.
         var roofMat = M.Alive(color);
-        Build.Shape(house, "Roof", MeshKind.Cube, roofMat, new Vector3(0, 1.02f, -0.85f * f), new Vector3(1.5f, 0.26f, 1.0f));
-        Build.Shape(house, "Ridge", MeshKind.Cube, roofMat, new Vector3(0, 1.2f, -0.85f * f), new Vector3(1.5f, 0.14f, 0.5f));
-        Build.Shape(house, "Door", MeshKind.Cube, M.Wood, new Vector3(0, 0.3f, -0.44f * f), new Vector3(0.36f, 0.6f, 0.04f));
+        ObjectBuilder.Shape(house, "Roof", MeshKind.Cube, roofMat, new Vector3(0, 1.02f, -0.85f * f), new Vector3(1.5f, 0.26f, 1.0f));
+        ObjectBuilder.Shape(house, "Ridge", MeshKind.Cube, roofMat, new Vector3(0, 1.2f, -0.85f * f), new Vector3(1.5f, 0.14f, 0.5f));
+        ObjectBuilder.Shape(house, "Door", MeshKind.Cube, M.Wood, new Vector3(0, 0.3f, -0.44f * f), new Vector3(0.36f, 0.6f, 0.04f));
         Symbol(house, color, new Vector3(0, 1.28f, -0.85f * f), 0.4f);
-        var spot = Build.Child(house, "Station", 0, 0, 0.3f * f);
+        var spot = ObjectBuilder.Child(house, "Station", 0, 0, 0.3f * f);
         Settings(color).station = [spot.transform];
         return house;
     }
@@ -79,14 +79,14 @@ public sealed class WorldBuilder
     /// <summary>A target pad away from any house, accepting the given colour (or every colour).</summary>
     public WorldBuilder Target(ColorEnum color, float x, float z)
     {
-        var t = Build.Child(_root, "Target_" + color, x, 0, z);
+        var t = ObjectBuilder.Child(_root, "Target_" + color, x, 0, z);
         TargetVolume(t, color);
 
-        Build.Shape(t, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.02f, 0), new Vector3(1.35f, 0.04f, 1.35f));
-        Build.Shape(t, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.04f, 1.1f));
+        ObjectBuilder.Shape(t, "Rim", MeshKind.Cylinder, M.White, new Vector3(0, 0.02f, 0), new Vector3(1.35f, 0.04f, 1.35f));
+        ObjectBuilder.Shape(t, "Pad", MeshKind.Cylinder, M.Alive(color), new Vector3(0, 0.04f, 0), new Vector3(1.1f, 0.04f, 1.1f));
         Symbol(t, color, new Vector3(0, 0.07f, 0), 0.6f);
-        Build.Shape(t, "Pole", MeshKind.Cylinder, M.White, new Vector3(0.55f, 0.6f, 0.3f), new Vector3(0.06f, 0.6f, 0.06f));
-        Build.Shape(t, "Flag", MeshKind.Cube, M.Alive(color), new Vector3(0.75f, 1.0f, 0.3f), new Vector3(0.4f, 0.26f, 0.03f));
+        ObjectBuilder.Shape(t, "Pole", MeshKind.Cylinder, M.White, new Vector3(0.55f, 0.6f, 0.3f), new Vector3(0.06f, 0.6f, 0.06f));
+        ObjectBuilder.Shape(t, "Flag", MeshKind.Cube, M.Alive(color), new Vector3(0.75f, 1.0f, 0.3f), new Vector3(0.4f, 0.26f, 0.03f));
         return this;
     }
 
@@ -94,7 +94,7 @@ public sealed class WorldBuilder
     private static void TargetVolume(GameObject go, ColorEnum color)
     {
         go.tag = CharacterPack.SideColorTag;
-        var box = Build.Trigger<BoxCollider>(go);
+        var box = ObjectBuilder.Trigger<BoxCollider>(go);
         box.size = new Vector3(1.1f, 1.2f, 1.1f);
         box.center = new Vector3(0, 0.6f, 0);
         go.AddComponent<WorldHelper_Color>().colorType = color;
@@ -103,16 +103,16 @@ public sealed class WorldBuilder
     /// <summary>A road through the given handles (left to right), its waypoints generated from them.</summary>
     public WorldBuilder Road(string name, int list, params Vector3[] handles)
     {
-        var go = Build.Child(_roads, name);
+        var go = ObjectBuilder.Child(_roads, name);
         var road = go.AddComponent<VehicleRoad>();
         foreach (var h in handles)
-            road.objects.Add(Build.Child(go, "handle", h.X, h.Y, h.Z).transform);
+            road.objects.Add(ObjectBuilder.Child(go, "handle", h.X, h.Y, h.Z).transform);
         road.CreatePoint();
         road.HandleActivation();
 
         var centre = new List<Vector3>(road.points) { handles[^1] };
         // The road mesh carries its own vertex colours; a white material shows them as authored.
-        Build.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.White, Vector3.Zero, Vector3.One);
+        ObjectBuilder.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.White, Vector3.Zero, Vector3.One);
         (list == 2 ? _pack.roadList2 : _pack.roadList).Add(road);
         return this;
     }
@@ -128,13 +128,13 @@ public sealed class WorldBuilder
     /// delivery zone with its slots.</summary>
     public WorldBuilder Boxes(Vector2 delivery, int slots, params Vector2[] markers)
     {
-        var go = Build.Child(_root, "BoxManager");
+        var go = ObjectBuilder.Child(_root, "BoxManager");
         var manager = go.AddComponent<BoxManager>();
         manager.worldPack = _pack;
         manager.boxPack_pref = _lib.BoxTemplate;
-        var spawns = Build.Child(go, "Spawns");
+        var spawns = ObjectBuilder.Child(go, "Spawns");
         for (int i = 0; i < markers.Length; i++)
-            manager.pos_spawns.Add(Build.Child(spawns, "Spawn " + i, markers[i].X, 0, markers[i].Y).transform);
+            manager.pos_spawns.Add(ObjectBuilder.Child(spawns, "Spawn " + i, markers[i].X, 0, markers[i].Y).transform);
         var (_, slotParent) = PickupModels.DeliveryZone(_root, _lib, delivery.X, delivery.Y, slots);
         manager.deliveryPoint_parent = slotParent;
         manager.GetDeliveryPoints();
@@ -144,7 +144,7 @@ public sealed class WorldBuilder
     /// <summary>The safe manager with its key, its safe and the markers of its two sides.</summary>
     public WorldBuilder Safe(Vector2[] side0, Vector2[] side1)
     {
-        var go = Build.Child(_root, "SafeManager");
+        var go = ObjectBuilder.Child(_root, "SafeManager");
         var manager = go.AddComponent<SafeManager>();
         manager.worldPack = _pack;
         manager.points_side0 = Markers(go, "Side0", side0);
@@ -158,32 +158,32 @@ public sealed class WorldBuilder
 
     private static List<Transform> Markers(GameObject parent, string name, Vector2[] points)
     {
-        var group = Build.Child(parent, name);
-        return points.Select((p, i) => Build.Child(group, name + " " + i, p.X, 0, p.Y).transform).ToList();
+        var group = ObjectBuilder.Child(parent, name);
+        return points.Select((p, i) => ObjectBuilder.Child(group, name + " " + i, p.X, 0, p.Y).transform).ToList();
     }
 
     public WorldBuilder Tree(float x, float z, float size = 1f)
     {
-        var t = Build.Child(_props, "Tree", x, 0, z);
+        var t = ObjectBuilder.Child(_props, "Tree", x, 0, z);
         t.transform.localScale = new Vector3(size, size, size);
-        Build.Shape(t, "Trunk", MeshKind.Cylinder, M.Wood, new Vector3(0, 0.35f, 0), new Vector3(0.22f, 0.35f, 0.22f));
-        Build.Shape(t, "Crown", MeshKind.Sphere, M.Leaf, new Vector3(0, 1.05f, 0), new Vector3(0.95f, 0.95f, 0.95f));
-        Build.Shape(t, "Top", MeshKind.Sphere, M.LeafDark, new Vector3(0.12f, 1.45f, -0.05f), new Vector3(0.55f, 0.5f, 0.55f));
+        ObjectBuilder.Shape(t, "Trunk", MeshKind.Cylinder, M.Wood, new Vector3(0, 0.35f, 0), new Vector3(0.22f, 0.35f, 0.22f));
+        ObjectBuilder.Shape(t, "Crown", MeshKind.Sphere, M.Leaf, new Vector3(0, 1.05f, 0), new Vector3(0.95f, 0.95f, 0.95f));
+        ObjectBuilder.Shape(t, "Top", MeshKind.Sphere, M.LeafDark, new Vector3(0.12f, 1.45f, -0.05f), new Vector3(0.55f, 0.5f, 0.55f));
         return this;
     }
 
     public WorldBuilder Bush(float x, float z)
     {
-        var b = Build.Child(_props, "Bush", x, 0, z);
-        Build.Shape(b, "A", MeshKind.Sphere, M.Leaf, new Vector3(0, 0.22f, 0), new Vector3(0.6f, 0.45f, 0.6f));
-        Build.Shape(b, "B", MeshKind.Sphere, M.LeafDark, new Vector3(0.3f, 0.18f, 0.1f), new Vector3(0.4f, 0.35f, 0.4f));
+        var b = ObjectBuilder.Child(_props, "Bush", x, 0, z);
+        ObjectBuilder.Shape(b, "A", MeshKind.Sphere, M.Leaf, new Vector3(0, 0.22f, 0), new Vector3(0.6f, 0.45f, 0.6f));
+        ObjectBuilder.Shape(b, "B", MeshKind.Sphere, M.LeafDark, new Vector3(0.3f, 0.18f, 0.1f), new Vector3(0.4f, 0.35f, 0.4f));
         return this;
     }
 
     /// <summary>A grass strip along the far edges, so the play ground reads as a town square.</summary>
     public WorldBuilder Lawn(float x, float z, float width, float depth)
     {
-        Build.Shape(_props, "Lawn", MeshKind.Cube, M.Grass, new Vector3(x, 0.01f, z), new Vector3(width, 0.02f, depth));
+        ObjectBuilder.Shape(_props, "Lawn", MeshKind.Cube, M.Grass, new Vector3(x, 0.01f, z), new Vector3(width, 0.02f, depth));
         return this;
     }
 
@@ -210,11 +210,11 @@ public sealed class WorldBuilder
     }
 
     private void Symbol(GameObject parent, ColorEnum color, Vector3 at, float size) =>
-        Build.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.White, at, new Vector3(size, 1f, size));
+        ObjectBuilder.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.White, at, new Vector3(size, 1f, size));
 
     private void HintLook(GameObject hint)
     {
-        Build.Shape(hint, "Ring", MeshKind.Cylinder, M.Indicator, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
-        Build.Shape(hint, "Arrow", MeshKind.Cone, M.Indicator, new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.4f)).transform.localEulerAngles = new Vector3(180, 0, 0);
+        ObjectBuilder.Shape(hint, "Ring", MeshKind.Cylinder, M.Indicator, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
+        ObjectBuilder.Shape(hint, "Arrow", MeshKind.Cone, M.Indicator, new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.4f)).transform.localEulerAngles = new Vector3(180, 0, 0);
     }
 }

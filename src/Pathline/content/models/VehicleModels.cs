@@ -24,28 +24,28 @@ public sealed class VehicleModels
 
     public VehiclePack Car() => Make("Car", 7.5f, length: 1.5f, width: 0.85f, height: 0.75f,
     [
-        Build.Part(MeshKind.Cube, 0, 0.32f, 0, 1.5f, 0.38f, 0.85f, slot: 0),
-        Build.Part(MeshKind.Cube, -0.1f, 0.64f, 0, 0.8f, 0.3f, 0.74f, slot: 0),
-        Build.Part(MeshKind.Cube, 0.12f, 0.64f, 0, 0.38f, 0.24f, 0.76f, slot: 1),
-        Build.Part(MeshKind.Cube, -0.36f, 0.64f, 0, 0.3f, 0.24f, 0.76f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Cube, 0, 0.32f, 0, 1.5f, 0.38f, 0.85f, slot: 0),
+        ObjectBuilder.Part(MeshKind.Cube, -0.1f, 0.64f, 0, 0.8f, 0.3f, 0.74f, slot: 0),
+        ObjectBuilder.Part(MeshKind.Cube, 0.12f, 0.64f, 0, 0.38f, 0.24f, 0.76f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Cube, -0.36f, 0.64f, 0, 0.3f, 0.24f, 0.76f, slot: 1),
         .. Wheels(0.48f, 0.45f, 0.17f),
         .. Lamps(0.76f, 0.28f, 0.28f),
     ], CarBody);
 
     public VehiclePack Van() => Make("Van", 6.5f, length: 1.9f, width: 0.95f, height: 1.05f,
     [
-        Build.Part(MeshKind.Cube, 0, 0.55f, 0, 1.9f, 0.85f, 0.95f, slot: 0),
-        Build.Part(MeshKind.Cube, 0.72f, 0.75f, 0, 0.3f, 0.32f, 0.97f, slot: 1),
-        Build.Part(MeshKind.Cube, -0.1f, 0.75f, 0, 0.9f, 0.25f, 0.97f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Cube, 0, 0.55f, 0, 1.9f, 0.85f, 0.95f, slot: 0),
+        ObjectBuilder.Part(MeshKind.Cube, 0.72f, 0.75f, 0, 0.3f, 0.32f, 0.97f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Cube, -0.1f, 0.75f, 0, 0.9f, 0.25f, 0.97f, slot: 1),
         .. Wheels(0.6f, 0.5f, 0.19f),
         .. Lamps(0.96f, 0.3f, 0.3f),
     ], VanBody);
 
     public VehiclePack Truck() => Make("Truck", 5.5f, length: 2.8f, width: 1.05f, height: 1.4f,
     [
-        Build.Part(MeshKind.Cube, 1.0f, 0.6f, 0, 0.75f, 0.95f, 1.0f, slot: 2),
-        Build.Part(MeshKind.Cube, 1.2f, 0.85f, 0, 0.36f, 0.34f, 1.02f, slot: 1),
-        Build.Part(MeshKind.Cube, -0.4f, 0.78f, 0, 1.95f, 1.2f, 1.05f, slot: 0),
+        ObjectBuilder.Part(MeshKind.Cube, 1.0f, 0.6f, 0, 0.75f, 0.95f, 1.0f, slot: 2),
+        ObjectBuilder.Part(MeshKind.Cube, 1.2f, 0.85f, 0, 0.36f, 0.34f, 1.02f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Cube, -0.4f, 0.78f, 0, 1.95f, 1.2f, 1.05f, slot: 0),
         .. Wheels(1.0f, 0.55f, 0.21f),
         .. Wheels(-0.8f, 0.55f, 0.21f),
         .. Lamps(1.39f, 0.34f, 0.34f),
@@ -56,14 +56,14 @@ public sealed class VehicleModels
     {
         var go = new GameObject(name);
         go.SetActive(false);
-        var mesh = Build.Child(go, "Body");
+        var mesh = ObjectBuilder.Child(go, "Body");
         var r = mesh.AddComponent<MeshRenderer>();
         r.materials = [body, Glass, second ?? body, Tyre, Lamp];
         r.parts = [.. parts];
-        var box = Build.Trigger<BoxCollider>(go);
+        var box = ObjectBuilder.Trigger<BoxCollider>(go);
         box.size = new Vector3(length, height, width);
         box.center = new Vector3(0, height / 2, 0);
-        var shadow = Build.Shape(go, "Shadow", MeshKind.Cube, body, new Vector3(0, 0.005f, 0), new Vector3(length + 0.1f, 0.01f, width + 0.1f));
+        var shadow = ObjectBuilder.Shape(go, "Shadow", MeshKind.Cube, body, new Vector3(0, 0.005f, 0), new Vector3(length + 0.1f, 0.01f, width + 0.1f));
         shadow.materials = [new Material("shadow", new Color(0, 0, 0, 0.18f), unlit: true)];
 
         var pack = go.AddComponent<VehiclePack>();
@@ -75,15 +75,15 @@ public sealed class VehicleModels
 
     private static MeshPart[] Wheels(float x, float z, float radius) =>
     [
-        Build.Part(MeshKind.Cylinder, x, radius, z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
-        Build.Part(MeshKind.Cylinder, x, radius, -z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
-        Build.Part(MeshKind.Cylinder, -x * 0.9f, radius, z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
-        Build.Part(MeshKind.Cylinder, -x * 0.9f, radius, -z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
+        ObjectBuilder.Part(MeshKind.Cylinder, x, radius, z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
+        ObjectBuilder.Part(MeshKind.Cylinder, x, radius, -z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
+        ObjectBuilder.Part(MeshKind.Cylinder, -x * 0.9f, radius, z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
+        ObjectBuilder.Part(MeshKind.Cylinder, -x * 0.9f, radius, -z, radius * 2, 0.12f, radius * 2, slot: 3, ex: 90),
     ];
 
     private static MeshPart[] Lamps(float x, float y, float z) =>
     [
-        Build.Part(MeshKind.Cube, x, y, z, 0.04f, 0.1f, 0.16f, slot: 4),
-        Build.Part(MeshKind.Cube, x, y, -z, 0.04f, 0.1f, 0.16f, slot: 4),
+        ObjectBuilder.Part(MeshKind.Cube, x, y, z, 0.04f, 0.1f, 0.16f, slot: 4),
+        ObjectBuilder.Part(MeshKind.Cube, x, y, -z, 0.04f, 0.1f, 0.16f, slot: 4),
     ];
 }

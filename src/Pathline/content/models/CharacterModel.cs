@@ -18,53 +18,53 @@ public static class CharacterModel
     public static CharacterParts Create(Materials m)
     {
         var root = new GameObject("Character");
-        var alive = Build.Child(root, "Alive");
+        var alive = ObjectBuilder.Child(root, "Alive");
         var aliveMesh = alive.AddComponent<MeshRenderer>();
         aliveMesh.materials = [m.Alive(ColorEnum.blue), m.Alive(ColorEnum.blue), m.White, m.Ink];
         aliveMesh.parts =
         [
-            Build.Part(MeshKind.Cylinder, 0, 0.12f, 0, 0.52f, 0.42f, 0.52f, slot: 0),
-            Build.Part(MeshKind.Sphere, 0, 0.52f, 0, 0.56f, 0.34f, 0.56f, slot: 0),
-            Build.Part(MeshKind.Sphere, 0, 0.86f, 0, 0.52f, 0.5f, 0.52f, slot: 1),
-            Build.Part(MeshKind.Sphere, 0.1f, 0.07f, 0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
-            Build.Part(MeshKind.Sphere, 0.1f, 0.07f, -0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
-            Build.Part(MeshKind.Sphere, 0.21f, 0.92f, 0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
-            Build.Part(MeshKind.Sphere, 0.21f, 0.92f, -0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
-            Build.Part(MeshKind.Sphere, 0.26f, 0.92f, 0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
-            Build.Part(MeshKind.Sphere, 0.26f, 0.92f, -0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
+            ObjectBuilder.Part(MeshKind.Cylinder, 0, 0.12f, 0, 0.52f, 0.42f, 0.52f, slot: 0),
+            ObjectBuilder.Part(MeshKind.Sphere, 0, 0.52f, 0, 0.56f, 0.34f, 0.56f, slot: 0),
+            ObjectBuilder.Part(MeshKind.Sphere, 0, 0.86f, 0, 0.52f, 0.5f, 0.52f, slot: 1),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.1f, 0.07f, 0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.1f, 0.07f, -0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, 0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, -0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, 0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, -0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
         ];
         var symbols = new Dictionary<ColorEnum, GameObject>();
         foreach (ColorEnum c in Enum.GetValues<ColorEnum>())
         {
-            var s = Build.MeshObject(alive, "Symbol_" + c, MeshFactory.Symbol(Palette.SymbolOf(c), 0.05f), m.White,
+            var s = ObjectBuilder.MeshObject(alive, "Symbol_" + c, MeshFactory.Symbol(Palette.SymbolOf(c), 0.05f), m.White,
                 new Vector3(0, 1.1f, 0), new Vector3(0.3f, 1f, 0.3f)).gameObject;
             s.SetActive(c == ColorEnum.blue);
             symbols[c] = s;
         }
 
-        var dead = Build.Child(root, "Dead");
+        var dead = ObjectBuilder.Child(root, "Dead");
         dead.transform.localEulerAngles = new Vector3(90, 0, 0);
         var deadMesh = dead.AddComponent<MeshRenderer>();
         deadMesh.materials = [m.Dead(ColorEnum.blue), m.Dead(ColorEnum.blue), m.Ink];
         // Laid out so that after the 90° tip local y runs along the ground and -z points up.
         deadMesh.parts =
         [
-            Build.Part(MeshKind.Sphere, -0.1f, 0, -0.2f, 0.8f, 0.55f, 0.38f, slot: 0),
-            Build.Part(MeshKind.Sphere, 0.45f, 0, -0.22f, 0.48f, 0.48f, 0.42f, slot: 1),
-            Build.Part(MeshKind.Cube, 0.62f, 0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: 45),
-            Build.Part(MeshKind.Cube, 0.62f, 0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: -45),
-            Build.Part(MeshKind.Cube, 0.62f, -0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: 45),
-            Build.Part(MeshKind.Cube, 0.62f, -0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: -45),
+            ObjectBuilder.Part(MeshKind.Sphere, -0.1f, 0, -0.2f, 0.8f, 0.55f, 0.38f, slot: 0),
+            ObjectBuilder.Part(MeshKind.Sphere, 0.45f, 0, -0.22f, 0.48f, 0.48f, 0.42f, slot: 1),
+            ObjectBuilder.Part(MeshKind.Cube, 0.62f, 0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: 45),
+            ObjectBuilder.Part(MeshKind.Cube, 0.62f, 0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: -45),
+            ObjectBuilder.Part(MeshKind.Cube, 0.62f, -0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: 45),
+            ObjectBuilder.Part(MeshKind.Cube, 0.62f, -0.1f, -0.3f, 0.03f, 0.14f, 0.03f, slot: 2, ez: -45),
         ];
         dead.SetActive(false);
 
-        var indicator = Build.Child(root, "Indicator", 0, 1.55f, 0);
+        var indicator = ObjectBuilder.Child(root, "Indicator", 0, 1.55f, 0);
         var ind = indicator.AddComponent<MeshRenderer>();
         ind.materials = [m.Indicator];
         ind.parts =
         [
-            Build.Part(MeshKind.Cone, 0, 0.3f, 0, 0.3f, 0.3f, 0.3f, ex: 180),
-            Build.Part(MeshKind.Cylinder, 0, 0.25f, 0, 0.12f, 0.25f, 0.12f),
+            ObjectBuilder.Part(MeshKind.Cone, 0, 0.3f, 0, 0.3f, 0.3f, 0.3f, ex: 180),
+            ObjectBuilder.Part(MeshKind.Cylinder, 0, 0.25f, 0, 0.12f, 0.25f, 0.12f),
         ];
         var bob = indicator.AddComponent<Animation>();
         bob.clip = new AnimationClip("indicator_bob", 0.8f, loop: true)
@@ -77,16 +77,16 @@ public static class CharacterModel
 
         var markers = new Transform[4];
         for (int i = 0; i < markers.Length; i++)
-            markers[i] = Build.Child(root, "Carry" + i, 0, CarryBase + i * CarryStep, 0).transform;
+            markers[i] = ObjectBuilder.Child(root, "Carry" + i, 0, CarryBase + i * CarryStep, 0).transform;
 
-        var puff = Build.Child(root, "DeathParticle", 0, 0.5f, 0);
+        var puff = ObjectBuilder.Child(root, "DeathParticle", 0, 0.5f, 0);
         var ps = puff.AddComponent<ParticleSystem>();
         ps.looping = false; ps.duration = 0.1f; ps.emissionRateOverTime = 0; ps.burstCount = 24;
         ps.startLifetime = 0.7f; ps.startSpeed = 3.5f; ps.startSize = 0.22f; ps.coneAngle = 80f; ps.gravity = 6f;
         var pr = puff.AddComponent<ParticleSystemRenderer>();
         pr.materials = [m.DeathPuff];
 
-        var shadow = Build.Shape(root, "Shadow", MeshKind.Cylinder, m.Ink, new Vector3(0, 0.005f, 0), new Vector3(0.62f, 0.01f, 0.62f));
+        var shadow = ObjectBuilder.Shape(root, "Shadow", MeshKind.Cylinder, m.Ink, new Vector3(0, 0.005f, 0), new Vector3(0.62f, 0.01f, 0.62f));
         shadow.materials = [new Material("shadow", new Color(0, 0, 0, 0.18f), unlit: true)];
 
         return new CharacterParts(root, alive, dead, aliveMesh, deadMesh, indicator, markers, ps, pr, symbols);

@@ -1,7 +1,7 @@
 namespace Pathline.Content;
 
 /// <summary>Small helpers that make content code read like a description of the scene.</summary>
-public static class Build
+public static class ObjectBuilder
 {
     public static GameObject Child(GameObject parent, string name, float x = 0, float y = 0, float z = 0)
     {

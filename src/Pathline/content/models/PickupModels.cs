@@ -21,9 +21,9 @@ public static class PickupModels
         mesh.materials = [new Material("cardboard", Cardboard), new Material("tape", Tape)];
         mesh.parts =
         [
-            Build.Part(MeshKind.Cube, 0, 0.22f, 0, 0.48f, 0.44f, 0.48f, slot: 0),
-            Build.Part(MeshKind.Cube, 0, 0.22f, 0, 0.5f, 0.46f, 0.1f, slot: 1),
-            Build.Part(MeshKind.Cube, 0, 0.445f, 0, 0.1f, 0.01f, 0.5f, slot: 1),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.22f, 0, 0.48f, 0.44f, 0.48f, slot: 0),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.22f, 0, 0.5f, 0.46f, 0.1f, slot: 1),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.445f, 0, 0.1f, 0.01f, 0.5f, slot: 1),
         ];
         var box = root.AddComponent<BoxPack>();
         box.gameStat = lib.Catalogue;
@@ -35,15 +35,15 @@ public static class PickupModels
 
     public static SafeKey Key(GameObject parent, ContentLibrary lib)
     {
-        var root = Build.Child(parent, "SafeKey");
+        var root = ObjectBuilder.Child(parent, "SafeKey");
         var (visual, mesh) = Floating(root, SafeKey.KeyTag);
         mesh.materials = [new Material("gold", Gold)];
         mesh.parts =
         [
-            Build.Part(MeshKind.Cylinder, -0.16f, 0.2f, 0, 0.26f, 0.06f, 0.26f, ex: 90),
-            Build.Part(MeshKind.Cube, 0.1f, 0.2f, 0, 0.34f, 0.07f, 0.06f),
-            Build.Part(MeshKind.Cube, 0.22f, 0.14f, 0, 0.05f, 0.1f, 0.06f),
-            Build.Part(MeshKind.Cube, 0.12f, 0.15f, 0, 0.05f, 0.08f, 0.06f),
+            ObjectBuilder.Part(MeshKind.Cylinder, -0.16f, 0.2f, 0, 0.26f, 0.06f, 0.26f, ex: 90),
+            ObjectBuilder.Part(MeshKind.Cube, 0.1f, 0.2f, 0, 0.34f, 0.07f, 0.06f),
+            ObjectBuilder.Part(MeshKind.Cube, 0.22f, 0.14f, 0, 0.05f, 0.1f, 0.06f),
+            ObjectBuilder.Part(MeshKind.Cube, 0.12f, 0.15f, 0, 0.05f, 0.08f, 0.06f),
         ];
         var key = root.AddComponent<SafeKey>();
         key.gameStat = lib.Catalogue;
@@ -55,19 +55,19 @@ public static class PickupModels
 
     public static SafeBox Safe(GameObject parent, ContentLibrary lib)
     {
-        var root = Build.Child(parent, "SafeBox");
+        var root = ObjectBuilder.Child(parent, "SafeBox");
         root.tag = SafeBox.SafeTag;
-        var c = Build.Trigger<BoxCollider>(root);
+        var c = ObjectBuilder.Trigger<BoxCollider>(root);
         c.size = new Vector3(1.1f, 1.2f, 1.1f);
         c.center = new Vector3(0, 0.6f, 0);
         var mesh = root.AddComponent<MeshRenderer>();
         mesh.materials = [new Material("steel", Steel), new Material("gold", Gold), lib.Materials.Ink];
         mesh.parts =
         [
-            Build.Part(MeshKind.Cube, 0, 0.45f, 0, 0.9f, 0.9f, 0.8f, slot: 0),
-            Build.Part(MeshKind.Cube, 0, 0.45f, -0.41f, 0.7f, 0.7f, 0.03f, slot: 2),
-            Build.Part(MeshKind.Cylinder, 0, 0.48f, -0.44f, 0.26f, 0.04f, 0.26f, slot: 1, ex: 90),
-            Build.Part(MeshKind.Cube, 0, 0.48f, -0.47f, 0.05f, 0.2f, 0.03f, slot: 2),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.45f, 0, 0.9f, 0.9f, 0.8f, slot: 0),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.45f, -0.41f, 0.7f, 0.7f, 0.03f, slot: 2),
+            ObjectBuilder.Part(MeshKind.Cylinder, 0, 0.48f, -0.44f, 0.26f, 0.04f, 0.26f, slot: 1, ex: 90),
+            ObjectBuilder.Part(MeshKind.Cube, 0, 0.48f, -0.47f, 0.05f, 0.2f, 0.03f, slot: 2),
         ];
         var safe = root.AddComponent<SafeBox>();
         safe.effectObject = Ring(root, lib.Materials.Indicator, 1.4f);
@@ -80,18 +80,18 @@ public static class PickupModels
     /// <summary>The delivery zone: a loading bay with its slots in a row, where carried boxes are handed over.</summary>
     public static (GameObject zone, Transform slots) DeliveryZone(GameObject parent, ContentLibrary lib, float x, float z, int slotCount)
     {
-        var zone = Build.Child(parent, "Delivery", x, 0, z);
+        var zone = ObjectBuilder.Child(parent, "Delivery", x, 0, z);
         zone.tag = BoxManager.DeliveryTag;
-        var c = Build.Trigger<BoxCollider>(zone);
+        var c = ObjectBuilder.Trigger<BoxCollider>(zone);
         float width = Math.Max(1.6f, slotCount * 0.6f + 0.4f);
         c.size = new Vector3(width, 1.2f, 1.3f);
         c.center = new Vector3(0, 0.6f, 0);
-        Build.Shape(zone, "Bay", MeshKind.Cube, new Material("bay", Color.FromHex(0xF7D774)), new Vector3(0, 0.02f, 0), new Vector3(width, 0.04f, 1.3f));
-        Build.Shape(zone, "Stripe", MeshKind.Cube, lib.Materials.Ink, new Vector3(0, 0.045f, -0.6f), new Vector3(width, 0.01f, 0.08f));
-        Build.Shape(zone, "Back", MeshKind.Cube, lib.Materials.Wall, new Vector3(0, 0.5f, 0.75f), new Vector3(width + 0.2f, 1f, 0.2f));
-        var slots = Build.Child(zone, "Slots");
+        ObjectBuilder.Shape(zone, "Bay", MeshKind.Cube, new Material("bay", Color.FromHex(0xF7D774)), new Vector3(0, 0.02f, 0), new Vector3(width, 0.04f, 1.3f));
+        ObjectBuilder.Shape(zone, "Stripe", MeshKind.Cube, lib.Materials.Ink, new Vector3(0, 0.045f, -0.6f), new Vector3(width, 0.01f, 0.08f));
+        ObjectBuilder.Shape(zone, "Back", MeshKind.Cube, lib.Materials.Wall, new Vector3(0, 0.5f, 0.75f), new Vector3(width + 0.2f, 1f, 0.2f));
+        var slots = ObjectBuilder.Child(zone, "Slots");
         for (int i = 0; i < slotCount; i++)
-            Build.Child(slots, "Slot " + i, -width / 2 + 0.5f + i * 0.6f, 0.05f, 0.15f);
+            ObjectBuilder.Child(slots, "Slot " + i, -width / 2 + 0.5f + i * 0.6f, 0.05f, 0.15f);
         return (zone, slots.transform);
     }
 
@@ -99,14 +99,14 @@ public static class PickupModels
     private static (GameObject visual, MeshRenderer mesh) Floating(GameObject root, string tag)
     {
         root.tag = tag;
-        Build.Trigger<BoxCollider>(root).size = new Vector3(0.7f, 1.2f, 0.7f);
-        var visual = Build.Child(root, "Visual");
+        ObjectBuilder.Trigger<BoxCollider>(root).size = new Vector3(0.7f, 1.2f, 0.7f);
+        var visual = ObjectBuilder.Child(root, "Visual");
         return (visual, visual.AddComponent<MeshRenderer>());
     }
 
     private static GameObject Ring(GameObject root, Material m, float size)
     {
-        var ring = Build.Shape(root, "Effect", MeshKind.Cylinder, m, new Vector3(0, 0.015f, 0), new Vector3(size, 0.01f, size));
+        var ring = ObjectBuilder.Shape(root, "Effect", MeshKind.Cylinder, m, new Vector3(0, 0.015f, 0), new Vector3(size, 0.01f, size));
         ring.materials = [new Material("waiting", new Color(1, 1, 1, 0.55f), unlit: true)];
         return ring.gameObject;
     }

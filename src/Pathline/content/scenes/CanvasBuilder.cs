@@ -1,19 +1,19 @@
 namespace Pathline.Content;
 
 /// <summary>Helpers for building canvases in reference pixels (1080×1920, origin bottom-left of the parent).</summary>
-public static class Ui
+public static class CanvasBuilder
 {
     public static GameObject Node(GameObject parent, string name, float ax, float ay, float w, float h, float x = 0, float y = 0)
     {
-        var go = Build.UiChild(parent, name);
-        Build.Rect(go).At(ax, ay, w, h, x, y);
+        var go = ObjectBuilder.UiChild(parent, name);
+        ObjectBuilder.Rect(go).At(ax, ay, w, h, x, y);
         return go;
     }
 
     public static GameObject Fill(GameObject parent, string name)
     {
-        var go = Build.UiChild(parent, name);
-        Build.Rect(go).Fill();
+        var go = ObjectBuilder.UiChild(parent, name);
+        ObjectBuilder.Rect(go).Fill();
         return go;
     }
 
