@@ -41,7 +41,7 @@ public class BusiestLevelBench
             float u = i < 125 ? i / 124f : (249 - i) / 124f;
             stroke[i] = new Vector3(-3.2f + 6.4f * u, 0f, -3.1f + 0.3f * MathF.Sin(i * 0.2f));
         }
-        _path = InputManager.PathBad(stroke);
+        _path = GeometricFormula.PathBad(stroke);
         for (int i = 0; i < 20000; i++) Frame();
         var vehicles = Find<VehicleManager>(scene).gameObject.GetComponentsInChildren<VehiclePack>().Count;
         Console.WriteLine($"// level {WorldManager.levelNum}, {vehicles} vehicles driving, {_path.Count} path points");

@@ -20,5 +20,5 @@ public class PathBench
     }
 
     [Benchmark]
-    public List<Vector3> PathBad() => InputManager.PathBad(_stroke);
+    public List<Vector3> PathBad() => GeometricFormula.PathBad(_stroke);
 }

@@ -58,7 +58,7 @@ public class TrafficFrameBench
         Engine.Run(_ctx, 30);
         var stroke = new Vector3[250];
         for (int i = 0; i < stroke.Length; i++) stroke[i] = new Vector3(MathF.Sin(i * 0.1f) * 2f, 0f, -i * 0.2f);
-        _path = InputManager.PathBad(stroke);
+        _path = GeometricFormula.PathBad(stroke);
         line.lineColor = _roster.GetInfo_current()!.colorLine;
         line.DrawLine(_path);
         // Warm up: the roads fill up and the walk restarts several times. The stacks grow whenever more

@@ -64,7 +64,7 @@ public class WalkFrameBench
         Vector3 start = _roster.GetCharacter_current()!.transform.position;
         for (int i = 0; i < stroke.Length; i++)
             stroke[i] = start + new Vector3(MathF.Sin(i * 0.1f) * 2f, 0f, -i * 0.2f);
-        _path = InputManager.PathBad(stroke);
+        _path = GeometricFormula.PathBad(stroke);
         line.lineColor = _roster.GetInfo_current()!.colorLine;
         line.DrawLine(_path);
         _roster.MoveCharacter(_path);

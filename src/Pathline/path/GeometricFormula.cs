@@ -3,12 +3,16 @@ using System.Runtime.InteropServices;
 namespace Pathline.Path;
 
 /// <summary>Shared curve geometry of the components that work with smooth curves: Bezier evaluation,
-/// chains of anchors with automatic handles, and mapping a world point onto a UI rectangle.
+/// chains of anchors with automatic handles, the smoothed walking path through a stroke's anchors, and
+/// mapping a world point onto a UI rectangle.
 /// Segment k of a chain runs anchor k, forward handle k, back handle k+1, anchor k+1.</summary>
 public class GeometricFormula : Behaviour
 {
     /// <summary>Handle length as a fraction of the distance to the neighbouring anchor.</summary>
     public const float handlerPerc = 0.3f;
+
+    /// <summary>Where on each segment the walking path takes its samples; the last lands on the end anchor.</summary>
+    private static readonly float[] SampleTimes = [0.2f, 0.4f, 0.6f, 0.8f, 1.0f];
 
     /// <summary>Quadratic Bezier point; t outside 0..1 gives the end point.</summary>
     public static Vector3 BezierFromula(Vector3 p0, Vector3 p1, Vector3 p2, float t)
@@ -60,6 +64,27 @@ public class GeometricFormula : Behaviour
         Vector3 u = Vec.Normalized((Vec.Normalized(outgoing) + Vec.Normalized(incoming)) * 0.5f);
         back = p[i] - u * incoming.Length() * handlerPerc;
         forward = p[i] + u * outgoing.Length() * handlerPerc;
+    }
+
+    /// <summary>The smoothed walking path through the anchors: the first anchor, then per segment five cubic
+    /// samples and the end anchor again, 1 + 6 × (n − 1) points; fewer than two anchors give none.
+    /// Allocates only the returned list.</summary>
+    public static List<Vector3> PathBad(ReadOnlySpan<Vector3> anchors)
+    {
+        int n = anchors.Length;
+        if (n < 2) return new List<Vector3>();
+        var result = new List<Vector3>(1 + 6 * (n - 1));
+        result.Add(anchors[0]);
+        Handles(anchors, 0, out _, out Vector3 forward);
+        for (int k = 0; k < n - 1; k++)
+        {
+            Handles(anchors, k + 1, out Vector3 back, out Vector3 nextForward);
+            foreach (float t in SampleTimes)
+                result.Add(BezierFromula(anchors[k], forward, back, anchors[k + 1], t));
+            result.Add(anchors[k + 1]);
+            forward = nextForward;
+        }
+        return result;
     }
 
     /// <summary>The world point's place on a UI rectangle, as an offset from the rectangle's centre in its

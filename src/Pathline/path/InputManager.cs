@@ -12,7 +12,6 @@ namespace Pathline.Path;
 public sealed class InputManager : GeometricFormula
 {
     private static readonly Vector3 FarAway = new(0f, 0f, 1000f);
-    private static readonly float[] SampleTimes = [0.2f, 0.4f, 0.6f, 0.8f, 1.0f];
 
     public LineManager? lineManager;
     public WorldManager? worldManager;
@@ -138,28 +137,9 @@ public sealed class InputManager : GeometricFormula
 
     public void ClearPoints() => mousePoints.Clear();
 
-    /// <summary>The smoothed walking path of the stroke: the first anchor, then per segment five cubic samples
-    /// and the end anchor again, 1 + 6 × (n − 1) points. A new list the caller owns.</summary>
+    /// <summary>The smoothed walking path of the stroke (see <see cref="GeometricFormula.PathBad(ReadOnlySpan{Vector3})"/>).
+    /// A new list the caller owns.</summary>
     public List<Vector3> PathBad() => PathBad(CollectionsMarshal.AsSpan(mousePoints));
-
-    /// <summary>The smoothing on any anchor list; allocates only the returned list.</summary>
-    public static List<Vector3> PathBad(ReadOnlySpan<Vector3> anchors)
-    {
-        int n = anchors.Length;
-        if (n < 2) return new List<Vector3>();
-        var result = new List<Vector3>(1 + 6 * (n - 1));
-        result.Add(anchors[0]);
-        Handles(anchors, 0, out _, out Vector3 forward);
-        for (int k = 0; k < n - 1; k++)
-        {
-            Handles(anchors, k + 1, out Vector3 back, out Vector3 nextForward);
-            foreach (float t in SampleTimes)
-                result.Add(BezierFromula(anchors[k], forward, back, anchors[k + 1], t));
-            result.Add(anchors[k + 1]);
-            forward = nextForward;
-        }
-        return result;
-    }
 
     /// <summary>Advances (held) or rewinds the freeze by scaled frame time and writes the time scale.</summary>
     public void FreezeTimeControl(bool isFreeze)

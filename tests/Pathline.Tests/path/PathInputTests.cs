@@ -85,7 +85,7 @@ public class PathInputTests
         Vector3[] anchors = [Vector3.Zero, new(1f, 0f, 0f), new(1.5f, 0f, 1f), new(3f, 0f, 1f)];
         var chain = GeometricFormula.BezierList_MakeHandler(anchors);
 
-        var path = InputManager.PathBad(anchors);
+        var path = GeometricFormula.PathBad(anchors);
 
         Assert.Equal(1 + 6 * 3, path.Count);
         Assert.Equal(anchors[0], path[0]);
@@ -99,7 +99,7 @@ public class PathInputTests
             }
             Assert.Equal(anchors[k + 1], path[6 * (k + 1)]);
         }
-        Assert.Empty(InputManager.PathBad(anchors.AsSpan(0, 1)));
+        Assert.Empty(GeometricFormula.PathBad(anchors.AsSpan(0, 1)));
     }
 
     [Fact]
