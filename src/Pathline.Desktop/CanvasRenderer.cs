@@ -85,6 +85,6 @@ internal sealed class CanvasRenderer(FontSet fonts)
         var b = place.Apply(new Vector2(rect.x + rect.width, rect.y + rect.height));
         float x0 = MathF.Min(a.X, b.X), x1 = MathF.Max(a.X, b.X);
         float y0 = MathF.Min(a.Y, b.Y), y1 = MathF.Max(a.Y, b.Y);
-        return new Rectangle(x0, _screenHeight - y1, x1 - x0, y1 - y0);
+        return new Rectangle(x0, ScreenSpace.FlipY(y1, _screenHeight), x1 - x0, y1 - y0);
     }
 }

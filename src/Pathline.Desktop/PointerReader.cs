@@ -22,7 +22,7 @@ internal sealed class PointerReader
             pressed = pressed,
             held = down && !released,
             released = released,
-            position = new Vector2(m.X, screenHeight - m.Y),
+            position = ScreenSpace.FlipY(m, screenHeight),
         };
     }
 }

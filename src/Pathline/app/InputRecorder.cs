@@ -26,8 +26,7 @@ public sealed class InputRecorder
             _position = p.position;
             _held = phase is PointerPhase.Down or PointerPhase.Held;
         }
-        // Top-left origin in double precision: converting back gives the same float exactly.
-        _frames.Add(new Frame(frame, dt, size, phase, p.position.X, (double)height - p.position.Y));
+        _frames.Add(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height)));
     }
 
     private PointerPhase PhaseOf(PointerState p)

@@ -52,7 +52,7 @@ public sealed class ScriptPlayer(InputScript script)
 
     private Vector2? Place(EngineContext ctx, ScriptEntry entry)
     {
-        if (entry.Screen is { } s) return new Vector2((float)s.x, (float)(ctx.ScreenHeight - s.y));
+        if (entry.Screen is { } s) return new Vector2((float)s.x, (float)ScreenSpace.FlipY(s.y, ctx.ScreenHeight));
         if (entry.World is not { } w) return null;
         if (Camera.main is not { } cam)
         {

@@ -66,7 +66,7 @@ public static class Snapshot
             w.WriteString("name", button.gameObject.name);
             w.WriteStartArray("rect");
             w.WriteNumberValue(r.x);
-            w.WriteNumberValue(ctx.ScreenHeight - (r.y + r.height));
+            w.WriteNumberValue(ScreenSpace.FlipY(r.y + r.height, ctx.ScreenHeight));
             w.WriteNumberValue(r.width);
             w.WriteNumberValue(r.height);
             w.WriteEndArray();
