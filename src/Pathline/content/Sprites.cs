@@ -13,5 +13,6 @@ public sealed class Sprites
     public Sprite Hand { get; } = new("hand", SpriteShape.Hand);
     public Sprite Check { get; } = new("check", SpriteShape.Check);
     public Sprite Cross { get; } = new("cross", SpriteShape.Cross);
+    public Sprite Coin { get; } = new("coin", SpriteShape.Coin);
     public Sprite Empty { get; } = new("empty", SpriteShape.Circle, new Color(1, 1, 1, 0.3f));
 }

@@ -24,6 +24,7 @@ public static class Palette
     public static readonly Color Accent = Color.FromHex(0xFF8A3D);
     public static readonly Color Good = Color.FromHex(0x3DBE7A);
     public static readonly Color Bad = Color.FromHex(0xE4572E);
+    public static readonly Color Gold = Color.FromHex(0xF2B134);
 
     public static Color Of(ColorEnum c) => c switch
     {

@@ -3,8 +3,8 @@ using Pathline.UI;
 
 namespace Pathline.Content;
 
-/// <summary>The level scene's canvas: the HUD on top, the start, victory, lose and game-over panels, and the
-/// loading panel over everything.</summary>
+/// <summary>The level scene's canvas: the HUD on top, the start panel, the corner controls (cash counter), the
+/// victory, lose and game-over panels, and the loading panel over everything.</summary>
 public sealed class LevelUi
 {
     private static readonly Color Dim = new(0.12f, 0.14f, 0.2f, 0.55f);
@@ -20,6 +20,7 @@ public sealed class LevelUi
     public GameOverPanel GameOver { get; }
     public InGamePanel Hud { get; }
     public LoadingPanel Loading { get; }
+    public CashUIManager CashCounter { get; }
     public GameObject Root => _canvas;
 
     public LevelUi(ContentLibrary lib)
@@ -29,6 +30,8 @@ public sealed class LevelUi
         _canvas.AddComponent<Canvas>();
         Hud = BuildHud();
         Start = BuildStart();
+        // Above the start panel's tap-anywhere area, below the end-of-level cards.
+        CashCounter = Content.CashCounter.Build(_canvas, lib);
         Victory = BuildVictory();
         Lose = BuildLose();
         GameOver = BuildGameOver();

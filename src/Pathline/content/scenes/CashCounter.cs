@@ -1,0 +1,20 @@
+using Pathline.UI;
+
+namespace Pathline.Content;
+
+/// <summary>The cash counter in the top-right corner of the HUD bar: a coin and the amount beside it.</summary>
+public static class CashCounter
+{
+    /// <summary>Top of the screen down to the middle of the HUD bar's top row, in reference pixels.</summary>
+    public const float RowY = -80f;
+
+    public static CashUIManager Build(GameObject canvas, ContentLibrary lib)
+    {
+        var go = CanvasBuilder.Node(canvas, "CashUI", 1f, 1f, 240, 84, -165, RowY);
+        var counter = go.AddComponent<CashUIManager>();
+        CanvasBuilder.Image(CanvasBuilder.Node(go, "Coin", 0f, 0.5f, 64, 64, 36, 0), lib.Sprites.Coin, Palette.Gold);
+        counter.amountTxt = CanvasBuilder.Text(go, "Amount", "0", 50, Palette.Ink, 0f, 0.5f, 160, 84, 160, 0, bold: true);
+        counter.amountTxt.alignment = TextAnchor.MiddleLeft;
+        return counter;
+    }
+}
