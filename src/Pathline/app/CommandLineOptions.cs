@@ -70,9 +70,15 @@ internal sealed class CommandLineOptions
         return 0;
     }
 
-    private static Option<string> Path(string name, string valueName, string description) => new(name)
+    private static Option<string> Path(string name, string valueName, string description)
     {
-        Description = description,
-        HelpName = valueName,
-    };
+        var option = new Option<string>(name) { Description = description, HelpName = valueName };
+        // An empty name is no file at all; every file call would throw on it later.
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && r.Tokens[0].Value.Length == 0)
+                r.AddError($"{name} needs a {(valueName == "DIR" ? "folder" : "file")} name, not an empty one");
+        });
+        return option;
+    }
 }

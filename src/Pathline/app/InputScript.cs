@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Pathline.App;
@@ -30,11 +31,15 @@ public sealed class InputScript
     /// <summary>The entry for a frame, or null for an idle frame.</summary>
     public ScriptEntry? At(int frame) => _byFrame.GetValueOrDefault(frame);
 
-    /// <exception cref="ScriptFormatException">Missing, unreadable or malformed file.</exception>
+    /// <summary>The largest script read: room for a record of several million frames, and a bound on what a
+    /// file that never ends (a device, a pipe left open) can take.</summary>
+    public const int MaxBytes = 256 << 20;
+
+    /// <exception cref="ScriptFormatException">Missing, unreadable, oversized or malformed file.</exception>
     public static InputScript Load(string path)
     {
-        string text;
-        try { text = File.ReadAllText(path); }
+        byte[] bytes;
+        try { bytes = ReadLimited(path, MaxBytes); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw new ScriptFormatException($"script '{path}': file not found");
@@ -43,13 +48,32 @@ public sealed class InputScript
         {
             throw new ScriptFormatException($"script '{path}': cannot be read ({e.Message})");
         }
-        return Parse(text, path);
+        return Parse(bytes, path);
+    }
+
+    /// <summary>The whole file, or a <see cref="ScriptFormatException"/> once it passes <paramref name="limit"/>
+    /// bytes; works the same on files whose length is not known up front.</summary>
+    private static byte[] ReadLimited(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+        using var content = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (content.Length + read > limit)
+                throw new ScriptFormatException($"script '{path}': larger than {limit >> 20} MiB");
+            content.Write(chunk, 0, read);
+        }
+        return content.ToArray();
     }
 
     /// <exception cref="ScriptFormatException">Malformed script; <paramref name="source"/> names it in the message.</exception>
-    public static InputScript Parse(string json, string source)
+    public static InputScript Parse(string json, string source) => Parse(Encoding.UTF8.GetBytes(json), source);
+
+    private static InputScript Parse(byte[] utf8, string source)
     {
-        using var doc = ParseJson(json, source);
+        using var doc = ParseJson(utf8, source);
         if (doc.RootElement.ValueKind != JsonValueKind.Array)
             throw new ScriptFormatException($"script '{source}': expected a JSON array of entries");
         var entries = new List<ScriptEntry>();
@@ -66,8 +90,10 @@ public sealed class InputScript
         return new InputScript(source, entries);
     }
 
-    private static JsonDocument ParseJson(string json, string source)
+    private static JsonDocument ParseJson(byte[] utf8, string source)
     {
+        // A byte order mark from an editor is not part of the JSON.
+        ReadOnlyMemory<byte> json = utf8.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? utf8.AsMemory(3) : utf8;
         try
         {
             return JsonDocument.Parse(json, new JsonDocumentOptions

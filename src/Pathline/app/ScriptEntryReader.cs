@@ -5,6 +5,14 @@ namespace Pathline.App;
 /// <summary>Reads and checks one script entry; every problem becomes a one-line message naming the entry.</summary>
 internal static class ScriptEntryReader
 {
+    /// <summary>The last frame an entry may name: a click releases on the frame after it, and the run must be
+    /// able to count one frame past that.</summary>
+    public const int MaxFrame = int.MaxValue - 2;
+
+    /// <summary>The largest coordinate accepted, in world units or pixels. Far beyond any level or screen,
+    /// and small enough that the camera maths stays finite in single precision.</summary>
+    public const double MaxCoordinate = 1_000_000;
+
     private static readonly Dictionary<string, PointerPhase> Phases = new(StringComparer.Ordinal)
     {
         ["down"] = PointerPhase.Down,
@@ -22,7 +30,8 @@ internal static class ScriptEntryReader
             if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "dt" or "size"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
-        if (!frameEl.TryGetInt32(out int frame) || frame < 0) throw Fail(where, "\"frame\" must be a whole number from 0");
+        if (frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame is < 0 or > MaxFrame)
+            throw Fail(where, $"\"frame\" must be a whole number from 0 to {MaxFrame}");
         where += $" (frame {frame})";
         var entry = new ScriptEntry(index, frame)
         {
@@ -66,10 +75,12 @@ internal static class ScriptEntryReader
         if (!e.TryGetProperty(key, out var v)) return null;
         if (v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
             && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
-            && v[0].TryGetDouble(out double a) && v[1].TryGetDouble(out double b) && double.IsFinite(a) && double.IsFinite(b))
+            && v[0].TryGetDouble(out double a) && v[1].TryGetDouble(out double b) && InRange(a) && InRange(b))
             return (a, b);
-        throw Fail(where, $"\"{key}\" must be two numbers");
+        throw Fail(where, $"\"{key}\" must be two numbers from -{MaxCoordinate:0} to {MaxCoordinate:0}");
     }
+
+    public static bool InRange(double v) => double.IsFinite(v) && Math.Abs(v) <= MaxCoordinate;
 
     private static float? ReadDt(JsonElement e, string where)
     {

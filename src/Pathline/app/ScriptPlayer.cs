@@ -60,6 +60,12 @@ public sealed class ScriptPlayer(InputScript script)
             return null;
         }
         var sp = cam.WorldToScreenPoint(new Vector3(w.X, 0f, w.Y));
+        // A point far off (or beside the camera) projects to pixels no script could replay.
+        if (!ScriptEntryReader.InRange(sp.X) || !ScriptEntryReader.InRange(sp.Y))
+        {
+            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): ground point ({w.X}, {w.Y}) lies off any screen; the pointer stays put");
+            return null;
+        }
         return new Vector2(sp.X, sp.Y);
     }
 

@@ -13,6 +13,10 @@ public sealed class InputManager : GeometricFormula
 {
     private static readonly Vector3 FarAway = new(0f, 0f, 1000f);
 
+    /// <summary>The farthest a stroke point may lie from the origin. The pointer ray reaches 100 units, so a
+    /// point past this came from no ground; taken in, it would overflow the smoothing and the walk.</summary>
+    private const float MaxGroundDistance = 100_000f;
+
     public LineManager? lineManager;
     public WorldManager? worldManager;
     public TutorialLine? tutorialLine;
@@ -94,7 +98,7 @@ public sealed class InputManager : GeometricFormula
         Camera? cam = Camera.main;
         if (cam is null) return;
         Ray ray = cam.ScreenPointToRay(mousePos);
-        if (!Physics.Raycast(ray, out RaycastHit hit, 100f, groundMask)) return;
+        if (!Physics.Raycast(ray, out RaycastHit hit, 100f, groundMask) || !IsGroundPoint(hit.point)) return;
         AddPoint(hit.point, isStart);
         LineParticle_Loop(hit.point);
     }
@@ -102,7 +106,7 @@ public sealed class InputManager : GeometricFormula
     /// <summary>Applies the sampling rules: first point on the character, minimum spacing, point cap.</summary>
     public void AddPoint(Vector3 point, bool isStart)
     {
-        if (IsPlayOver()) return;
+        if (IsPlayOver() || !IsGroundPoint(point)) return;
         if (hitPos is not null) hitPos.position = point;
         if (isStart)
         {
@@ -120,6 +124,9 @@ public sealed class InputManager : GeometricFormula
         clickPos_last = point;
         if (mousePoints.Count >= 3) tutorialLine?.StopTutorial();
     }
+
+    /// <summary>False for NaN, infinite and absurdly far points, whatever fed them in.</summary>
+    private static bool IsGroundPoint(Vector3 p) => p.LengthSquared() <= MaxGroundDistance * MaxGroundDistance;
 
     private bool IsPlayOver() =>
         (gameStat is not null && gameStat.LevelInfo_Current(false).IsMissionFinished()) ||

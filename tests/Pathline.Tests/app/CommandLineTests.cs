@@ -22,13 +22,31 @@ public class CommandLineTests
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 0, \"pointer\": \"down\"}, {\"pointer\": \"up\"}]", "s.json", "entry 1", "frame")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 4, \"pointer\": \"up\", \"world\": [1]}]", "s.json", "entry 0", "world")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 4, \"click\": \"Go\"}, {\"frame\": 5, \"pointer\": \"up\"}]", "s.json", "entry 1", "frame 5")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 0}, {\"frame\": \"3\"}]", "s.json", "entry 1", "\"frame\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": true}]", "s.json", "entry 0", "\"frame\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": null}]", "s.json", "entry 0", "\"frame\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": [1]}]", "s.json", "entry 0", "\"frame\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2147483647, \"pointer\": \"up\"}]", "s.json", "entry 0", "2147483645")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2147483646, \"click\": \"Go\"}]", "s.json", "entry 0", "2147483645")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 1, \"pointer\": \"down\"}, {\"frame\": 3, \"pointer\": \"held\", \"world\": [1e300, 0]}]", "s.json", "entry 1", "world")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"held\", \"world\": [0, -1e7]}]", "s.json", "entry 0", "world")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"tap\", \"screen\": [1e39, 5]}]", "s.json", "entry 0", "screen")]
+    [InlineData("--headless --script /dev/zero", null, "/dev/zero", "256 MiB")]
+    [InlineData("--headless --frames 3 --script ", null, "--script", "empty")]
+    [InlineData("--headless --frames 3 --prefs ", null, "--prefs", "empty")]
+    [InlineData("--headless --frames 3 --dump ", null, "--dump", "empty")]
+    [InlineData("--headless --frames 3 --record ", null, "--record", "empty")]
+    [InlineData("--headless --frames 3 --screenshot ", null, "--screenshot", "empty")]
     public void BadInputSaysWhatAndWhereInOneLine_ExitsTwo_AndTouchesNoPrefs(string args, string? script, params string[] fragments)
     {
         using var dir = new TempFolder();
         if (script is not null) File.WriteAllText(dir.File("s.json"), script);
         string prefs = dir.File("prefs");
-        string[] argv = ["--prefs", prefs, "--dump", dir.File("dump.json"), "--record", dir.File("rec.json"),
-            .. args.Replace("{dir}", dir.Path).Split(' ')];
+        string[] given = args.Replace("{dir}", dir.Path).Split(' ');
+        // The outputs every case asks for, unless the case gives that option itself.
+        string[] outputs = new[] { ("--prefs", prefs), ("--dump", dir.File("dump.json")), ("--record", dir.File("rec.json")) }
+            .Where(o => !given.Contains(o.Item1)).SelectMany(o => new[] { o.Item1, o.Item2 }).ToArray();
+        string[] argv = [.. outputs, .. given];
 
         var r = Cli.Run(argv);
 

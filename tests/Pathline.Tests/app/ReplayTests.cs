@@ -41,20 +41,7 @@ public class ReplayTests
     public void TheGameItselfReplaysFromItsRecord()
     {
         using var dir = new TempFolder();
-        // Where the first character stands depends on the content and the seed: ask the game itself.
-        Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "30",
-            "--dump", dir.File("first.json"), "--prefs", dir.File("p0"));
-        using var first = JsonDocument.Parse(File.ReadAllText(dir.File("first.json")));
-        var character = first.RootElement.GetProperty("characters")[0];
-        var at = character.GetProperty("position");
-        var home = first.RootElement.GetProperty("targets").EnumerateArray()
-            .First(t => t.GetProperty("color").GetString() == character.GetProperty("color").GetString()).GetProperty("position");
-        double x = at[0].GetDouble(), z = at[2].GetDouble(), hx = home[0].GetDouble(), hz = home[2].GetDouble();
-        // Start the level, then drag the first character across the road, where traffic runs, to its home.
-        var entries = new List<object> { new { frame = 5, click = "TapToStart" }, new { frame = 40, pointer = "down", world = new[] { x, z } } };
-        for (int i = 1; i <= 30; i++) entries.Add(new { frame = 40 + i, pointer = "held", world = new[] { x + (hx - x) * i / 30, z + (hz - z) * i / 30 } });
-        entries.Add(new { frame = 72, pointer = "up" });
-        File.WriteAllText(dir.File("play.json"), JsonSerializer.Serialize(entries));
+        GameStroke.Write(dir, "play.json", GameStroke.ToHome(GameStroke.FirstCharacter(dir)));
 
         var played = Cli.Run(() => new PathlineSetup(), null, "--headless", "--seed", "0", "--frames", "400",
             "--script", dir.File("play.json"), "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));

@@ -63,6 +63,38 @@ public class PathInputTests
         Assert.Equal(1 + 6 * (kept - 1), f.Current!.moveInPath!.pathPoints.Count);
     }
 
+    /// <summary>A pointer from anywhere (a window, a script, a caller) can carry a point that is not a number;
+    /// the stroke goes on without it and the walk stays on the ground.</summary>
+    [Theory]
+    [InlineData(false, float.NaN, 0f)]
+    [InlineData(false, float.PositiveInfinity, 300f)]
+    [InlineData(false, 200f, float.NegativeInfinity)]
+    [InlineData(true, float.PositiveInfinity, 0f)]
+    [InlineData(true, 0.5f, float.NaN)]
+    [InlineData(true, 3e37f, 0f)]
+    [InlineData(true, -1e30f, 1e30f)]
+    public void A_point_that_is_not_finite_is_ignored_and_no_position_turns_NaN(bool asGroundPoint, float a, float b)
+    {
+        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        var f = Ready();
+        var trace = PathLevel.Line(At(f), 6, 0.3f);
+        var walker = f.Current!;
+
+        f.Press(trace[0]);
+        f.Hold(trace[1]);
+        f.Hold(trace[2]);
+        if (asGroundPoint) f.input.AddPoint(new Vector3(a, 0f, b), false);
+        else Engine.Step(ctx, new PointerState { held = true, position = new Vector2(a, b) }, Engine.FixedStep);
+        for (int i = 3; i < trace.Length; i++) f.Hold(trace[i]);
+        f.Release();
+        f.Wait(1f);
+
+        AssertPoints(trace, f.input.MousePoints);
+        Vector3 walked = walker.transform.position;
+        Assert.All(new[] { walked, f.input.lineParticle!.transform.position }, p => Assert.True(float.IsFinite(p.X + p.Y + p.Z), $"{p}"));
+        Assert.True(Vector3.Distance(walked, trace[0]) > 1f, $"the character did not walk the stroke: {walked}");
+    }
+
     [Fact]
     public void A_tap_on_the_character_keeps_one_point_and_the_character_stays()
     {
