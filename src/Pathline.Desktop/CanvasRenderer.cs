@@ -70,9 +70,9 @@ internal sealed class CanvasRenderer(FontSet fonts)
         if (image.gameObject.GetComponent<Button>() is { isPressed: true }) color *= 0.85f;
         var c = RenderSpace.Color(color, alpha);
         if (c.A == 0) return;
-        var shape = image.sprite?.shape ?? SpriteShape.Rect;
-        if (image.type == ImageType.Filled) FillDrawer.Draw(image, shape, r, c);
-        else SpriteDrawer.Draw(shape, r, c);
+        var picture = image.sprite?.picture;
+        if (image.type == ImageType.Filled) FillDrawer.Draw(image, picture, r, c);
+        else PictureDrawer.Draw(picture, r, c);
     }
 
     private static Pathline.Platform.Color Multiply(Pathline.Platform.Color a, Pathline.Platform.Color b) =>

@@ -1,19 +1,13 @@
 namespace Pathline.Platform;
 
-/// <summary>The vector shapes the host knows how to draw; sprites are drawn, not loaded from files.</summary>
-public enum SpriteShape
-{
-    Rect, RoundedRect, Circle, Ring, Triangle, Square, Diamond, Star, Heart, Hand, Check, Cross,
-    Box, Key, Lock, Road, Arrow, Gear, Coin, Person, Play, Sound, Vibrate, Pin,
-}
-
-/// <summary>A picture for UI images: a vector shape with its own tint.</summary>
+/// <summary>A picture for UI images: a vector picture with its own tint; sprites are drawn, not loaded
+/// from files. Without a picture the image is a plain rectangle.</summary>
 public sealed class Sprite : Asset
 {
-    public SpriteShape shape;
+    public VectorPicture? picture;
     public Color tint = Color.white;
 
     public Sprite() { }
-    public Sprite(string name, SpriteShape shape) { this.name = name; this.shape = shape; }
-    public Sprite(string name, SpriteShape shape, Color tint) : this(name, shape) { this.tint = tint; }
+    public Sprite(string name, VectorPicture picture) { this.name = name; this.picture = picture; }
+    public Sprite(string name, VectorPicture picture, Color tint) : this(name, picture) { this.tint = tint; }
 }
