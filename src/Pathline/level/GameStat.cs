@@ -79,7 +79,7 @@ public sealed class GameStat : Asset
     /// <summary>Editor command: moves the stored level number on by one, or to <see cref="targetLevel"/>.</summary>
     public void FindNextLevel()
     {
-        WorldManager.levelNum = WorldManager.levelNum + 1;
+        WorldManager.levelNum = WorldManager.NextLevelNum;
         if (targetLevel > 0) WorldManager.levelNum = targetLevel;
         LevelInfo_Current(false);
     }

@@ -24,12 +24,18 @@ public sealed class WorldManager : Behaviour
     public GameStat? gameStat;
     private WorldPack? worldPack_current;
 
-    /// <summary>The stored level number, 1 when nothing is stored. Never cached: every read goes to the store.</summary>
+    /// <summary>The stored level number, 1 when nothing is stored. No level comes before the first, so a
+    /// stored number below 1 (a hand-edited or damaged save) reads as 1, and the label and the catalogue agree.
+    /// Never cached: every read goes to the store.</summary>
     public static int levelNum
     {
-        get => PlayerPrefs.GetInt(LevelNumKey, 1);
+        get => Math.Max(1, PlayerPrefs.GetInt(LevelNumKey, 1));
         set => PlayerPrefs.SetInt(LevelNumKey, value);
     }
+
+    /// <summary>The number after <see cref="levelNum"/>; the last number there is stays, rather than wrapping
+    /// round to a negative level.</summary>
+    public static int NextLevelNum => levelNum == int.MaxValue ? int.MaxValue : levelNum + 1;
 
     private LevelClass Current => gameStat!.LevelInfo_Current(false);
 

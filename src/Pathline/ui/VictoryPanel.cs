@@ -19,7 +19,7 @@ public sealed class VictoryPanel : GameUIPanel
     /// now still resumes at the next level; the completion report carries the advanced number.</summary>
     public void ShowPanel()
     {
-        WorldManager.levelNum = WorldManager.levelNum + 1;
+        WorldManager.levelNum = WorldManager.NextLevelNum;
         Show();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(WorldManager.levelNum));

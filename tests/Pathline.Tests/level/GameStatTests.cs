@@ -29,6 +29,21 @@ public class GameStatTests
         Assert.Equal(expected, Catalogue(entries).LevelInfo_Current(false).numInList);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    [InlineData(int.MinValue)]
+    public void A_stored_number_below_1_reads_as_1_and_selects_the_first_entry(int stored)
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        PlayerPrefs.SetInt("levelNum", stored);
+
+        var entry = Catalogue(6).LevelInfo_Current(false);
+
+        Assert.Equal((1, 1), (WorldManager.levelNum, entry.numInList));
+        Assert.DoesNotContain(ctx.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Nothing_stored_selects_the_first_entry_with_fresh_counters()
     {
@@ -106,6 +121,7 @@ public class GameStatTests
     [Theory]
     [InlineData(3, 0, 4)]
     [InlineData(3, 12, 12)]
+    [InlineData(0, 0, 2)]
     public void FindNextLevel_stores_the_next_number_or_the_target(int current, int target, int expected)
     {
         using var ctx = new EngineContext(1) { RethrowErrors = true };
@@ -117,5 +133,16 @@ public class GameStatTests
 
         Assert.Equal(expected, WorldManager.levelNum);
         Assert.Equal(expected, stat.SelectedEntry!.numInList);
+    }
+
+    [Fact]
+    public void FindNextLevel_at_the_last_number_there_is_stays_there()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        WorldManager.levelNum = int.MaxValue;
+
+        Catalogue(20).FindNextLevel();
+
+        Assert.Equal(int.MaxValue, WorldManager.levelNum);
     }
 }

@@ -32,6 +32,8 @@ public class PanelTests
     [Theory]
     [InlineData(null, "2")]
     [InlineData(7, "8")]
+    [InlineData(-3, "2")]
+    [InlineData(int.MaxValue, "2147483647")]
     public void Winning_stores_the_next_level_at_once_and_reports_completion_with_it(int? stored, string reported)
     {
         using var ctx = new EngineContext(1) { RethrowErrors = true };
