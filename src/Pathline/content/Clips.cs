@@ -31,6 +31,29 @@ public static class Clips
     public static AnimationClip IconIdleHide() => new AnimationClip("IconPack_idleHide", 0.01f)
         .Track("Light", AnimatedProperty.Active, Const(0f));
 
+    /// <summary>The guiding hand appears at the start of a pass: it fades in and presses down.</summary>
+    public static AnimationClip HandShow() => new AnimationClip("Hand_show", 0.3f)
+        .Track("", AnimatedProperty.CanvasGroupAlpha, AnimationCurve.Linear(0, 0, 0.2f, 1))
+        .Track("", AnimatedProperty.LocalScale, Press(), Press(), Const(1f));
+
+    /// <summary>The hand lifts away at the end of a pass.</summary>
+    public static AnimationClip HandHide() => new AnimationClip("Hand_hide", 0.4f)
+        .Track("", AnimatedProperty.CanvasGroupAlpha, AnimationCurve.Linear(0, 1, 0.4f, 0))
+        .Track("", AnimatedProperty.LocalScale, AnimationCurve.Linear(0, 1, 0.4f, 1.15f), AnimationCurve.Linear(0, 1, 0.4f, 1.15f), Const(1f));
+
+    /// <summary>The hand at rest: out of sight.</summary>
+    public static AnimationClip HandIdle() => new AnimationClip("Hand_idle", 0.01f)
+        .Track("", AnimatedProperty.CanvasGroupAlpha, Const(0f))
+        .Track("", AnimatedProperty.LocalScale, Const(1f), Const(1f), Const(1f));
+
+    /// <summary>A number label waiting for the hand: not shown.</summary>
+    public static AnimationClip TextNumIdle() => new AnimationClip("TextNum_idle", 0.01f)
+        .Track("", AnimatedProperty.LocalScale, Const(0f), Const(0f), Const(1f));
+
+    /// <summary>A number label pops up where the hand passes.</summary>
+    public static AnimationClip TextNumShow() => new AnimationClip("TextNum_show", 0.3f)
+        .Track("", AnimatedProperty.LocalScale, Pop(0f), Pop(0f), Const(1f));
+
     /// <summary>Standing: a slow breathing bob of the body.</summary>
     public static AnimationClip Idle(string state) => new AnimationClip(state, 1.2f, loop: true)
         .Track("Alive", AnimatedProperty.LocalScale, Wave(1f, 0.02f, 1.2f, 0.5f), Wave(1f, -0.04f, 1.2f, 0f), Wave(1f, 0.02f, 1.2f, 0.5f));
@@ -44,6 +67,8 @@ public static class Clips
 
     private static AnimationCurve Pop(float from) => new(
         new Keyframe(0f, from), new Keyframe(0.18f, 1.12f), new Keyframe(0.3f, 1f));
+
+    private static AnimationCurve Press() => new(new Keyframe(0f, 1.25f), new Keyframe(0.3f, 1f));
 
     private static AnimationCurve Shrink() => new(new Keyframe(0f, 1f), new Keyframe(0.08f, 1.1f), new Keyframe(0.25f, 0f));
 

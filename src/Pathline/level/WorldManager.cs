@@ -52,6 +52,7 @@ public sealed class WorldManager : Behaviour
     {
         worldPack_current = Instantiate(template, transform);
         worldPack_current.SetData(this);
+        worldPack_current.HandTutorial(inputManager?.tutorialLine);
         worldPack_current.gameObject.SetActive(true);
     }
 

@@ -5,13 +5,18 @@ using Pathline.Tutorial;
 namespace Pathline.Level;
 
 /// <summary>Root of an instantiated level world: the colours present, the two road groups of the traffic,
-/// the pointer hint, and the shared references its managers reach through it.</summary>
+/// the pointer hint, the demonstration roads and numbered spots of its tutorial, and the shared references its
+/// managers reach through it.</summary>
 public sealed class WorldPack : Behaviour
 {
     public List<CharacterBaseClass> characterBases = new();
     public List<VehicleRoad> roadList = new();
     public List<VehicleRoad> roadList2 = new();
     public PointerTutorial? pointerTutorial;
+    /// <summary>Roads laid out for the guiding hand to trace; none carries traffic.</summary>
+    public List<TutorialRoadClass> tutorialRoads = new();
+    /// <summary>Spots the hand counts as it passes them, in order (box lessons).</summary>
+    public List<HandPointSpot> handPoints = new();
     public LevelEnum levelType;
     public WorldManager? worldManager;
     public GameStat? gameStat;
@@ -19,4 +24,8 @@ public sealed class WorldPack : Behaviour
     protected override void Awake() => pointerTutorial?.Deactivation();
 
     public void SetData(WorldManager manager) => worldManager = manager;
+
+    /// <summary>The demonstrations belong to the world, the hand to the scene: the world gives the scene's
+    /// tutorial line what it is to show here.</summary>
+    public void HandTutorial(TutorialLine? line) => line?.SetPaths(tutorialRoads, handPoints);
 }

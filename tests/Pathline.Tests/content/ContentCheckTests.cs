@@ -66,6 +66,27 @@ public class ContentCheckTests
         Assert.Equal(level.liveCount_max, level.liveCount_remain);
     }
 
+    [Theory]
+    [InlineData(1, "drop the way back", "help tag intersection needs a demonstration road from red to blue")]
+    [InlineData(2, "drop the spots", "help tag box1 needs numbered spots for the hand and the world has none")]
+    [InlineData(3, "drop the roads", "help tag box2 needs demonstration roads and the world has none")]
+    [InlineData(5, "tag it band1", "help tag band1 needs demonstration roads and the world has none")]
+    public void A_lesson_whose_world_lacks_what_its_help_tag_demonstrates_is_reported(int number, string change, string expected)
+    {
+        using var ctx = new EngineContext();
+        var level = new ContentLibrary().Catalogue.levels[number - 1];
+        var world = level.worldPrefab!;
+        switch (change)
+        {
+            case "drop the way back": world.tutorialRoads.RemoveAll(t => t.startColor == ColorEnum.red); break;
+            case "drop the spots": world.handPoints.Clear(); break;
+            case "drop the roads": world.tutorialRoads.Clear(); break;
+            default: level.helpTag = HelpTagEnum.band1; break;
+        }
+
+        Assert.Contains(ContentCheck.Problems(level), p => p.EndsWith(expected, StringComparison.Ordinal));
+    }
+
     private static void PlayOneMission(LevelHarness game, LevelClass level)
     {
         int before = level.missionCount_done;

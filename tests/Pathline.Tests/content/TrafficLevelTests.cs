@@ -14,7 +14,7 @@ public class TrafficLevelTests
     [InlineData(14, 0.45f, 1.0f)]
     public void Traffic_SpawnsAtTheLevelsRhythm_InGameTime(int level, float min, float max)
     {
-        using var game = AtLevel(level);
+        using var game = LevelHarness.AtLevel(level);
         var world = game.World!.GetWorldCurrent();
         // A spawn is a vehicle that appears, or one that jumps back to the start of a road (reused from its stack).
         var travelled = new Dictionary<VehiclePack, float>();
@@ -43,7 +43,7 @@ public class TrafficLevelTests
     [Fact]
     public void HoldingTheFinger_SlowsTrafficToAQuarter_AndLettingGoRestoresIt()
     {
-        using var game = AtLevel(1);
+        using var game = LevelHarness.AtLevel(1);
         var walker = game.WaitForCharacter();
         float free = VehicleSpeed(game, 20);
         game.Press(walker.transform.position);
@@ -59,7 +59,7 @@ public class TrafficLevelTests
     [Fact]
     public void ACrash_KillsTheCarrier_AndItsParcelsGoBackToTheirSpots()
     {
-        using var game = AtLevel(2);
+        using var game = LevelHarness.AtLevel(2);
         var walker = game.WaitForCharacter();
         var box = game.All<BoxPack>().OrderBy(b => Vector3.Distance(b.transform.position, walker.transform.position)).First();
         var road = game.World!.GetWorldCurrent().roadList[0];
@@ -79,7 +79,7 @@ public class TrafficLevelTests
     [Fact]
     public void OpeningTheSafe_CountsAMission_AndPlacesKeyAndSafeAnewOnOppositeSides()
     {
-        using var game = AtLevel(4);
+        using var game = LevelHarness.AtLevel(4);
         game.HoldTraffic();
         var walker = game.WaitForCharacter();
         var safe = game.Find<SafeManager>()!;
@@ -95,16 +95,6 @@ public class TrafficLevelTests
         Assert.Contains(safe.safeKey.transform.position with { Y = 0 }, side0.Select(p => p with { Y = 0 }));
         Assert.Contains(safe.safeBox.transform.position with { Y = 0 }, side1.Select(p => p with { Y = 0 }));
         Assert.False(game.World.isEndMenu);
-    }
-
-    private static LevelHarness AtLevel(int level)
-    {
-        var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("levelNum", level);
-        var game = new LevelHarness(seed: level, prefs: prefs);
-        game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.World?.GetWorldCurrent() is not null, what: "the level");
-        game.Click("TapToStart");
-        return game;
     }
 
     /// <summary>The mean speed of the vehicles that stay on the road over the next frames, in world units per real second.</summary>

@@ -54,7 +54,7 @@ public class WorldManagerTests
         bool lost = answers.EndsWith('F');
         Assert.Equal(lost, f.world.isEndMenu);
         Assert.Equal(lost, f.Shown(f.lose));
-        Assert.Equal(lost, f.tutorial.IsSwitchedOff);
+        Assert.Equal(lost, f.tutorial.DeavctiveTillEnd);
         Assert.Equal(lost ? 1 : 0, LevelFixture.Reports.Count(r => r.status == "fail"));
     }
 
@@ -72,7 +72,7 @@ public class WorldManagerTests
         Assert.True(f.world.IsMissionFinished());
         Assert.True(f.world.isEndMenu);
         Assert.True(f.Shown(f.victory));
-        Assert.True(f.tutorial.IsSwitchedOff);
+        Assert.True(f.tutorial.DeavctiveTillEnd);
         Assert.Equal(2, PlayerPrefs.GetInt("levelNum", 1));
         Assert.Equal(new Vector3(1, 0, 2), f.confetti.transform.position);
         Assert.Equal(2, f.confetti.PlayCount);

@@ -208,9 +208,9 @@ public class PathInputTests
 
         f.Press(trace[0]);
         f.Hold(trace[1]);
-        Assert.False(f.tutorial.IsStopped);
+        Assert.Equal(0, f.tutorial.stops);
         f.Hold(trace[2]);
-        Assert.True(f.tutorial.IsStopped);
+        Assert.Equal(1, f.tutorial.stops);
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public static class LevelScene
         var input = new GameObject("InputManager").AddComponent<InputManager>();
         var line = LineObject();
         var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
-        var tutorial = new GameObject("TutorialLine").AddComponent<TutorialLine>();
+        var tutorial = TutorialObject(lib);
+        ui.Tutorial.Wire(tutorial);
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 
@@ -88,6 +89,21 @@ public static class LevelScene
         resources.cash = lib.Cash;
         resources.levelNumber = lib.LevelNumber;
         return go;
+    }
+
+    /// <summary>The guiding hand's line: an invisible follower that rides the demonstration road in real
+    /// time, and the white ribbon revealed behind it.</summary>
+    private static TutorialLine TutorialObject(ContentLibrary lib)
+    {
+        var go = new GameObject("TutorialLine");
+        var tutorial = go.AddComponent<TutorialLine>();
+        tutorial.gameStat = lib.Catalogue;
+        tutorial.moveInPath = ObjectBuilder.Child(go, "Follower").AddComponent<MoveInPath_unScale>();
+        var renderer = go.AddComponent<LineRenderer>();
+        renderer.widthMultiplier = 0.3f;
+        renderer.positionCount = 0;
+        tutorial.lineRenderer = renderer;
+        return tutorial;
     }
 
     private static LineManager LineObject()

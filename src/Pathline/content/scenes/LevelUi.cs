@@ -3,8 +3,8 @@ using Pathline.UI;
 
 namespace Pathline.Content;
 
-/// <summary>The level scene's canvas: the HUD on top, the start panel, the corner controls (cash counter), the
-/// victory, lose and game-over panels, and the loading panel over everything.</summary>
+/// <summary>The level scene's canvas: the HUD on top, the tutorial's hand and labels, the start panel, the corner
+/// controls (cash counter), the victory, lose and game-over panels, and the loading panel over everything.</summary>
 public sealed class LevelUi
 {
     private static readonly Color Dim = new(0.12f, 0.14f, 0.2f, 0.55f);
@@ -19,6 +19,7 @@ public sealed class LevelUi
     public LosePanel Lose { get; }
     public GameOverPanel GameOver { get; }
     public InGamePanel Hud { get; }
+    public TutorialUi Tutorial { get; }
     public LoadingPanel Loading { get; }
     public CashUIManager CashCounter { get; }
     public GameObject Root => _canvas;
@@ -29,6 +30,7 @@ public sealed class LevelUi
         _canvas = GameObject.CreateUi("Canvas");
         _canvas.AddComponent<Canvas>();
         Hud = BuildHud();
+        Tutorial = new TutorialUi(_canvas, lib.Sprites);
         Start = BuildStart();
         // Above the start panel's tap-anywhere area, below the end-of-level cards.
         CashCounter = Content.CashCounter.Build(_canvas, lib);

@@ -37,6 +37,7 @@ public static class ContentCheck
             LevelEnum.safeOpen => Safe(world, level),
             _ => [$"is of kind {level.levelType}, which this build has no worlds for"],
         });
+        found.AddRange(Tutorial(world, level));
         if (level.missionCount_max < 1) found.Add("needs at least one mission");
         if (level.liveCount_max < 0) found.Add("has a negative number of lives");
         return Named(level, found);
@@ -72,6 +73,45 @@ public static class ContentCheck
                 yield return $"colour {c.type} has no target to reach";
         foreach (var t in targets.Where(t => !t.gameObject.CompareTag(CharacterPack.SideColorTag)))
             yield return $"target '{t.gameObject.name}' is not tagged \"{CharacterPack.SideColorTag}\"";
+    }
+
+    /// <summary>A help tag that demonstrates needs roads to demonstrate; an <c>intersection</c> lesson needs one
+    /// for every walk its roster can send a character on, and a box lesson its numbered spots.</summary>
+    private static IEnumerable<string> Tutorial(WorldPack world, LevelClass level)
+    {
+        var tag = level.helpTag;
+        if (tag is HelpTagEnum.none or HelpTagEnum.safe1) yield break;
+        if (world.tutorialRoads.Count == 0)
+        {
+            yield return $"help tag {tag} needs demonstration roads and the world has none";
+            yield break;
+        }
+        foreach (var t in world.tutorialRoads)
+        {
+            if (t.road is null) yield return "a demonstration road entry names no road";
+            else if (t.road.points.Count == 0) yield return $"demonstration road '{t.road.gameObject.name}' has no waypoints";
+        }
+        if (tag == HelpTagEnum.intersection)
+            foreach (var (from, to) in Walks(world, level.levelType))
+                if (!world.tutorialRoads.Any(t => t.Suits(from, to)))
+                    yield return $"help tag {tag} needs a demonstration road from {from} to {to}";
+        if (tag is HelpTagEnum.box1 or HelpTagEnum.box2)
+        {
+            if (world.handPoints.Count == 0) yield return $"help tag {tag} needs numbered spots for the hand and the world has none";
+            foreach (var spot in world.handPoints.Where(h => h.point is null))
+                yield return $"numbered spot '{spot.text}' has no marker";
+        }
+    }
+
+    /// <summary>The walks the roster can draw: in a road level with several colours from any colour's station
+    /// to any other colour's target, otherwise from a colour's station to its own target.</summary>
+    private static IEnumerable<(ColorEnum from, ColorEnum to)> Walks(WorldPack world, LevelEnum kind)
+    {
+        var colours = world.characterBases.Select(c => c.type).Distinct().ToList();
+        bool crosses = kind == LevelEnum.roadPass && colours.Count > 1;
+        foreach (var from in colours)
+            foreach (var to in colours)
+                if (crosses ? from != to : from == to) yield return (from, to);
     }
 
     private static IEnumerable<string> Boxes(WorldPack world, LevelClass level)

@@ -15,6 +15,7 @@ public sealed class WorldBuilder
     private readonly WorldPack _pack;
     private readonly GameObject _roads;
     private readonly GameObject _props;
+    private GameObject? _tutorial;
 
     private Materials M => _lib.Materials;
 
@@ -123,6 +124,36 @@ public sealed class WorldBuilder
         float a = leftToRight ? -9f : 9f;
         return Road(name, list, new Vector3(a, 0, z), new Vector3(0, 0, z), new Vector3(-a, 0, z));
     }
+
+    /// <summary>A road for the guiding hand to trace, for a character standing at <paramref name="from"/>'s
+    /// station and going to <paramref name="to"/>'s target. Nothing drives or is drawn on it. Its waypoints lie
+    /// <see cref="TutorialStep"/> apart: close enough for a smooth line, far enough apart that the follower,
+    /// which snaps through waypoints nearer than a frame's step, keeps close to its set speed.</summary>
+    public WorldBuilder TutorialRoad(string name, ColorEnum from, ColorEnum to, params Vector2[] handles)
+    {
+        var go = ObjectBuilder.Child(TutorialGroup, name);
+        var road = go.AddComponent<VehicleRoad>();
+        foreach (var h in handles)
+            road.objects.Add(ObjectBuilder.Child(go, "handle", h.X, 0, h.Y).transform);
+        for (int i = 0; i + 1 < handles.Length; i++)
+            road.nodeNums.Add(Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(handles[i], handles[i + 1]) / TutorialStep)));
+        road.CreatePoint();
+        road.HandleActivation();
+        _pack.tutorialRoads.Add(new TutorialRoadClass { startColor = from, endColor = to, road = road });
+        return this;
+    }
+
+    public const float TutorialStep = 0.6f;
+
+    /// <summary>A numbered spot the hand counts as it passes it (a parcel or the bay of a box lesson).</summary>
+    public WorldBuilder HandPoint(string text, float x, float z)
+    {
+        var marker = ObjectBuilder.Child(TutorialGroup, "HandPoint " + text, x, 0, z);
+        _pack.handPoints.Add(new HandPointSpot { text = text, point = marker.transform });
+        return this;
+    }
+
+    private GameObject TutorialGroup => _tutorial ??= ObjectBuilder.Child(_root, "Tutorial");
 
     /// <summary>The box manager with its spawn markers, in the order the tutorials count them, and the
     /// delivery zone with its slots.</summary>

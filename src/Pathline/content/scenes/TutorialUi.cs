@@ -1,0 +1,75 @@
+using Pathline.Tutorial;
+
+namespace Pathline.Content;
+
+/// <summary>The tutorial's part of the canvas, under the panels: the guiding hand, which rests out of sight,
+/// and the number labels of the two box lessons. Both sit on a full-canvas layer whose centre is the origin
+/// the hand and the labels are placed from.</summary>
+public sealed class TutorialUi
+{
+    /// <summary>Where the fingertip is on the hand picture (the picture's own fractions, y up).</summary>
+    private static readonly Vector2 Fingertip = new(0.47f, 0.95f);
+
+    public RectTransform Layer { get; }
+    public RectTransform Hand { get; }
+    public Animation HandAnim { get; }
+    public CanvasGroup HandCanvas { get; }
+    public TutorialHelper_HandPoint Level2 { get; }
+    public TutorialHelper_HandPoint Level3 { get; }
+
+    public TutorialUi(GameObject canvas, Sprites sprites)
+    {
+        var layer = CanvasBuilder.Fill(canvas, "Tutorial");
+        Layer = ObjectBuilder.Rect(layer);
+        Level2 = Labels(layer, "HandPoints_level2", sprites);
+        Level3 = Labels(layer, "HandPoints_level3", sprites);
+
+        var hand = CanvasBuilder.Node(layer, "Hand", 0.5f, 0.5f, 170, 170);
+        Hand = ObjectBuilder.Rect(hand);
+        Hand.pivot = Fingertip;
+        HandCanvas = hand.AddComponent<CanvasGroup>();
+        HandCanvas.alpha = 0f;
+        HandCanvas.blocksRaycasts = false;
+        // An ink shadow a little lower and to the side keeps the white hand readable on pale ground.
+        CanvasBuilder.Image(CanvasBuilder.Node(hand, "Shadow", 0.5f, 0.5f, 170, 170, 8, -8), sprites.Hand, new Color(0.18f, 0.2f, 0.25f, 0.55f));
+        CanvasBuilder.Image(CanvasBuilder.Node(hand, "Picture", 0.5f, 0.5f, 160, 160), sprites.Hand, Palette.Paper);
+        HandAnim = hand.AddComponent<Animation>();
+        foreach (var clip in new[] { Clips.HandShow(), Clips.HandHide(), Clips.HandIdle() }) HandAnim.AddClip(clip);
+        // The demonstration runs in real time; so do the hand's fades.
+        HandAnim.useUnscaledTime = true;
+    }
+
+    /// <summary>Gives the tutorial line its hand, canvas and label sets.</summary>
+    public void Wire(TutorialLine line)
+    {
+        line.handRect = Hand;
+        line.handAnim = HandAnim;
+        line.handCanvas = HandCanvas;
+        line.canvasRect = Layer;
+        line.tutorialHelper_HandPoint_level2 = Level2;
+        line.tutorialHelper_HandPoint_level3 = Level3;
+    }
+
+    private static TutorialHelper_HandPoint Labels(GameObject layer, string name, Sprites sprites)
+    {
+        var helper = CanvasBuilder.Fill(layer, name).AddComponent<TutorialHelper_HandPoint>();
+        helper.labelTemplate = LabelTemplate(sprites);
+        return helper;
+    }
+
+    /// <summary>A round orange badge with the number in white, popped by its clips.</summary>
+    private static RectTransform LabelTemplate(Sprites sprites)
+    {
+        var go = GameObject.CreateUi("Label");
+        var rect = ObjectBuilder.Rect(go).At(0.5f, 0.5f, 104, 104);
+        go.SetActive(false);
+        CanvasBuilder.Image(go, sprites.Circle, Palette.Accent);
+        CanvasBuilder.Text(go, "Number", "", 64, Palette.Paper, 0.5f, 0.5f, 104, 104, bold: true);
+        var anim = go.AddComponent<Animation>();
+        anim.AddClip(Clips.TextNumIdle());
+        anim.AddClip(Clips.TextNumShow());
+        anim.useUnscaledTime = true;
+        go.transform.localScale = new Vector3(0f, 0f, 1f);
+        return rect;
+    }
+}

@@ -1,0 +1,142 @@
+using System.Text.Json;
+using Pathline.Tutorial;
+
+namespace Pathline.Tests.Content;
+
+/// <summary>The guiding hand on the shipped levels, as the player sees it through the snapshot.</summary>
+public class TutorialLevelTests
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    public void The_hand_demonstrates_on_the_lessons_and_nowhere_else(int level, bool shows)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        bool everShown = false;
+        float brightest = 0f;
+        for (int f = 0; f < 240; f += 4)
+        {
+            game.Step(4);
+            var t = Tutorial(game);
+            everShown |= t.GetProperty("showing").GetBoolean();
+            brightest = Math.Max(brightest, t.GetProperty("handAlpha").GetSingle());
+        }
+        Assert.Equal(shows, everShown);
+        Assert.Equal(shows, brightest > 0.9f);
+        Assert.Equal(shows, Tutorial(game).GetProperty("road").ValueKind == JsonValueKind.String);
+    }
+
+    [Fact]
+    public void The_hand_keeps_real_time_pace_while_the_finger_slows_the_game()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        var line = game.Find<TutorialLine>()!;
+        game.StepUntil(() => line.IsLineShow, what: "the demonstration");
+        // A finger held down away from the character slows the game but draws nothing.
+        game.Press(new Vector3(3.5f, 0f, -3f));
+        game.Step(10);
+        var from = line.moveInPath!.transform.position;
+        var handFrom = HandPosition(game);
+        game.Step(20);
+
+        Assert.InRange(Time.timeScale, 0.2f, 0.7f);
+        float travelled = Vector3.Distance(from, line.moveInPath.transform.position);
+        // 10 units a second of real time, a little more as the follower snaps through waypoints; on game
+        // time it would be a quarter of that.
+        Assert.InRange(travelled, 0.9f * 10f / 3f, 1.35f * 10f / 3f);
+        Assert.NotEqual(handFrom, HandPosition(game));
+        Assert.True(Tutorial(game).GetProperty("showing").GetBoolean());
+    }
+
+    [Fact]
+    public void Drawing_hides_hand_and_line_at_the_third_point_and_nothing_replays()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        var walker = game.WaitForCharacter();
+        var start = walker.transform.position with { Y = 0 };
+        var line = game.Find<TutorialLine>()!;
+        game.StepUntil(() => line.IsLineShow, what: "the demonstration");
+
+        game.Draw([start, start + new Vector3(0.3f, 0f, 0.3f)], framesPerSegment: 1);
+        Assert.True(Tutorial(game).GetProperty("showing").GetBoolean(), "two points leave the demonstration running");
+        game.StepUntil(() => !walker.moveInPath!.isMove, what: "the short walk's end");
+        start = walker.transform.position with { Y = 0 };
+        game.Draw([start, start + new Vector3(0.3f, 0f, 0.3f), start + new Vector3(0.6f, 0f, 0.6f)], framesPerSegment: 1);
+        var t = Tutorial(game);
+        Assert.False(t.GetProperty("showing").GetBoolean());
+        Assert.Equal(0, t.GetProperty("linePositions").GetInt32());
+
+        int shows = HandShows(game);
+        game.Step(60 * 5);
+        Assert.Equal(0f, Tutorial(game).GetProperty("handAlpha").GetSingle());
+        Assert.Equal(shows, HandShows(game));
+    }
+
+    [Fact]
+    public void A_finished_pass_replays_the_same_road_two_seconds_of_game_time_later()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        var line = game.Find<TutorialLine>()!;
+        game.StepUntil(() => line.IsLineShow, what: "the demonstration");
+        string road = Tutorial(game).GetProperty("road").GetString()!;
+        game.StepUntil(() => game.Find<TutorialLine>()!.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
+        float ended = Time.time;
+
+        game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipShow, what: "the replay");
+
+        Assert.InRange(Time.time - ended, 2f - 0.02f, 2f + 0.02f);
+        Assert.Equal(road, Tutorial(game).GetProperty("road").GetString());
+    }
+
+    [Fact]
+    public void Winning_switches_the_tutorial_off_for_the_rest_of_the_level()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        int missions = game.Snapshot().GetProperty("level").GetProperty("missionCount_max").GetInt32();
+        for (int i = 0; i < missions; i++)
+        {
+            var walker = game.WaitForCharacter();
+            game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+            game.StepUntil(() => game.Snapshot().GetProperty("level").GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
+        }
+
+        game.Step(60 * 4);
+        var t = Tutorial(game);
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean());
+        Assert.True(t.GetProperty("off").GetBoolean());
+        Assert.False(t.GetProperty("showing").GetBoolean());
+        Assert.Equal(0f, t.GetProperty("handAlpha").GetSingle());
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "1", "2", "3", "4" })]
+    [InlineData(3, new[] { "1", "2", "3" })]
+    public void The_box_lessons_number_the_parcels_and_the_bay_as_the_hand_passes_them(int level, string[] texts)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        var line = game.Find<TutorialLine>()!;
+        game.StepUntil(() => line.IsLineShow, what: "the demonstration");
+        var labels = Tutorial(game).GetProperty("labels");
+        Assert.Equal(texts, labels.EnumerateArray().Select(l => l.GetProperty("text").GetString()));
+        Assert.All(labels.EnumerateArray(), l => Assert.False(l.GetProperty("shown").GetBoolean()));
+
+        game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
+        game.Step(20);
+
+        labels = Tutorial(game).GetProperty("labels");
+        Assert.All(labels.EnumerateArray(), l => Assert.True(l.GetProperty("shown").GetBoolean()));
+        var places = labels.EnumerateArray().Select(l => l.GetProperty("position").GetRawText()).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
+    private static JsonElement Tutorial(LevelHarness game) => game.Snapshot().GetProperty("tutorial");
+
+    private static string HandPosition(LevelHarness game) => Tutorial(game).GetProperty("handPosition").GetRawText();
+
+    private static int HandShows(LevelHarness game) =>
+        game.Ctx.Animations.PlayedLog.Count(p => p.EndsWith(":" + TutorialLine.ClipShow));
+}

@@ -1,0 +1,84 @@
+using Pathline.Level;
+using Pathline.Tutorial;
+
+namespace Pathline.Tests.Tutorial;
+
+public class HandPointTests
+{
+    private static (TutorialScene t, TutorialHelper_HandPoint helper) Lesson(params Vector3[] spots)
+    {
+        var t = new TutorialScene(HelpTagEnum.box1);
+        var marks = new List<HandPointSpot>();
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var marker = new GameObject("Spot " + i);
+            marker.transform.position = spots[i];
+            marks.Add(new HandPointSpot { text = (i + 1).ToString(), point = marker.transform });
+        }
+        t.line.SetPaths([TutorialScene.Entry(TutorialScene.Road("R", 21))], marks);
+        t.Frames(1);
+        return (t, t.ui.Level2);
+    }
+
+    [Fact]
+    public void Labels_wait_unseen_and_pop_up_where_the_hand_comes_near_their_spot()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var (t, helper) = Lesson(new Vector3(-4f, 0f, 1f), new Vector3(4f, 0f, -1f));
+        Assert.Equal(["1", "2"], helper.handPointHelpers.Select(h => h.Text));
+        Assert.All(helper.handPointHelpers, h => Assert.False(h.IsShown));
+        Assert.Empty(t.ui.Level3.handPointHelpers);
+
+        t.line.StartMove(default, default, false);
+        t.RealSeconds(0.55f);
+
+        var first = helper.handPointHelpers[0];
+        Assert.True(first.IsShown);
+        Assert.False(helper.handPointHelpers[1].IsShown);
+        // Placed at the waypoint that came within reach, not on the spot itself.
+        Assert.Equal(t.OnCanvas(new Vector3(-5f, 0f, 0f)), first.rect!.anchoredPosition);
+    }
+
+    [Fact]
+    public void Of_two_spots_in_reach_the_earlier_shows_first_and_the_other_on_a_later_waypoint()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var (_, helper) = Lesson(new Vector3(0f, 0f, 1f), new Vector3(0.5f, 0f, 1f));
+
+        helper.FindPoint(new Vector3(0f, 0f, 0f), new GameObject("r").AddComponent<RectTransform>());
+        Assert.Equal([true, false], helper.handPointHelpers.Select(h => h.isDone));
+        helper.FindPoint(new Vector3(1f, 0f, 0f), new GameObject("r").AddComponent<RectTransform>());
+        Assert.Equal([true, true], helper.handPointHelpers.Select(h => h.isDone));
+    }
+
+    [Fact]
+    public void A_spot_exactly_two_units_from_every_waypoint_never_shows()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var (t, helper) = Lesson(new Vector3(0f, 0f, 2f));
+
+        t.line.StartMove(default, default, false);
+        t.RealSeconds(2.5f);
+
+        Assert.False(helper.handPointHelpers[0].isDone);
+        Assert.False(helper.handPointHelpers[0].IsShown);
+    }
+
+    [Fact]
+    public void Every_pass_shows_each_label_again_when_the_hand_reaches_it()
+    {
+        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        var (t, helper) = Lesson(new Vector3(0f, 0f, 1f));
+        var played = ctx.Animations.PlayedLog;
+
+        t.line.StartMove(default, default, false);
+        t.RealSeconds(2.1f);
+        Assert.False(helper.handPointHelpers[0].isDone, "the end of a pass makes every label ready again");
+        int shows = played.Count(p => p.EndsWith(HandPointHelperClass.ClipShow));
+        Assert.Equal(1, shows);
+
+        // The replay comes two seconds later and passes the spot a second later again.
+        t.RealSeconds(3.2f);
+        Assert.Equal(2, played.Count(p => p.EndsWith(HandPointHelperClass.ClipShow)));
+    }
+}
