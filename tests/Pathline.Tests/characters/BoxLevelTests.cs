@@ -23,7 +23,7 @@ public class BoxLevelTests
     [Fact]
     public void A_carrier_hit_by_a_vehicle_dies_and_drops_its_box_and_the_next_one_wins_by_delivering_it()
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var lvl = new PathLevel(LevelEnum.boxPass, missions: 1, lives: 2, ColorEnum.blue);
         var template = lvl.roster.characterPack_pref!;
         template.pickPos_list = PickupScene.AddMarkers(template, 2);

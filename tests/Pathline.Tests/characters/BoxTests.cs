@@ -12,7 +12,7 @@ public class BoxTests
     [InlineData(HelpTagEnum.none, 4, 4, "")]
     public void Boxes_take_distinct_markers_and_the_tutorials_fix_theirs(HelpTagEnum tag, int missions, int markers, string fixedPrefix)
     {
-        using var ctx = new EngineContext(9) { RethrowErrors = true };
+        using var ctx = TestContext.Create(9);
         var scene = new PickupScene(LevelEnum.boxPass, missions, tag);
         var manager = scene.Boxes(markers, slots: 2);
         Engine.Step(ctx, default);
@@ -29,7 +29,7 @@ public class BoxTests
     [Fact]
     public void A_character_carries_up_to_one_box_per_marker_and_leaves_the_rest_where_they_are()
     {
-        using var ctx = new EngineContext(2) { RethrowErrors = true };
+        using var ctx = TestContext.Create(2);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 5);
         var manager = scene.Boxes(spawns: 5, slots: 5);
         var walker = scene.Character(markers: 4);
@@ -58,7 +58,7 @@ public class BoxTests
     [InlineData(3, 2, false)]
     public void Delivered_boxes_take_the_free_slots_in_order_and_count_missions(int missions, int carried, bool won)
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var scene = new PickupScene(LevelEnum.boxPass, missions);
         var manager = scene.Boxes(spawns: missions, slots: 3);
         var walker = scene.Character(markers: 4);
@@ -86,7 +86,7 @@ public class BoxTests
     [Fact]
     public void Boxes_past_the_last_slot_rest_on_slot_zero_and_later_picks_use_the_next_marker()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 3);
         var manager = scene.Boxes(spawns: 3, slots: 1);
         var walker = scene.Character(markers: 3);
@@ -107,7 +107,7 @@ public class BoxTests
     [Fact]
     public void A_dying_carrier_sends_its_boxes_home_for_the_next_character()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
         var manager = scene.Boxes(spawns: 2, slots: 2);
         var walker = scene.Character(markers: 2);
@@ -135,7 +135,7 @@ public class BoxTests
     [Fact]
     public void Waiting_boxes_bob_in_step_with_game_time()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
         scene.level.stat.curveFloat = AnimationCurve.Linear(0, 0, 1, 1);
         var manager = scene.Boxes(spawns: 2, slots: 1);
@@ -151,7 +151,7 @@ public class BoxTests
     [Fact]
     public void Validation_names_the_manager_and_what_the_level_needs()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 3, HelpTagEnum.box1);
         var manager = scene.Boxes(spawns: 4, slots: 0);
 

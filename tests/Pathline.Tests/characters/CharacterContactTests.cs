@@ -19,7 +19,7 @@ public class CharacterContactTests
     [InlineData(null, false)]
     public void A_target_ends_the_run_when_its_colour_matches(bool? all, bool finishes)
     {
-        using var ctx = new EngineContext(2) { RethrowErrors = true };
+        using var ctx = TestContext.Create(2);
         var f = Ready();
         var c = f.Current!;
         ColorEnum own = c.GetInfo()!.type;
@@ -37,7 +37,7 @@ public class CharacterContactTests
     [Fact]
     public void A_vehicle_kills_once_and_turns_the_body_away_from_it()
     {
-        using var ctx = new EngineContext(2) { RethrowErrors = true };
+        using var ctx = TestContext.Create(2);
         var f = Ready(lives: 3);
         var c = f.Current!;
         f.Stroke(PathLevel.Line(c.transform.position, 4, 0.5f));
@@ -63,7 +63,7 @@ public class CharacterContactTests
     [Fact]
     public void Other_tags_are_ignored_and_a_dead_character_ignores_targets()
     {
-        using var ctx = new EngineContext(2) { RethrowErrors = true };
+        using var ctx = TestContext.Create(2);
         var f = Ready();
         var c = f.Current!;
 
@@ -81,7 +81,7 @@ public class CharacterContactTests
     [Fact]
     public void A_new_character_wears_its_colour_and_stands_idle_with_its_indicator()
     {
-        using var ctx = new EngineContext(2) { RethrowErrors = true };
+        using var ctx = TestContext.Create(2);
         var f = Ready();
         var c = f.Current!;
         var info = c.GetInfo()!;

@@ -11,7 +11,7 @@ public class RosterTests
     [Fact]
     public void The_first_character_comes_after_three_tenths_and_the_next_a_second_after_an_end()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(lives: 3);
 
         f.Wait(0.25f);
@@ -36,7 +36,7 @@ public class RosterTests
     [InlineData(LevelEnum.boxPass, new[] { ColorEnum.blue, ColorEnum.red, ColorEnum.green })]
     public void Colours_and_stations_are_drawn_from_the_world(LevelEnum kind, ColorEnum[] colours)
     {
-        using var ctx = new EngineContext(11) { RethrowErrors = true };
+        using var ctx = TestContext.Create(11);
         var f = new PathLevel(kind, missions: 99, lives: 99, colours);
         f.Wait(0.35f);
         var worn = new HashSet<ColorEnum>();
@@ -60,7 +60,7 @@ public class RosterTests
     [Fact]
     public void A_road_crossing_points_the_hint_at_the_characters_own_station()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel();
         f.Wait(0.35f);
 
@@ -73,7 +73,7 @@ public class RosterTests
     [Fact]
     public void A_death_with_lives_left_buzzes_hides_the_line_takes_a_life_and_leaves_the_body()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(lives: 2);
         f.Wait(0.35f);
         var dead = f.Current!;
@@ -96,7 +96,7 @@ public class RosterTests
     [Fact]
     public void An_arrival_counts_a_mission_and_the_next_character_follows()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(missions: 2, lives: 1);
         f.Wait(0.35f);
         var first = f.Current!;
@@ -114,7 +114,7 @@ public class RosterTests
     [Fact]
     public void The_winning_arrival_creates_nobody_keeps_the_line_and_does_not_buzz_from_the_roster()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(missions: 1);
         f.Wait(0.35f);
         var walker = f.Current!;
@@ -137,7 +137,7 @@ public class RosterTests
     [InlineData(false)]
     public void With_no_life_left_the_next_end_loses_the_level(bool byDeath)
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(missions: 3, lives: 1);
         f.Wait(0.35f);
         Kill(f);
@@ -160,7 +160,7 @@ public class RosterTests
     [Fact]
     public void A_stroke_between_characters_goes_to_the_previous_one_which_stays_put()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var f = new PathLevel(lives: 3);
         f.Wait(0.35f);
         var dead = f.Current!;

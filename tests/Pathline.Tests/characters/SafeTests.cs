@@ -13,7 +13,7 @@ public class SafeTests
     [InlineData(HelpTagEnum.none, "01")]
     public void Key_and_safe_are_placed_on_opposite_sides_and_the_tutorial_keeps_the_key_on_side_zero(HelpTagEnum tag, string keySides)
     {
-        using var ctx = new EngineContext(13) { RethrowErrors = true };
+        using var ctx = TestContext.Create(13);
         var scene = new PickupScene(LevelEnum.safeOpen, missions: 3, tag);
         var m = scene.Safe(side0: 3, side1: 3);
 
@@ -31,7 +31,7 @@ public class SafeTests
     [Fact]
     public void Each_key_brought_to_the_safe_counts_a_mission_and_places_both_anew_until_the_last()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var scene = new PickupScene(LevelEnum.safeOpen, missions: 3);
         var m = scene.Safe(side0: 4, side1: 4);
         var walker = scene.Character(markers: 4);
@@ -68,7 +68,7 @@ public class SafeTests
     [Fact]
     public void A_dying_carrier_drops_the_key_on_the_ground_below_its_carry_marker()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var scene = new PickupScene(LevelEnum.safeOpen, missions: 1);
         var m = scene.Safe(side0: 1, side1: 1);
         var walker = scene.Character(markers: 1);
@@ -91,7 +91,7 @@ public class SafeTests
     [Fact]
     public void Empty_marker_sides_are_reported_and_place_nothing()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var scene = new PickupScene(LevelEnum.safeOpen, missions: 1);
         var m = scene.Safe(side0: 2, side1: 0);
 

@@ -7,7 +7,7 @@ public class EventChannelTests
     [Fact]
     public void A_run_once_channel_fires_once_per_scene_and_again_after_the_collector_cleared_it()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var scene = Channels.Build();
         var channel = scene.manager.gameStartEvent!;
         int calls = 0;
@@ -28,7 +28,7 @@ public class EventChannelTests
     [Fact]
     public void A_channel_that_never_had_a_listener_keeps_its_flag_across_scenes()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var scene = Channels.Build();
         var channel = scene.manager.gameStartEvent!;
 
@@ -49,7 +49,7 @@ public class EventChannelTests
     [Fact]
     public void Listeners_run_in_order_as_often_as_registered_and_unregistering_removes_one_occurrence()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var scene = Channels.Build();
         var channel = scene.manager.reviveEvent!;
         var log = new List<string>();
@@ -73,7 +73,7 @@ public class EventChannelTests
     [Fact]
     public void A_valued_channel_hands_its_value_to_each_listener()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Channels.Build();
         var channel = new Scores();
         var got = new List<int>();
@@ -99,7 +99,7 @@ public class EventChannelTests
     [InlineData("SHHS", "shs")]
     public void Showing_and_hiding_a_panel_alternate_on_its_flag(string ops, string calls)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Channels.Build();
         var seen = "";
         VictoryPanelEvent.RegisterShow(() => seen += "s");
@@ -117,7 +117,7 @@ public class EventChannelTests
     [Fact]
     public void The_end_of_the_scene_forgets_a_shown_panel_without_calling_its_hide_listener()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var scene = Channels.Build();
         var channel = scene.manager.gameOverPanelEvent!;
         int hides = 0;
@@ -134,7 +134,7 @@ public class EventChannelTests
     [Fact]
     public void Game_over_and_victory_fire_once_and_show_their_panel_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Channels.Build();
         var seen = new List<string>();
         GameOverEvent.Register(() => seen.Add("over"));
@@ -153,7 +153,7 @@ public class EventChannelTests
     [Fact]
     public void Prepare_to_victory_raises_victory_three_seconds_of_game_time_later_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Channels.Build();
         var seen = new List<string>();
         GamePrepareToVictoryEvent.Register(() => seen.Add("prepare"));
@@ -177,7 +177,7 @@ public class EventChannelTests
     [InlineData(false)]
     public void The_prepare_signals_exclude_each_other(bool overFirst)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Channels.Build();
         var seen = new List<string>();
         GamePrepareToOverEvent.Register(() => seen.Add("over"));

@@ -19,7 +19,7 @@ public class ResourceTests
     [InlineData(140, 140)]
     public void Waking_reads_the_store_or_the_default(int? stored, int expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         if (stored is { } s) PlayerPrefs.SetInt("PlayerMoney", s);
         var cash = new Cash { defaultValue = 25 };
 
@@ -32,7 +32,7 @@ public class ResourceTests
     [Fact]
     public void A_write_is_stored_before_listeners_run_and_every_write_notifies()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Manager(new Cash(), new LevelNumber { defaultValue = 1 });
         var seen = new List<(int value, int stored)>();
         Cash.Register(v => seen.Add((v, PlayerPrefs.GetInt("PlayerMoney", -1))));
@@ -51,7 +51,7 @@ public class ResourceTests
     [Fact]
     public void Listeners_of_a_scene_are_dropped_when_its_manager_goes_and_the_next_scene_rereads_the_store()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var cash = new Cash();
         var first = Manager(cash, levelNumber: null);
         int calls = 0;

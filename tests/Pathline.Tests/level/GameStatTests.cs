@@ -23,7 +23,7 @@ public class GameStatTests
     [InlineData(5, 99, 5)]
     public void The_first_four_entries_play_once_then_the_rest_cycle(int entries, int levelNum, int expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         WorldManager.levelNum = levelNum;
 
         Assert.Equal(expected, Catalogue(entries).LevelInfo_Current(false).numInList);
@@ -35,7 +35,7 @@ public class GameStatTests
     [InlineData(int.MinValue)]
     public void A_stored_number_below_1_reads_as_1_and_selects_the_first_entry(int stored)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         PlayerPrefs.SetInt("levelNum", stored);
 
         var entry = Catalogue(6).LevelInfo_Current(false);
@@ -47,7 +47,7 @@ public class GameStatTests
     [Fact]
     public void Nothing_stored_selects_the_first_entry_with_fresh_counters()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var stat = Catalogue(6);
         stat.levels[0].missionCount_done = 4;
 
@@ -60,7 +60,7 @@ public class GameStatTests
     [Fact]
     public void Counters_survive_unforced_calls_and_reset_on_force_or_a_new_number()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var stat = Catalogue(6);
         var entry = stat.LevelInfo_Current(true);
         entry.missionCount_done = 1;
@@ -102,7 +102,7 @@ public class GameStatTests
     [Fact]
     public void SetList_Basic_relabels_the_catalogue_and_logs_each_repeated_help_tag()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var stat = Catalogue(9);
         stat.levels[2].helpTag = HelpTagEnum.box1;
         stat.levels[7].helpTag = HelpTagEnum.box1;
@@ -124,7 +124,7 @@ public class GameStatTests
     [InlineData(0, 0, 2)]
     public void FindNextLevel_stores_the_next_number_or_the_target(int current, int target, int expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         WorldManager.levelNum = current;
         var stat = Catalogue(20);
         stat.targetLevel = target;
@@ -138,7 +138,7 @@ public class GameStatTests
     [Fact]
     public void FindNextLevel_at_the_last_number_there_is_stays_there()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         WorldManager.levelNum = int.MaxValue;
 
         Catalogue(20).FindNextLevel();

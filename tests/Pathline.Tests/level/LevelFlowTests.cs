@@ -36,7 +36,7 @@ public class LevelFlowTests
     [Fact]
     public void Winning_leads_through_the_loading_panel_to_the_next_level_and_losing_replays_it_with_full_lives()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var game = new Game(ctx);
         game.level.start.TapToStart();
         game.level.world.MissionIncrease(Vector3.Zero);
@@ -64,7 +64,7 @@ public class LevelFlowTests
     [Fact]
     public void The_victory_channel_shows_only_the_panel_of_the_current_scene()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var game = new Game(ctx);
         var first = game.level;
         game.level.world.MissionIncrease(Vector3.Zero);

@@ -31,7 +31,7 @@ public class SceneLoadingTests
     [InlineData(null, "A")]
     public void Boot_opens_the_level_scene_chosen_by_the_scene_list_number(int? stored, string expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         if (stored is { } n) PlayerPrefs.SetInt("LN", n);
         RegisterScenes(ctx, "A", "B", "C");
         RegisterBoot(ctx, ["A", "B", "C"]);
@@ -45,7 +45,7 @@ public class SceneLoadingTests
     [Fact]
     public void With_no_scene_to_choose_boot_stays_put_and_says_why()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         RegisterBoot(ctx, []);
 
         ctx.Scenes.LoadNow("Boot");
@@ -58,7 +58,7 @@ public class SceneLoadingTests
     [Fact]
     public void Restart_reloads_the_active_scene_at_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         RegisterScenes(ctx, "A");
         ctx.Scenes.LoadNow("A");
         var marker = ctx.Scenes.Active.Find("A marker");
@@ -100,7 +100,7 @@ public class SceneLoadingTests
     [InlineData("Other", "Other")]
     public void StartLoading_shows_the_panel_and_loads_the_editor_scene_or_the_one_named(string asked, string loaded)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         RegisterScenes(ctx, "MainScene", "Other");
         var panel = PlaceLoadingPanel(ctx);
 
@@ -120,7 +120,7 @@ public class SceneLoadingTests
     [InlineData(0.5f, 240, 0.41f, 435)]
     public void The_bar_runs_two_stages_and_holds_the_new_scene_back_until_it_is_full(float timeScale, int stageFrames, float fillAtStageEnd, int framesToSwap)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         RegisterScenes(ctx, "MainScene");
         var panel = PlaceLoadingPanel(ctx);
         ctx.Time.timeScale = timeScale;

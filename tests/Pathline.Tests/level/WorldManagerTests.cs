@@ -8,7 +8,7 @@ public class WorldManagerTests
     [Fact]
     public void Start_up_builds_the_world_with_fresh_counters_and_hides_authoring_aids()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = new GameObject("WorldTemplate");
         template.SetActive(false);
         var pack = template.AddComponent<WorldPack>();
@@ -44,7 +44,7 @@ public class WorldManagerTests
     [InlineData(2, "010", "TTT", 1)]
     public void Lives_count_down_and_the_first_run_ending_without_a_life_loses(int lives, string runs, string answers, int livesLeft)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 5, lives: lives);
 
         string got = string.Concat(runs.Select(r => f.world.CanCreateCharacter(r - '0') ? 'T' : 'F'));
@@ -61,7 +61,7 @@ public class WorldManagerTests
     [Fact]
     public void The_mission_that_completes_the_level_wins_it_and_advances_the_stored_level_at_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 2, lives: 3);
 
         f.world.MissionIncrease(Vector3.Zero);
@@ -86,7 +86,7 @@ public class WorldManagerTests
     [InlineData(Ending.Lost)]
     public void Reports_after_the_level_has_ended_are_ignored(Ending ending)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 1, lives: 0);
         if (ending == Ending.Won)
         {
@@ -107,7 +107,7 @@ public class WorldManagerTests
     [Fact]
     public void The_mission_sound_plays_at_most_once_per_half_second_of_game_time()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         ctx.Scenes.Active.Add(new GameObject("Audio")).AddComponent<HyperAudioManager>();
         var sound = new HyperAudioEvent { clip = new AudioClip("missionDone", new float[100]) };
         var f = LevelFixture.Build(missions: 9, lives: 3, f => f.world.audio_missionDone = sound);
@@ -131,7 +131,7 @@ public class WorldManagerTests
     [Fact]
     public void Game_control_silences_the_game_log_once_the_level_runs()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         ctx.Scenes.Active.Add(new GameObject("GameControl")).AddComponent<GameControl>();
         Debug.Log("before");
 
@@ -150,7 +150,7 @@ public class WorldManagerTests
     [InlineData(2, 5, false, false)]
     public void The_players_settings_gate_the_mission_sound_and_vibration(int? sound, int? vibrate, bool heard, bool felt)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         if (sound is { } s) PlayerPrefs.SetInt("Sound", s);
         if (vibrate is { } v) PlayerPrefs.SetInt("Vibrate", v);
         ctx.Scenes.Active.Add(new GameObject("Audio")).AddComponent<HyperAudioManager>();

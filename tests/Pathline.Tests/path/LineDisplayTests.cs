@@ -15,7 +15,7 @@ public class LineDisplayTests
     [Fact]
     public void While_drawing_the_start_of_the_line_is_faint_in_the_characters_colour()
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var f = new PathLevel();
         f.Wait(0.35f);
         Vector3 c = f.Current!.transform.position;
@@ -34,7 +34,7 @@ public class LineDisplayTests
     [Fact]
     public void While_walking_the_faint_part_follows_the_walker()
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var f = new PathLevel();
         f.Wait(0.35f);
         var walker = f.Current!;
@@ -54,7 +54,7 @@ public class LineDisplayTests
     [Fact]
     public void A_line_of_two_points_keeps_its_gradient_and_an_empty_path_hides_it()
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var f = new PathLevel();
         f.Idle();
         var lr = f.line.lineRenderer!;
@@ -74,7 +74,7 @@ public class LineDisplayTests
     [InlineData(ColorEnum.all)]
     public void The_colour_argument_is_not_consulted(ColorEnum asked)
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var f = new PathLevel(colours: [ColorEnum.green, ColorEnum.red]);
         f.Wait(0.35f);
 

@@ -33,7 +33,7 @@ public class PathFollowerTests
     [InlineData(true, 0f, 0f)]
     public void Game_time_followers_slow_with_the_time_scale_and_real_time_ones_do_not(bool scaled, float timeScale, float moved)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         PathFollower f = scaled ? Follower<MoveInPath>(ctx) : Follower<MoveInPath_unScale>(ctx);
         f.MoveData([new Vector3(10f, 0f, 0f)], 2f, null, null);
         ctx.Time.timeScale = timeScale;
@@ -52,7 +52,7 @@ public class PathFollowerTests
     [InlineData(1f, -1f, 45f)]
     public void A_walker_faces_its_direction_of_travel(float x, float z, float yaw)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = Follower<MoveInPath_unScale>(ctx);
         f.transform.rotation = Rotation.Euler(30f, 0f, 20f);
         var heading = new Vector3(x, 0f, z);
@@ -67,7 +67,7 @@ public class PathFollowerTests
     [Fact]
     public void A_long_frame_snaps_through_every_point_and_ends_once_on_the_last()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = Follower<MoveInPath_unScale>(ctx);
         var calls = new Calls();
         List<Vector3> path = [new(0.1f, 0f, 0f), new(0.1f, 0f, 0f), new(0.2f, 0f, 0f), new(0.2f, 0f, 0.3f)];
@@ -86,7 +86,7 @@ public class PathFollowerTests
     [Fact]
     public void Walking_counts_points_reached_and_arrives_in_the_frame_the_last_is_within_a_step()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = Follower<MoveInPath_unScale>(ctx);
         var calls = new Calls();
         // A quarter unit per frame, exactly representable, so landings are exact.
@@ -110,7 +110,7 @@ public class PathFollowerTests
     [Fact]
     public void An_empty_path_changes_nothing_and_a_new_path_drops_the_old_end()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = Follower<MoveInPath_unScale>(ctx);
         var first = new Calls();
         var second = new Calls();
@@ -133,7 +133,7 @@ public class PathFollowerTests
     [Fact]
     public void At_speed_zero_a_walker_never_moves_nor_finishes()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = Follower<MoveInPath>(ctx);
         var calls = new Calls();
         f.MoveData([new Vector3(1f, 0f, 0f)], 0f, calls.Start, calls.End);

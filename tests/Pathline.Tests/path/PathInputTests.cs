@@ -19,7 +19,7 @@ public class PathInputTests
     [Fact]
     public void A_stroke_starts_at_the_first_sample_near_the_current_character()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         Vector3 c = At(f);
         // Pressed 2 units away, then slid onto the character and past it.
@@ -34,7 +34,7 @@ public class PathInputTests
     [Fact]
     public void A_stroke_that_never_reaches_the_character_hands_over_nothing()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         Vector3 c = At(f);
 
@@ -52,7 +52,7 @@ public class PathInputTests
     [InlineData(0.2f, 251, 250)]
     public void Samples_are_thinned_and_capped(float spacing, int candidates, int kept)
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         var trace = PathLevel.Line(At(f), candidates, spacing);
 
@@ -75,7 +75,7 @@ public class PathInputTests
     [InlineData(true, -1e30f, 1e30f)]
     public void A_point_that_is_not_finite_is_ignored_and_no_position_turns_NaN(bool asGroundPoint, float a, float b)
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         var trace = PathLevel.Line(At(f), 6, 0.3f);
         var walker = f.Current!;
@@ -98,7 +98,7 @@ public class PathInputTests
     [Fact]
     public void A_tap_on_the_character_keeps_one_point_and_the_character_stays()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         Vector3 c = At(f);
 
@@ -137,7 +137,7 @@ public class PathInputTests
     [Fact]
     public void Holding_freezes_along_the_curve_and_letting_go_rewinds_by_scaled_time()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         var curve = f.input.freezeTime_Curve;
         Vector3 c = At(f);
@@ -164,7 +164,7 @@ public class PathInputTests
     [Fact]
     public void Under_the_end_menu_the_finger_is_ignored_and_time_comes_back()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         Vector3 c = At(f);
         f.Press(c);
@@ -189,7 +189,7 @@ public class PathInputTests
     [Fact]
     public void A_press_and_release_in_one_frame_close_the_stroke()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         Vector3 c = At(f);
         Engine.Step(ctx, new PointerState { pressed = true, released = true, position = f.ScreenOf(c) });
@@ -202,7 +202,7 @@ public class PathInputTests
     [Fact]
     public void The_third_accepted_point_stops_the_tutorial_line()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = Ready();
         var trace = PathLevel.Line(At(f), 3, 0.5f);
 
@@ -216,7 +216,7 @@ public class PathInputTests
     [Fact]
     public void A_press_before_the_first_character_draws_from_the_placed_one_in_the_first_world_colour()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var f = new PathLevel(colours: [ColorEnum.red, ColorEnum.blue]);
         f.Idle();
         Assert.Same(f.placed, f.Current);

@@ -25,7 +25,7 @@ public class VehicleManagerTests
     [InlineData(3, 0.25f, 4f, 8f)]
     public void Spawns_on_one_list_wait_by_level_in_game_time(int levelNum, float timeScale, float minReal, float maxReal)
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         // A road so long that no vehicle finishes, so each spawn is a new active vehicle.
         var (_, spawner) = TrafficFixture.Level(levelNum, [TrafficFixture.Template("Car", speed: 0.1f)],
             w => w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 50)));
@@ -41,7 +41,7 @@ public class VehicleManagerTests
     [Fact]
     public void Vehicles_drive_at_their_speed_in_game_time_facing_their_way()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car", speed: 4f)],
             w => w.roadList.Add(TrafficFixture.Road(w.gameObject, "Road A", new(0, 0, 0), new(0, 0, 20), new(0, 0, 40))));
         Engine.Step(ctx, default);
@@ -57,7 +57,7 @@ public class VehicleManagerTests
     [Fact]
     public void A_vehicle_at_its_road_end_goes_idle_and_is_the_next_one_reused_for_its_type()
     {
-        using var ctx = new EngineContext(5) { RethrowErrors = true };
+        using var ctx = TestContext.Create(5);
         var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car", speed: 20f)], w =>
         {
             w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", 0, 10));
@@ -82,7 +82,7 @@ public class VehicleManagerTests
     [Fact]
     public void A_spawn_of_a_type_with_no_idle_vehicle_makes_a_new_one_and_never_borrows_another_type()
     {
-        using var ctx = new EngineContext(11) { RethrowErrors = true };
+        using var ctx = TestContext.Create(11);
         var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car"), TrafficFixture.Template("Van")],
             w => w.roadList2.Add(TrafficFixture.Straight(w.gameObject, "Road A", 0, 10)));
         Engine.Step(ctx, default);
@@ -102,7 +102,7 @@ public class VehicleManagerTests
     [Fact]
     public void A_vehicle_placed_by_hand_loops_its_road_for_the_whole_level()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var road = TrafficFixture.Straight(null, "Road A", 0, 10);
         var car = TrafficFixture.Template("Car", speed: 10f);
         car.vehicleRoad = road;
@@ -127,7 +127,7 @@ public class VehicleManagerTests
     [Fact]
     public void Missing_templates_or_waypoints_are_logged_once_and_spawn_nothing()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (_, empty) = TrafficFixture.Level(1, [], w => w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", 0, 10)));
         var bare = new GameObject("Bare").AddComponent<VehicleRoad>();
         var other = new GameObject("Traffic 2").AddComponent<VehicleManager>();
@@ -148,7 +148,7 @@ public class VehicleManagerTests
     [Fact]
     public void Validation_names_the_spawner_and_the_templates_that_would_not_kill()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var spawner = new GameObject("Traffic").AddComponent<VehicleManager>();
         Assert.Equal(["vehicle spawner 'Traffic' has no vehicle templates"], VehicleManager.Validate(spawner));
 

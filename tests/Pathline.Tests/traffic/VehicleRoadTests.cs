@@ -9,7 +9,7 @@ public class VehicleRoadTests
     [Fact]
     public void Three_handles_give_five_samples_per_segment_starting_on_each_handle_and_stopping_short_of_the_last()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var road = TrafficFixture.Road(null, "Road", Handles[..3]);
 
         Assert.Equal([5, 5, 5], road.nodeNums);
@@ -23,7 +23,7 @@ public class VehicleRoadTests
     [Fact]
     public void A_segment_with_no_samples_is_skipped_and_regenerating_gives_the_same_points()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var road = TrafficFixture.Road(null, "Road", Handles);
         road.nodeNums = [5, 0, 5];
         road.CreatePoint();
@@ -39,7 +39,7 @@ public class VehicleRoadTests
     [Fact]
     public void Start_and_end_markers_snap_the_outer_handles_and_handles_toggle_together()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var road = TrafficFixture.Road(null, "Road", Handles[..3]);
         road.startPoint = new GameObject("Start").transform;
         road.startPoint.position = new Vector3(-3, 0, 1);
@@ -60,7 +60,7 @@ public class VehicleRoadTests
     [InlineData(2, "")]
     public void Validation_names_the_road_and_what_it_lacks(int handles, string expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var road = TrafficFixture.Road(null, "Road A", Handles[..handles]);
 
         Assert.Equal(expected, string.Join("|", VehicleRoad.Validate(road)));
@@ -69,7 +69,7 @@ public class VehicleRoadTests
     [Fact]
     public void The_road_points_tool_regenerates_every_road_under_a_world_and_reports_it()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var world = new GameObject("World");
         var a = TrafficFixture.Road(world, "Road A", Handles[..3]);
         TrafficFixture.Road(world, "Road B", Handles[..1]);

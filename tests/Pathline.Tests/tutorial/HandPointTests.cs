@@ -23,7 +23,7 @@ public class HandPointTests
     [Fact]
     public void Labels_wait_unseen_and_pop_up_where_the_hand_comes_near_their_spot()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (t, helper) = Lesson(new Vector3(-4f, 0f, 1f), new Vector3(4f, 0f, -1f));
         Assert.Equal(["1", "2"], helper.handPointHelpers.Select(h => h.Text));
         Assert.All(helper.handPointHelpers, h => Assert.False(h.IsShown));
@@ -42,7 +42,7 @@ public class HandPointTests
     [Fact]
     public void Of_two_spots_in_reach_the_earlier_shows_first_and_the_other_on_a_later_waypoint()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (_, helper) = Lesson(new Vector3(0f, 0f, 1f), new Vector3(0.5f, 0f, 1f));
 
         helper.FindPoint(new Vector3(0f, 0f, 0f), new GameObject("r").AddComponent<RectTransform>());
@@ -54,7 +54,7 @@ public class HandPointTests
     [Fact]
     public void A_spot_exactly_two_units_from_every_waypoint_never_shows()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (t, helper) = Lesson(new Vector3(0f, 0f, 2f));
 
         t.line.StartMove(default, default, false);
@@ -67,7 +67,7 @@ public class HandPointTests
     [Fact]
     public void Every_pass_shows_each_label_again_when_the_hand_reaches_it()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (t, helper) = Lesson(new Vector3(0f, 0f, 1f));
         var played = ctx.Animations.PlayedLog;
 

@@ -12,7 +12,7 @@ public class TutorialLineTests
     [InlineData(HelpTagEnum.safe1)]
     public void Levels_without_a_demonstration_show_no_hand_and_no_line(HelpTagEnum tag)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(tag);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 10)));
 
@@ -30,7 +30,7 @@ public class TutorialLineTests
     [InlineData(green, red, null)]
     public void An_intersection_level_shows_the_first_road_for_the_colour_pair(ColorEnum start, ColorEnum end, string? expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.intersection);
         t.Give(TutorialScene.Entry(TutorialScene.Road("first", 10)), TutorialScene.Entry(TutorialScene.Road("second", 10)),
             TutorialScene.Entry(TutorialScene.Road("back", 10), red, blue));
@@ -44,7 +44,7 @@ public class TutorialLineTests
     [Fact]
     public void A_band_level_draws_each_of_its_roads_with_equal_chance()
     {
-        using var ctx = new EngineContext(7) { RethrowErrors = true };
+        using var ctx = TestContext.Create(7);
         var t = new TutorialScene(HelpTagEnum.band1);
         t.Give(TutorialScene.Entry(TutorialScene.Road("a", 10)), TutorialScene.Entry(TutorialScene.Road("b", 10)),
             TutorialScene.Entry(TutorialScene.Road("c", 10)));
@@ -62,7 +62,7 @@ public class TutorialLineTests
     [Fact]
     public void A_random_draw_keeps_to_the_roads_made_for_the_walk_when_there_are_any()
     {
-        using var ctx = new EngineContext(3) { RethrowErrors = true };
+        using var ctx = TestContext.Create(3);
         var t = new TutorialScene(HelpTagEnum.band0);
         t.Give(TutorialScene.Entry(TutorialScene.Road("up", 10), blue, red), TutorialScene.Entry(TutorialScene.Road("down", 10), red, blue));
 
@@ -78,7 +78,7 @@ public class TutorialLineTests
     [Fact]
     public void The_hand_rides_the_road_in_real_time_while_the_game_is_slowed()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.band0);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 21)));
         Time.timeScale = 0.25f;
@@ -97,7 +97,7 @@ public class TutorialLineTests
     [Fact]
     public void The_road_shows_at_half_the_hands_opacity_behind_it_and_not_at_all_ahead()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.band0);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 41)));
 
@@ -116,7 +116,7 @@ public class TutorialLineTests
     [Fact]
     public void A_pass_that_ends_fades_the_hand_and_replays_the_same_road_two_seconds_of_game_time_later()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.band2);
         t.Give(TutorialScene.Entry(TutorialScene.Road("a", 11)), TutorialScene.Entry(TutorialScene.Road("b", 11, z: 3f)));
         Time.timeScale = 0.5f;
@@ -140,7 +140,7 @@ public class TutorialLineTests
     [Fact]
     public void Stopping_mid_pass_hides_hand_and_line_and_nothing_replays()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.band0);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 21)));
         t.line.StartMove(blue, red, false);
@@ -163,7 +163,7 @@ public class TutorialLineTests
     [Fact]
     public void A_replay_left_over_from_a_stopped_demonstration_does_not_restart_the_next_one()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.band0);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 11)));
         t.line.StartMove(blue, red, false);
@@ -183,7 +183,7 @@ public class TutorialLineTests
     [Fact]
     public void Switched_off_it_stays_off_for_the_rest_of_the_level()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.intersection);
         t.Give(TutorialScene.Entry(TutorialScene.Road("R", 21)));
         t.line.StartMove(blue, red, false);
@@ -206,7 +206,7 @@ public class TutorialLineTests
     [InlineData(HelpTagEnum.band2)]
     public void The_worlds_roads_become_the_list_of_the_levels_help_tag(HelpTagEnum tag)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(tag);
         var entry = TutorialScene.Entry(TutorialScene.Road("R", 5));
 
@@ -228,7 +228,7 @@ public class TutorialLineTests
     [Fact]
     public void The_preview_action_demonstrates_for_its_test_colours()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var t = new TutorialScene(HelpTagEnum.intersection);
         t.Give(TutorialScene.Entry(TutorialScene.Road("there", 10)), TutorialScene.Entry(TutorialScene.Road("back", 10), red, blue));
         t.line.startTest = red;

@@ -24,7 +24,7 @@ public class CashUIManagerTests
     [InlineData(12345, "12345")]
     public void Before_its_first_frame_the_counter_shows_the_stored_cash(int? stored, string shown)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var counter = Counter(stored);
         Assert.Equal("", counter.amountTxt!.text);
 
@@ -36,7 +36,7 @@ public class CashUIManagerTests
     [Fact]
     public void Buying_through_cash_updates_the_counter_at_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var counter = Counter(stored: 500);
         Engine.Run(ctx, 1);
 
@@ -49,7 +49,7 @@ public class CashUIManagerTests
     [Fact]
     public void A_counter_whose_scene_ended_no_longer_follows_the_cash()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var counter = Counter(stored: 40);
         Engine.Run(ctx, 1);
         var resources = GameResourceManager.Instance!;

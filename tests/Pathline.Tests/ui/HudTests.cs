@@ -11,7 +11,7 @@ public class HudTests
     [Fact]
     public void Start_builds_unlit_mission_icons_lit_mirrored_life_icons_and_the_level_label()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var roadIcon = new Sprite();
         var missionIcon = new Sprite();
         var f = LevelFixture.Build(missions: 3, lives: 2, f =>
@@ -39,7 +39,7 @@ public class HudTests
     [Fact]
     public void Icons_follow_the_counters_one_way_and_replay_nothing_on_a_refresh_without_change()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 3, lives: 2);
         Engine.Run(ctx, 1);
 
@@ -75,7 +75,7 @@ public class HudTests
     [InlineData(true, 7, "12", "13")]
     public void The_progress_widget_shows_a_level_and_the_next_and_empties_its_fill(bool isTestNum, int level, string num1, string num2)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var w = Widget("Progress");
         w.isTestNum = isTestNum;
         w.testLevel = 12;
@@ -89,7 +89,7 @@ public class HudTests
     [Fact]
     public void The_progress_fill_eases_a_tenth_of_the_gap_per_frame()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var w = Widget("Progress");
         w.RefreshAll(1);
 
@@ -109,7 +109,7 @@ public class HudTests
     [Fact]
     public void One_progress_widget_survives_scene_loads_and_later_copies_remove_themselves()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         ctx.Scenes.Register("Next", s => s.Add(new GameObject("Marker")));
         var first = Widget("First");
         ctx.Scenes.LoadNow("Next");

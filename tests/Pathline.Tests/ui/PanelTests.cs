@@ -12,7 +12,7 @@ public class PanelTests
     [Fact]
     public void The_start_panel_shows_the_start_text_and_a_tap_hides_it_starts_the_level_and_reports_each_tap()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         WorldManager.levelNum = 4;
         var f = LevelFixture.Build(missions: 1, lives: 1, f => f.entry.startText = "Draw a path home");
         int started = 0;
@@ -36,7 +36,7 @@ public class PanelTests
     [InlineData(int.MaxValue, "2147483647")]
     public void Winning_stores_the_next_level_at_once_and_reports_completion_with_it(int? stored, string reported)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         if (stored is { } n) WorldManager.levelNum = n;
         var f = LevelFixture.Build(missions: 1, lives: 3);
 
@@ -53,7 +53,7 @@ public class PanelTests
     [Fact]
     public void The_victory_channel_only_makes_the_panel_visible()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 1, lives: 3);
         Engine.Run(ctx, 1);
 
@@ -72,7 +72,7 @@ public class PanelTests
     [InlineData(2, false)]
     public void Losing_reports_failure_with_the_level_number_unless_the_missions_are_complete(int done, bool shows)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         WorldManager.levelNum = 3;
         var f = LevelFixture.Build(missions: 2, lives: 3);
         f.entry.missionCount_done = done;
@@ -89,7 +89,7 @@ public class PanelTests
     [Fact]
     public void The_game_over_panel_follows_its_channel_and_retry_reloads_the_active_scene()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         ctx.Scenes.Register("Level", s => s.Add(new GameObject("Fresh")));
         ctx.Scenes.LoadNow("Level");
         var f = LevelFixture.Build(missions: 1, lives: 3);

@@ -14,7 +14,7 @@ public class CharacterSnapshotTests
     [Fact]
     public void The_snapshot_lists_characters_stations_targets_and_the_line()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
         var f = new PathLevel();
         f.Wait(0.35f);
         var walker = f.Current!;
@@ -47,7 +47,7 @@ public class CharacterSnapshotTests
     [Fact]
     public void An_empty_scene_writes_empty_lists_and_a_null_count()
     {
-        using var ctx = new EngineContext(4) { RethrowErrors = true };
+        using var ctx = TestContext.Create(4);
 
         using var doc = JsonDocument.Parse(Snapshot.Json(ctx, Sections));
 

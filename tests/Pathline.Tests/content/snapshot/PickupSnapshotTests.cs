@@ -18,7 +18,7 @@ public class PickupSnapshotTests
     [Fact]
     public void A_scene_without_traffic_or_pickups_writes_empty_lists_and_nulls()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var root = Dump(ctx);
 
         Assert.Equal("[] [] [] [] null null", string.Join(" ",
@@ -28,7 +28,7 @@ public class PickupSnapshotTests
     [Fact]
     public void Roads_vehicles_boxes_slots_key_and_safe_are_written_with_their_state()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
         var boxes = scene.Boxes(spawns: 2, slots: 2);
         var safe = scene.Safe(side0: 1, side1: 1);

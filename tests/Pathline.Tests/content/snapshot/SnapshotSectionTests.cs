@@ -20,7 +20,7 @@ public class SnapshotSectionTests
     [Fact]
     public void A_scene_without_the_level_objects_dumps_nulls()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
 
         var v = Values(ctx);
 
@@ -32,7 +32,7 @@ public class SnapshotSectionTests
     [Fact]
     public void A_won_level_dumps_its_own_counters_and_the_open_victory_panel()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 1, lives: 2, f =>
         {
             f.entry.numInList = 1;

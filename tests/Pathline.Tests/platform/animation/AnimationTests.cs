@@ -25,7 +25,7 @@ public class AnimationTests
     [Fact]
     public void NamedClip_AnimatesItsTracks_FiresItsEventOnce_AndHoldsTheLastValue()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (anim, events) = Build(ctx);
 
         Assert.True(anim.Play("pop"));
@@ -45,7 +45,7 @@ public class AnimationTests
     [Fact]
     public void LoopingClip_FiresItsEventEveryCycle_AndUnknownNamesAreRefused()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (anim, events) = Build(ctx);
 
         anim.Play("spin");
@@ -62,7 +62,7 @@ public class AnimationTests
     [InlineData(true, 1f)]
     public void ClipClock_IsGameTimeUnlessToldOtherwise(bool unscaled, float scaleAfterASecond)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (anim, _) = Build(ctx);
         anim.useUnscaledTime = unscaled;
         Time.timeScale = 0f;
@@ -90,7 +90,7 @@ public class AnimationTests
     [Fact]
     public void Animator_StartsInItsDefaultState_AndBoolsDriveTransitions()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var m = Character(ctx);
         var states = new List<string> { m.currentState };
 
@@ -109,7 +109,7 @@ public class AnimationTests
     [Fact]
     public void Animator_PlaysANamedStatesClip_AndRefusesUnknownStates()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var m = Character(ctx);
         m.SetBool("Walking", true);
         m.Play("walk 0");

@@ -33,7 +33,7 @@ public class CloneTests
     [Fact]
     public void Copy_RepointsInternalReferences_KeepsExternalOnes()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (template, outside, material) = Build(ctx);
 
         var copy = EngineObject.Instantiate(template);
@@ -59,7 +59,7 @@ public class CloneTests
     [Fact]
     public void Copies_ShareNoMutableState_AndTheTemplateStaysUntouched()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (template, _, _) = Build(ctx);
         var tw = template.GetComponent<Wiring>()!;
 
@@ -88,7 +88,7 @@ public class CloneTests
     [Fact]
     public void Copy_WakesInItsScene_RuntimeFieldsStartFresh()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (template, outside, _) = Build(ctx);
 
         var copy = EngineObject.Instantiate(template, outside.transform);
@@ -106,7 +106,7 @@ public class CloneTests
     [Fact]
     public void InstantiateByComponent_ReturnsTheCopysMatchingComponent()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var (template, _, _) = Build(ctx);
         var childWiring = template.GetComponent<Wiring>()!.childWiring!;
 
@@ -121,7 +121,7 @@ public class CloneTests
     [Fact]
     public void CopyOfALiveObject_StartsItsPlayersAfresh()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var go = new GameObject("Live");
         var m = go.AddComponent<Animator>().AddState("idle 0", null).AddState("walk 0", null);
         m.defaultState = "idle 0";

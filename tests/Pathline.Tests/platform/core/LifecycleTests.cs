@@ -7,7 +7,7 @@ public class LifecycleTests
     [Fact]
     public void OneFrameRunsItsPhasesInOrder()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var p = Probe.On("A", log);
         p.gameObject.AddComponent<SphereCollider>();
@@ -53,7 +53,7 @@ public class LifecycleTests
     [Fact]
     public void AwakeOnceOnFirstActivation_OnEnableAndOnDisableEveryTime_StartOnce()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var p = Probe.On("A", log, active: false);
         ctx.Scenes.Active.Add(p.gameObject);
@@ -75,7 +75,7 @@ public class LifecycleTests
     [Fact]
     public void ParentActivationWakesChildren_AndDeactivationDisablesThem()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var parent = Probe.On("P", log, active: false);
         var child = Probe.On("C", log);
@@ -94,7 +94,7 @@ public class LifecycleTests
     [Fact]
     public void EveryUpdateRunsBeforeAnyLateUpdate()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         ctx.Scenes.Active.Add(Probe.On("A", log).gameObject);
         ctx.Scenes.Active.Add(Probe.On("B", log).gameObject);
@@ -107,7 +107,7 @@ public class LifecycleTests
     [Fact]
     public void ObjectCreatedDuringUpdate_StartsAndUpdatesFromTheNextFrame()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var maker = Probe.On("Maker", null);
         maker.onUpdate = self =>
@@ -125,7 +125,7 @@ public class LifecycleTests
     [Fact]
     public void DisabledBehaviour_AwakensButGetsNoStartOrUpdateUntilEnabled()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var p = Probe.On("A", log, active: false);
         p.enabled = false;
@@ -142,7 +142,7 @@ public class LifecycleTests
     [Fact]
     public void Destroy_WaitsForTheEndOfTheFrame_DestroyImmediateDoesNot()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var a = Probe.On("A", log);
         var b = Probe.On("B", log);
@@ -168,7 +168,7 @@ public class LifecycleTests
     [Fact]
     public void DestroyingAParent_DestroysItsChildren_NeverWokenChildrenGetNoOnDestroy()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var parent = Probe.On("P", log);
         var awake = Probe.On("C", log);
@@ -192,7 +192,7 @@ public class LifecycleTests
     [Fact]
     public void AddComponentOnALiveObject_WakesAtOnce_AndStartsNextFrame()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var go = new GameObject("A");
         ctx.Scenes.Active.Add(go);
         var p = go.AddComponent<Probe>();

@@ -16,7 +16,7 @@ public class PhysicsTests
     [Fact]
     public void TriggerEnter_OncePerContact_OnBothSides_AgainAfterSeparating()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var a = Body(ctx, "A", null, new Vector3(-5, 0, 0), Sphere);
         var b = Body(ctx, "B", null, Vector3.Zero, Sphere);
         float[] path = [-5f, -0.8f, -0.5f, 0f, 3f, 0.2f, 0.2f];
@@ -35,7 +35,7 @@ public class PhysicsTests
     [Fact]
     public void TwoSolidColliders_NeverReportAContact_ATriggerWithASolidOneDoes()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var a = Body(ctx, "A", null, Vector3.Zero, Sphere);
         var b = Body(ctx, "B", null, new Vector3(0.3f, 0, 0), Sphere);
         a.GetComponent<SphereCollider>()!.isTrigger = false;
@@ -51,7 +51,7 @@ public class PhysicsTests
     [Fact]
     public void AVolumeSwitchedOffAndOnWhileOverlapping_BeginsANewContact()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var a = Body(ctx, "A", null, Vector3.Zero, Sphere);
         var b = Body(ctx, "B", null, new Vector3(0.3f, 0, 0), Sphere);
         Engine.Run(ctx, 2);
@@ -69,7 +69,7 @@ public class PhysicsTests
     [Fact]
     public void ContactsReachEveryBehaviourThatHandlesThem_AndOnlyThose()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var a = Body(ctx, "A", log, Vector3.Zero, Sphere);
         a.gameObject.AddComponent<Probe>().log = log;
@@ -113,7 +113,7 @@ public class PhysicsTests
     [InlineData("capsule", 0.9f, 0f, "capsule", 0f, 90f, true)]
     public void Overlap_MatchesTheShapes(string kind, float x, float y, string otherKind, float otherYaw, float otherRoll, bool touching)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var a = Body(ctx, "A", null, new Vector3(x, y, 0), ShapeOf(kind));
         var b = Body(ctx, "B", null, Vector3.Zero, ShapeOf(otherKind));
         b.transform.localEulerAngles = new Vector3(0, otherYaw, otherRoll);
@@ -144,7 +144,7 @@ public class PhysicsTests
     [InlineData(~0, 7f, null, 0f)]
     public void Raycast_HitsTheNearestColliderOnTheMaskedLayers(int mask, float maxDistance, string? expected, float hitY)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Landscape(ctx);
         var ray = new Ray(new Vector3(0, 10, 0), -Vector3.UnitY);
 
@@ -161,7 +161,7 @@ public class PhysicsTests
     [Fact]
     public void Raycast_FollowsAMovedCollider()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Landscape(ctx);
         var crate = ctx.Scenes.Active.Find("Crate")!;
         crate.transform.localPosition = new Vector3(3, 2, 0);

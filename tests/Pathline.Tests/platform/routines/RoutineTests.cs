@@ -25,7 +25,7 @@ public class RoutineTests
     [InlineData(0f, true, 0.5f, 0.5f)]
     public void TimedWaits_GameTimeFollowsTheScale_RealTimeDoesNot(float timeScale, bool realtime, float seconds, float expectedRealSeconds)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var p = Live(ctx);
         Time.timeScale = timeScale;
         double startReal = ctx.Time.unscaledTimeExact, resumedAt = -1;
@@ -40,7 +40,7 @@ public class RoutineTests
     [Fact]
     public void WaitForSeconds_NeverEndsWhileTimeIsStopped()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var p = Live(ctx);
         Time.timeScale = 0f;
         bool done = false;
@@ -68,7 +68,7 @@ public class RoutineTests
     [Fact]
     public void NullWaitsOneFrame_EndOfFrameResumesAfterLateUpdateOfTheSameFrame()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = new CallLog();
         var p = Live(ctx, "A", log);
         var seen = new List<string>();
@@ -100,7 +100,7 @@ public class RoutineTests
     [InlineData("disable behaviour", true)]
     public void RoutinesStopWithTheirObject(string action, bool keepsRunning)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var parent = Live(ctx, "P");
         var p = Probe.On("A", null);
         p.transform.SetParent(parent.transform, false);
@@ -156,7 +156,7 @@ public class RoutineTests
     [Fact]
     public void YieldingARoutine_WaitsUntilItEnds()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var p = Live(ctx);
         var seen = new List<string>();
         var outer = p.StartCoroutine(Outer(seen));
@@ -174,7 +174,7 @@ public class RoutineTests
     [InlineData(false)]
     public void RoutineOnAnInactiveOrLooseObject_DoesNotStart(bool inScene)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var p = Probe.On("A", null, active: !inScene);
         if (inScene) ctx.Scenes.Active.Add(p.gameObject);
         int ticks = 0;

@@ -17,7 +17,7 @@ public class SceneLoadTests
     [Fact]
     public void LoadScene_SwapsAtTheEndOfTheFrame_KeptObjectsSurvive()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = Register(ctx);
         var keeper = Probe.On("Keeper", log);
         ctx.Scenes.Active.Add(keeper.gameObject);
@@ -41,7 +41,7 @@ public class SceneLoadTests
     [Fact]
     public void LoadingAnUnknownScene_IsLoggedAndChangesNothing()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Register(ctx);
         SceneManager.LoadScene("Nowhere");
         var op = SceneManager.LoadSceneAsync("Nowhere");
@@ -54,7 +54,7 @@ public class SceneLoadTests
     [Fact]
     public void LoadSceneAsync_HoldsAt90PercentUntilAllowed_ThenSwaps()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = Register(ctx);
         Engine.Run(ctx, 1);
         log.Clear();
@@ -93,7 +93,7 @@ public class SceneLoadTests
     [Fact]
     public void ARoutineYieldingALoadOnAKeptObject_ResumesOnceItIsDone()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Register(ctx);
         var keeper = Probe.On("Keeper", null);
         ctx.Scenes.Active.Add(keeper.gameObject);
@@ -111,7 +111,7 @@ public class SceneLoadTests
     [Fact]
     public void KeepingALooseObject_BringsItAliveAmongTheKeptOnes()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var log = Register(ctx);
         var keeper = Probe.On("Keeper", log);
         EngineObject.DontDestroyOnLoad(keeper.gameObject);

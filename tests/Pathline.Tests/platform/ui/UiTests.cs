@@ -118,7 +118,7 @@ public class UiTests
     [InlineData("group off", 270f, 480f, 270f, 480f, 0)]
     public void Click_IsAPressAndAReleaseOnTheButton(string setup, float downX, float downY, float upX, float upY, int clicks)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Build(ctx);
         var canvas = ctx.Scenes.Active.Find("Canvas")!;
         var go = GameObject.CreateUi("Go");
