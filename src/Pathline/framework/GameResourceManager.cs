@@ -1,3 +1,5 @@
+using Pathline.Skins;
+
 namespace Pathline.Framework;
 
 /// <summary>Wakes the scene's resources from the store when the scene starts and drops their listeners when
@@ -15,7 +17,7 @@ public sealed class GameResourceManager : Behaviour
 
     private readonly List<GameResource> dataSources = new();
     public LevelNumber? levelNumber;
-    public GameResource? playerSkinsHolder;
+    public PlayerSkinsHolder? playerSkinsHolder;
 
     public static Cash? Cash => Instance?.cash;
 
