@@ -60,20 +60,30 @@ public sealed class ParticleSystem : Component
     {
         if (_particles.Length < maxParticles) Array.Resize(ref _particles, maxParticles);
         Vector3 origin = gameObject.transform.position;
+        // Particles live in the world once sent out, so the object's scale is taken as they leave: a copy
+        // played at twice the size sends bigger, faster, wider-spread particles, and a later change of scale
+        // leaves those already out alone.
+        float scale = Scale();
         for (int i = 0; i < n && _count < _particles.Length; i++)
         {
             Vector3 dir = RandomDirection();
-            Vector3 offset = new Vector3(_rng.Range(-1f, 1f), 0, _rng.Range(-1f, 1f)) * shapeRadius;
+            Vector3 offset = new Vector3(_rng.Range(-1f, 1f), 0, _rng.Range(-1f, 1f)) * shapeRadius * scale;
             Color c = palette.Length > 0 ? palette[_rng.Range(0, palette.Length)] : startColor;
             _particles[_count++] = new Particle
             {
                 position = origin + offset,
-                velocity = dir * startSpeed * _rng.Range(0.6f, 1f),
+                velocity = dir * startSpeed * scale * _rng.Range(0.6f, 1f),
                 lifetime = startLifetime * _rng.Range(0.7f, 1f),
-                size = startSize,
+                size = startSize * scale,
                 color = c,
             };
         }
+    }
+
+    private float Scale()
+    {
+        Vector3 s = gameObject.transform.lossyScale;
+        return MathF.Abs(s.X + s.Y + s.Z) / 3f;
     }
 
     private Vector3 RandomDirection()
