@@ -36,11 +36,16 @@ public sealed class ContentLibrary
     public BoxPack BoxTemplate { get; }
     public List<VehiclePack> VehicleTemplates { get; } = VehicleModels.All();
 
-    public ContentLibrary()
+    /// <summary>The level files the catalogue was built from, with a line for each file left out.</summary>
+    public LevelShelf Shelf { get; }
+
+    /// <param name="shelf">The level files to play; the ones shipped beside the program when null.</param>
+    public ContentLibrary(LevelShelf? shelf = null)
     {
         CharacterTemplate = CharacterTemplateBuilder.Create(this);
         BoxTemplate = PickupModels.Box(this);
-        CatalogueBuilder.Fill(Catalogue, this);
+        Shelf = shelf ?? LevelShelf.Read();
+        CatalogueBuilder.Fill(Catalogue, this, Shelf);
     }
 
     /// <summary>The scene names the game can open, as the boot loader, the loading panel and the HUD name them.</summary>

@@ -10,9 +10,14 @@ public sealed class PathlineSetup : IGameSetup
 
     public string FirstScene => BootSceneName;
 
+    /// <summary>The level files to play; the ones shipped beside the program when null.</summary>
+    public LevelShelf? Shelf { get; init; }
+
     public void Register(EngineContext ctx)
     {
-        var lib = new ContentLibrary();
+        var lib = new ContentLibrary(Shelf);
+        // A broken level file costs its level, not the game: say which one and play the rest.
+        foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);
         ctx.Scenes.Register(BootSceneName, s => BootScene.Create(s, lib));
         foreach (var name in ContentLibrary.LevelSceneNames)
             ctx.Scenes.Register(name, s => LevelScene.Create(s, lib));

@@ -17,6 +17,8 @@ public sealed class WorldPack : Behaviour
     public List<TutorialRoadClass> tutorialRoads = new();
     /// <summary>Spots the hand counts as it passes them, in order (box lessons).</summary>
     public List<HandPointSpot> handPoints = new();
+    /// <summary>The vehicle kinds that drive here, by name; empty means every kind the spawner has.</summary>
+    public List<string> vehicleKinds = new();
     public LevelEnum levelType;
     public WorldManager? worldManager;
     public GameStat? gameStat;

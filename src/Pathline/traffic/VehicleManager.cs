@@ -16,6 +16,8 @@ public sealed class VehicleManager : Behaviour
     // Broken content is reported once, not every spawn.
     [NonSerialized] private readonly HashSet<VehicleRoad> reportedRoads = new();
     [NonSerialized] private bool reportedNoTemplates;
+    // The template indices the current world lets drive; empty lets every template drive.
+    [NonSerialized] private List<int> allowedTypes = new();
 
     /// <summary>Idle vehicles of a type, ready for reuse.</summary>
     public int IdleCount(int typeIndex) => typeIndex < stackList.Count ? stackList[typeIndex].Count : 0;
@@ -28,6 +30,7 @@ public sealed class VehicleManager : Behaviour
             Debug.LogError("traffic: there is no level world, so no vehicle will drive");
             return;
         }
+        allowedTypes = AllowedTypes(world.vehicleKinds);
         StartCoroutine(RandomVehicles(world.roadList));
         StartCoroutine(RandomVehicles(world.roadList2));
     }
@@ -59,7 +62,7 @@ public sealed class VehicleManager : Behaviour
             return null;
         }
         if (roads.Count == 0) return null;
-        int type = Random.Range(0, vehiclePrefs.Count);
+        int type = allowedTypes.Count > 0 ? allowedTypes[Random.Range(0, allowedTypes.Count)] : Random.Range(0, vehiclePrefs.Count);
         VehicleRoad road = roads[Random.Range(0, roads.Count)];
         if (road is null || road.points.Count == 0)
         {
@@ -71,6 +74,14 @@ public sealed class VehicleManager : Behaviour
         pack.SetData(type, this, road);
         pack.gameObject.SetActive(true);
         return pack;
+    }
+
+    private List<int> AllowedTypes(List<string> kinds)
+    {
+        var types = new List<int>();
+        for (int i = 0; i < vehiclePrefs.Count; i++)
+            if (vehiclePrefs[i] is { } t && kinds.Contains(t.gameObject.name, StringComparer.OrdinalIgnoreCase)) types.Add(i);
+        return types;
     }
 
     /// <summary>Takes back a vehicle that reached its road's end: it waits, deactivated, for its type to come up.</summary>

@@ -15,10 +15,11 @@ public sealed class LevelHarness : IDisposable
     private PointerState _pointer;
 
     /// <param name="recordFile">Keeps the input as a script, so a run can be replayed in the window.</param>
+    /// <param name="shelf">Level files to play instead of the shipped ones.</param>
     public LevelHarness(int seed = 1, Action<EngineContext>? beforeBoot = null, MemoryPreferenceStore? prefs = null,
-        string? recordFile = null)
+        string? recordFile = null, LevelShelf? shelf = null)
     {
-        Setup = new PathlineSetup();
+        Setup = new PathlineSetup { Shelf = shelf };
         var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
     }

@@ -79,6 +79,23 @@ public class VehicleManagerTests
         Assert.InRange(TrafficFixture.All(spawner).Count, 1, 3);
     }
 
+    [Theory]
+    [InlineData(new string[0], new[] { "Car", "Van", "Truck" })]
+    [InlineData(new[] { "truck" }, new[] { "Truck" })]
+    [InlineData(new[] { "car", "van" }, new[] { "Car", "Van" })]
+    public void Only_the_kinds_a_world_names_drive_there(string[] kinds, string[] seen)
+    {
+        using var ctx = new EngineContext(13) { RethrowErrors = true };
+        var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car"), TrafficFixture.Template("Van"), TrafficFixture.Template("Truck")],
+            w => { w.vehicleKinds = [.. kinds]; w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", 0, 10)); });
+        Engine.Step(ctx, default);
+        var roads = spawner.worldManager!.GetWorldCurrent().roadList;
+
+        var names = Enumerable.Range(0, 40).Select(_ => spawner.CreateVehicle(roads)!.gameObject.name.Replace("(Clone)", "")).ToHashSet();
+
+        Assert.Equal(seen.Order(), names.Order());
+    }
+
     [Fact]
     public void A_spawn_of_a_type_with_no_idle_vehicle_makes_a_new_one_and_never_borrows_another_type()
     {

@@ -15,6 +15,10 @@ public sealed class VehicleModels
     private readonly Material Tyre = new("tyre", Color.FromHex(0x2B2D33));
     private readonly Material Lamp = new("lamp", Color.FromHex(0xFFE9A8), unlit: true);
 
+    /// <summary>The kinds a level file may name, in the order of <see cref="All"/>; each is its template's name
+    /// in small letters.</summary>
+    public static readonly string[] Kinds = ["car", "van", "truck"];
+
     /// <summary>One of each vehicle, as templates.</summary>
     public static List<VehiclePack> All()
     {

@@ -12,7 +12,7 @@ public static class ContentTools
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
     private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
     {
-        var problems = ContentCheck.Problems(lib.Catalogue);
+        var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).ToList();
         foreach (var p in problems) output.WriteLine(p);
         output.WriteLine(problems.Count == 0 ? $"{lib.Catalogue.levels.Count} levels, no problems" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
@@ -40,11 +40,17 @@ public static class ContentTools
 
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run)
     {
-        var command = new Command(name, description);
+        var levels = new Option<string>("--levels")
+        {
+            Description = "Read the level files from DIR instead of the ones shipped with the program",
+            HelpName = "DIR",
+        };
+        var command = new Command(name, description) { levels };
         command.SetAction(parse =>
         {
             using var ctx = new EngineContext();
-            return run(new ContentLibrary(), parse.InvocationConfiguration.Output);
+            var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
+            return run(lib, parse.InvocationConfiguration.Output);
         });
         return command;
     }

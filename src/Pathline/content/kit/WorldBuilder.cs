@@ -155,6 +155,13 @@ public sealed class WorldBuilder
 
     private GameObject TutorialGroup => _tutorial ??= ObjectBuilder.Child(_root, "Tutorial");
 
+    /// <summary>The vehicle kinds that drive here ("car", "van", "truck"); none named means every kind.</summary>
+    public WorldBuilder Vehicles(IEnumerable<string> kinds)
+    {
+        _pack.vehicleKinds = [.. kinds];
+        return this;
+    }
+
     /// <summary>The box manager with its spawn markers, in the order the tutorials count them, and the
     /// delivery zone with its slots.</summary>
     public WorldBuilder Boxes(Vector2 delivery, int slots, params Vector2[] markers)

@@ -1,0 +1,5 @@
+namespace Pathline.Content;
+
+/// <summary>A parcel level's bay with its number of slots, and the spawn markers in the order the lessons
+/// count them.</summary>
+public sealed record BoxesData(Vector2 bay, int slots, IReadOnlyList<Vector2> markers);

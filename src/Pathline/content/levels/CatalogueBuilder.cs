@@ -1,0 +1,35 @@
+using Pathline.Level;
+
+namespace Pathline.Content;
+
+/// <summary>The level catalogue: tuning values and the levels of the catalogue file in play order, each world
+/// built from its level file. The first four places belong to the four tutorial kinds, in the order the
+/// lessons build on each other; the rest cycle.</summary>
+public static class CatalogueBuilder
+{
+    public static void Fill(GameStat stat, ContentLibrary lib, LevelShelf shelf)
+    {
+        stat.iconEmpty = lib.Sprites.Empty;
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.roadPass, icon = lib.Sprites.Road });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.boxPass, icon = lib.Sprites.Box });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.safeOpen, icon = lib.Sprites.Lock });
+        stat.curveRotate = AnimationCurve.Linear(0, 0, 1, 1);
+        stat.curveFloat = new AnimationCurve(new Keyframe(0, 0.25f), new Keyframe(0.5f, 0.45f), new Keyframe(1, 0.25f));
+        foreach (var level in shelf.Levels) Add(stat, lib, LevelKit.Build(lib, level.world), level.entry);
+        stat.SetList_Basic();
+    }
+
+    private static void Add(GameStat stat, ContentLibrary lib, WorldPack world, CatalogueEntryData entry)
+    {
+        stat.levels.Add(new LevelClass
+        {
+            levelType = world.levelType,
+            missionCount_max = entry.missions,
+            liveCount_max = entry.lives,
+            worldPrefab = world,
+            startText = entry.startText,
+            iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person,
+            helpTag = entry.help,
+        });
+    }
+}

@@ -1,0 +1,7 @@
+using Pathline.Level;
+
+namespace Pathline.Content;
+
+/// <summary>One catalogue entry: the world file it plays (without ".json"), its missions and lives, its
+/// tutorial help and the start card's text.</summary>
+public sealed record CatalogueEntryData(string world, int missions, int lives, HelpTagEnum help, string startText);

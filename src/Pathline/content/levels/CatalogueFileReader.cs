@@ -1,0 +1,39 @@
+using Pathline.Level;
+
+namespace Pathline.Content;
+
+/// <summary>Reads the catalogue file: the levels in play order with their missions, lives, help and start
+/// text. A fault in one entry is that entry's alone; <see cref="Read"/> returns the good entries and a line
+/// for each bad one.</summary>
+public static class CatalogueFileReader
+{
+    public const string FileName = "catalogue.json";
+
+    public static (CatalogueData catalogue, List<string> problems) Read(string json)
+    {
+        var root = LevelFileReader.Parse(FileName, json);
+        root.OnlyKnown("format", "levels");
+        var data = new CatalogueData { format = LevelFileReader.Format(root) };
+        var problems = new List<string>();
+        foreach (var item in root.Child("levels").Items())
+        {
+            try { data.levels.Add(Entry(item)); }
+            catch (LevelFileException e) { problems.Add(e.Message); }
+        }
+        return (data, problems);
+    }
+
+    private static CatalogueEntryData Entry(JsonField f)
+    {
+        f.OnlyKnown("world", "missions", "lives", "help", "startText");
+        var world = f.Child("world");
+        string name = world.String();
+        if (!LevelShelf.IsFileStem(name)) throw world.Fault($"\"{name}\" is not a level file name (small letters, digits and dashes)");
+        var missions = f.Child("missions");
+        if (missions.Int() < 1) throw missions.Fault("must be at least 1");
+        var lives = f.Child("lives");
+        if (lives.Int() < 0) throw lives.Fault("must not be negative");
+        var help = f.Optional("help")?.Enum<HelpTagEnum>("help tag") ?? HelpTagEnum.none;
+        return new CatalogueEntryData(name, missions.Int(), lives.Int(), help, f.Child("startText").String());
+    }
+}
