@@ -20,7 +20,7 @@ public class FirstLevelTests
         var walker = game.WaitForCharacter();
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
         Assert.True(walker.moveInPath!.isMove, "the character walks the released stroke");
-        game.StepUntil(() => Level(game).GetProperty("missionCount_done").GetInt32() == 1, what: "the first mission");
+        game.StepUntil(() => game.Level().GetProperty("missionCount_done").GetInt32() == 1, what: "the first mission");
 
         snap = game.Snapshot();
         Assert.False(snap.GetProperty("panels").GetProperty("start").GetBoolean());
@@ -34,19 +34,13 @@ public class FirstLevelTests
         using var game = new LevelHarness();
         game.WaitForLevel();
         game.Click("TapToStart");
-        int missions = Level(game).GetProperty("missionCount_max").GetInt32();
-        for (int i = 0; i < missions; i++)
-        {
-            var walker = game.WaitForCharacter();
-            game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
-            game.StepUntil(() => Level(game).GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
-        }
+        game.WinEveryMission();
 
         var snap = game.Snapshot();
         Assert.True(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
         Assert.True(snap.GetProperty("level").GetProperty("isEndMenu").GetBoolean());
         Assert.Equal(2, StoredLevel(snap));
-        Assert.Equal([("start", "1"), ("complete", "2")], Analytics(snap));
+        Assert.Equal([("start", "1"), ("complete", "2")], LevelHarness.Analytics(snap));
 
         var won = game.Ctx.Scenes.Active;
         game.Click("NextLevel");
@@ -69,7 +63,7 @@ public class FirstLevelTests
         using var game = new LevelHarness();
         game.WaitForLevel();
         game.Click("TapToStart");
-        int lives = Level(game).GetProperty("liveCount_max").GetInt32();
+        int lives = game.Level().GetProperty("liveCount_max").GetInt32();
         // Each death spends a life; the run that ends with none left loses the level.
         for (int i = 0; i <= lives; i++)
         {
@@ -80,7 +74,7 @@ public class FirstLevelTests
             game.DrawTo(target);
             game.StepUntil(() => !walker.isAlive, what: $"death {i + 1}");
             game.Step();
-            Assert.Equal(Math.Max(0, lives - i - 1), Level(game).GetProperty("liveCount_remain").GetInt32());
+            Assert.Equal(Math.Max(0, lives - i - 1), game.Level().GetProperty("liveCount_remain").GetInt32());
             Assert.Equal(i == lives, game.Snapshot().GetProperty("panels").GetProperty("lose").GetBoolean());
             RemoveFixture(danger);
         }
@@ -90,7 +84,7 @@ public class FirstLevelTests
         Assert.False(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
         Assert.Equal(0, snap.GetProperty("hud").GetProperty("lifeIconsLit").GetInt32());
         Assert.Equal(1, StoredLevel(snap));
-        Assert.Equal([("start", "1"), ("fail", "1")], Analytics(snap));
+        Assert.Equal([("start", "1"), ("fail", "1")], LevelHarness.Analytics(snap));
 
         var lost = game.Ctx.Scenes.Active;
         game.Click("Restart");
@@ -107,9 +101,4 @@ public class FirstLevelTests
     private static int StoredLevel(JsonElement snap) =>
         snap.GetProperty("prefs").TryGetProperty("levelNum", out var n) ? n.GetInt32() : 1;
 
-    private static JsonElement Level(LevelHarness game) => game.Snapshot().GetProperty("level");
-
-    private static (string, string)[] Analytics(JsonElement snap) =>
-        snap.GetProperty("analytics").EnumerateArray()
-            .Select(e => (e.GetProperty("status").GetString()!, e.GetProperty("progression").GetString()!)).ToArray();
 }

@@ -193,6 +193,26 @@ public sealed class LevelHarness : IDisposable
 
     public JsonElement Snapshot() => JsonDocument.Parse(_session.SnapshotJson()).RootElement.Clone();
 
+    /// <summary>The snapshot's level section: the catalogue entry and its counters.</summary>
+    public JsonElement Level() => Snapshot().GetProperty("level");
+
+    /// <summary>Draws each waiting character straight home until every mission of the level is done.</summary>
+    public void WinEveryMission()
+    {
+        int missions = Level().GetProperty("missionCount_max").GetInt32();
+        for (int i = 0; i < missions; i++)
+        {
+            var walker = WaitForCharacter();
+            DrawTo(TargetOf(walker.GetInfo()!.type));
+            StepUntil(() => Level().GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
+        }
+    }
+
+    /// <summary>The progression reports of a snapshot, as (status, level) pairs.</summary>
+    public static (string, string)[] Analytics(JsonElement snap) =>
+        snap.GetProperty("analytics").EnumerateArray()
+            .Select(e => (e.GetProperty("status").GetString()!, e.GetProperty("progression").GetString()!)).ToArray();
+
     private Vector2 Screen(Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);

@@ -27,7 +27,7 @@ public class StoredLevelTests
         var snap = game.Snapshot();
         Assert.Equal("Level 1", snap.GetProperty("hud").GetProperty("levelText").GetString());
         Assert.Equal(1, snap.GetProperty("level").GetProperty("numInList").GetInt32());
-        Assert.Equal([("start", "1")], Analytics(snap));
+        Assert.Equal([("start", "1")], LevelHarness.Analytics(snap));
         Assert.DoesNotContain(snap.GetProperty("log").EnumerateArray(), l => l.GetString()!.StartsWith("error", StringComparison.Ordinal));
     }
 
@@ -37,18 +37,12 @@ public class StoredLevelTests
         using var game = StartedOn(int.MaxValue);
         Assert.Equal("Level 2147483647", game.Snapshot().GetProperty("hud").GetProperty("levelText").GetString());
         game.Click("TapToStart");
-        int missions = Level(game).GetProperty("missionCount_max").GetInt32();
-        for (int i = 0; i < missions; i++)
-        {
-            var walker = game.WaitForCharacter();
-            game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
-            game.StepUntil(() => Level(game).GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
-        }
+        game.WinEveryMission();
 
         var snap = game.Snapshot();
         Assert.True(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
         Assert.Equal(int.MaxValue, snap.GetProperty("prefs").GetProperty("levelNum").GetInt32());
-        Assert.Equal([("start", "2147483647"), ("complete", "2147483647")], Analytics(snap));
+        Assert.Equal([("start", "2147483647"), ("complete", "2147483647")], LevelHarness.Analytics(snap));
 
         var won = game.Ctx.Scenes.Active;
         game.Click("NextLevel");
@@ -56,9 +50,4 @@ public class StoredLevelTests
         Assert.Equal("Level 2147483647", game.Snapshot().GetProperty("hud").GetProperty("levelText").GetString());
     }
 
-    private static JsonElement Level(LevelHarness game) => game.Snapshot().GetProperty("level");
-
-    private static (string, string)[] Analytics(JsonElement snap) =>
-        snap.GetProperty("analytics").EnumerateArray()
-            .Select(e => (e.GetProperty("status").GetString()!, e.GetProperty("progression").GetString()!)).ToArray();
 }
