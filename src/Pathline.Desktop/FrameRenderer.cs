@@ -7,11 +7,13 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world = new();
     private readonly FontSet _fonts;
     private readonly CanvasRenderer _canvas;
+    private readonly NoticeDrawer _notices;
 
     public FrameRenderer(GameLog log)
     {
         _fonts = new FontSet(log);
         _canvas = new CanvasRenderer(_fonts);
+        _notices = new NoticeDrawer(_fonts);
     }
 
     public void Draw(EngineContext ctx)
@@ -19,6 +21,7 @@ internal sealed class FrameRenderer : IDisposable
         _walk.Gather(ctx);
         _world.Draw(ctx, _walk);
         _canvas.Draw(ctx, _walk.Canvases);
+        _notices.Draw(ctx);
     }
 
     public void Dispose()

@@ -10,15 +10,18 @@ internal sealed class TextDrawer(FontSet fonts)
 {
     private byte[] _utf8 = new byte[256];
 
-    public void Draw(Text text, Rectangle r, float pixelSize, RlColor color)
+    public void Draw(Text text, Rectangle r, float pixelSize, RlColor color) =>
+        Draw(text.text, text.bold, text.alignment, r, pixelSize, color);
+
+    public void Draw(string? text, bool bold, TextAnchor alignment, Rectangle r, float pixelSize, RlColor color)
     {
-        if (string.IsNullOrEmpty(text.text) || pixelSize < 1f) return;
-        var font = text.bold ? fonts.Bold : fonts.Regular;
+        if (string.IsNullOrEmpty(text) || pixelSize < 1f) return;
+        var font = bold ? fonts.Bold : fonts.Regular;
         float spacing = pixelSize / 40f;
         float lineHeight = pixelSize * 1.15f;
-        ReadOnlySpan<char> all = text.text;
+        ReadOnlySpan<char> all = text;
         int lines = all.Count('\n') + 1;
-        float top = Vertical(text.alignment) switch
+        float top = Vertical(alignment) switch
         {
             0 => r.Y,
             1 => r.Y + (r.Height - lines * lineHeight) / 2f,
@@ -27,7 +30,7 @@ internal sealed class TextDrawer(FontSet fonts)
         int row = 0;
         foreach (var line in all.EnumerateLines())
         {
-            DrawLine(font, line, r, top + row * lineHeight + (lineHeight - pixelSize) / 2f, pixelSize, spacing, Horizontal(text.alignment), color);
+            DrawLine(font, line, r, top + row * lineHeight + (lineHeight - pixelSize) / 2f, pixelSize, spacing, Horizontal(alignment), color);
             row++;
         }
     }

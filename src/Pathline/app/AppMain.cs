@@ -50,6 +50,8 @@ public static class AppMain
             if (options.Frames is null) options = options with { Frames = script.Length };
         }
         using var session = new GameSession(options, setupFor(options), script, options.PrefsDir ?? ServiceFolder.Default());
+        // The window shows notices too, but whoever started the run from a shell or a script hears it here.
+        session.Context.Notices.AnnounceTo(text => error.WriteLine(OneLine("pathline: " + text)));
         int status = options.Headless ? RunHeadless(session) : windowHost!(session);
         try { session.WriteOutputs(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -4,12 +4,12 @@ using System.Text.Json;
 namespace Pathline.App;
 
 /// <summary>The state of a run as JSON: clocks, scene, preferences, visible buttons, log, analytics,
-/// sounds and vibrations, followed by whatever sections the game adds. Rectangles are screen pixels with
+/// sounds, vibrations and the notices on screen, followed by whatever sections the game adds. Rectangles are screen pixels with
 /// the origin at the top-left, as a screenshot shows them.</summary>
 public static class Snapshot
 {
     private static readonly string[] EngineKeys =
-        ["frame", "time", "unscaledTime", "timeScale", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
+        ["frame", "time", "unscaledTime", "timeScale", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations", "notices"];
 
     public static string Json(EngineContext ctx, IEnumerable<ISnapshotSection> sections)
     {
@@ -55,6 +55,9 @@ public static class Snapshot
         w.WriteEndArray();
         w.WriteNumber("sounds", ctx.Audio.PlayedCount);
         w.WriteNumber("vibrations", ctx.Haptics.Count);
+        w.WriteStartArray("notices");
+        foreach (var line in ctx.Notices.Lines) w.WriteStringValue(line);
+        w.WriteEndArray();
     }
 
     private static void WriteButtons(Utf8JsonWriter w, EngineContext ctx)

@@ -93,4 +93,21 @@ public class CommandLineTests
         Assert.Single(root.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains("screenshot"));
         Assert.False(File.Exists(dir.File("shot.png")));
     }
+
+    [Fact]
+    public void AFolderWhereNothingCanBeSavedIsToldOnceOnStderrAndStaysOnScreen()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "a file where the folder should be");
+        string folder = System.IO.Path.Combine(dir.File("blocker"), "pathline");
+        File.WriteAllText(dir.File("clicks.json"), """[{"frame": 2, "click": "Go"}, {"frame": 6, "click": "Go"}]""");
+
+        var r = Cli.Run("--headless", "--frames", "10", "--script", dir.File("clicks.json"), "--prefs", folder, "--dump", dir.File("dump.json"));
+
+        Assert.Equal(0, r.code);
+        Assert.Equal($"pathline: Progress can't be saved: {folder}", Assert.Single(r.ErrorLines));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        Assert.Equal(2, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
+        Assert.Equal([$"Progress can't be saved: {folder}"], doc.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetString()));
+    }
 }

@@ -16,6 +16,7 @@ public sealed class EngineContext : IDisposable
     public InputSystem Input { get; } = new();
     public GameRandom Random { get; } = new();
     public GameLog Log { get; }
+    public NoticeBoard Notices { get; } = new();
     public IPreferenceStore Prefs { get; set; }
     public IAnalytics Analytics { get; set; }
     public IHaptics Haptics { get; set; }

@@ -8,9 +8,30 @@ public static class AtomicFile
     /// <summary>The temporary file used while <paramref name="path"/> is being replaced.</summary>
     public static string TempPathFor(string path) => path + ".tmp";
 
+    /// <summary>The temporary file used when <see cref="TempPathFor"/> is taken by something that is no file of
+    /// ours (a folder, a file we may not replace); one per process, so two runs never write into each other's.</summary>
+    public static string SpareTempPathFor(string path) => $"{path}.tmp-{Environment.ProcessId}";
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
+        try { WriteVia(TempPathFor(path), path, content); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Whatever blocked the usual name must not block saving for good.
+            WriteVia(SpareTempPathFor(path), path, content);
+        }
+    }
+
+    /// <summary>Deletes the temporary file an interrupted write left beside <paramref name="path"/>; a folder
+    /// or anything that cannot be removed stays, and writes go past it.</summary>
+    public static void RemoveLeftover(string path)
+    {
         string temp = TempPathFor(path);
+        if (File.Exists(temp)) TryDelete(temp);
+    }
+
+    private static void WriteVia(string temp, string path, ReadOnlySpan<byte> content)
+    {
         try
         {
             // FileMode.Create truncates whatever an interrupted earlier write left behind.
@@ -24,7 +45,7 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk leaves a partial temporary file; the real file is untouched, so drop the leftover.
-            TryDelete(temp);
+            if (File.Exists(temp)) TryDelete(temp);
             throw;
         }
     }

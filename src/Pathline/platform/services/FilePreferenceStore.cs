@@ -4,36 +4,54 @@ namespace Pathline.Platform;
 
 /// <summary>Preferences kept as a small JSON object (key → integer) in a file. Every change is written
 /// through at once and atomically, so a crash or a closed window keeps the last value set. A file that
-/// cannot be parsed is set aside under a new name (never deleted) and the game starts from defaults; a file
-/// or folder that cannot be used leaves the values in memory for the rest of the run. Each of these
-/// problems is logged once.</summary>
+/// cannot be parsed is set aside under a new name (never deleted) with whatever could be read of it kept.
+/// A write that fails keeps the values in memory, says so on the notice board and in the log, and is tried
+/// again on the next change; only a file that is there but could not be read is never written over.</summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     private readonly SortedDictionary<string, int> _values;
     private readonly GameLog _log;
+    private readonly NoticeBoard? _notices;
+    private readonly bool _mayWrite;
+    private readonly string _notice;
+    private bool _failing;
 
     public string FilePath { get; }
 
-    /// <summary>True once the file could not be read or written: values live in memory from then on.</summary>
-    public bool InMemoryOnly { get; private set; }
+    /// <summary>True while the file lags behind the values: the last write failed (it is tried again on the
+    /// next change), or the file is one that must not be written over.</summary>
+    public bool InMemoryOnly => _failing || !_mayWrite;
 
-    private FilePreferenceStore(string filePath, GameLog log, SortedDictionary<string, int> values, bool inMemoryOnly)
+    private FilePreferenceStore(string folder, GameLog log, NoticeBoard? notices, SortedDictionary<string, int> values, bool mayWrite, bool failing)
     {
-        FilePath = filePath;
+        FilePath = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
         _log = log;
+        _notices = notices;
         _values = values;
-        InMemoryOnly = inMemoryOnly;
+        _mayWrite = mayWrite;
+        _failing = failing;
+        _notice = SaveNotice.For(folder);
+        if (InMemoryOnly) _notices?.Post(_notice);
     }
 
     /// <summary>Opens (without creating anything yet) the preferences file in <paramref name="folder"/>.</summary>
     /// <param name="writable">False when the folder is known to be unwritable (already logged): the values
-    /// are read if possible and kept in memory, and nothing is said again.</param>
-    public static FilePreferenceStore Open(string folder, GameLog log, bool writable = true)
+    /// are read if possible and nothing is moved; writes are still tried, silently, on every change.</param>
+    /// <param name="notices">Where the player is told that progress is not being saved.</param>
+    public static FilePreferenceStore Open(string folder, GameLog log, bool writable = true, NoticeBoard? notices = null)
     {
         string path = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
-        if (!writable) return new FilePreferenceStore(path, log, PrefsFileReader.ReadOnly(path), inMemoryOnly: true);
-        var (values, usable) = PrefsFileReader.Load(path, log);
-        return new FilePreferenceStore(path, log, values, inMemoryOnly: !usable);
+        if (!writable)
+        {
+            var (values, mayWrite) = PrefsFileReader.ReadOnly(path);
+            return new FilePreferenceStore(folder, log, notices, values, mayWrite, failing: true);
+        }
+        AtomicFile.RemoveLeftover(path);
+        var loaded = PrefsFileReader.Load(path, log);
+        var store = new FilePreferenceStore(folder, log, notices, loaded.Values, loaded.Writable, failing: false);
+        // What was kept of a damaged file must not wait for the next change to reach the disk.
+        if (loaded.Salvaged) store.Write();
+        return store;
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -52,14 +70,18 @@ public sealed class FilePreferenceStore : IPreferenceStore
         if (_values.Remove(key)) Write();
     }
 
-    /// <summary>Changes are already on disk; kept for callers that save explicitly.</summary>
-    public void Save() { }
+    /// <summary>Changes are written as they come; this only tries again when the last write failed (the
+    /// services call it as the run ends, so a disk that came back in the meantime still gets the progress).</summary>
+    public void Save()
+    {
+        if (_failing) Write();
+    }
 
     public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
 
     private void Write()
     {
-        if (InMemoryOnly) return;
+        if (!_mayWrite) return;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
@@ -67,9 +89,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            InMemoryOnly = true;
-            _log.System($"cannot write preferences to '{FilePath}' ({e.Message}); keeping them in memory for this run");
+            if (!_failing) _log.System($"cannot write preferences to '{FilePath}' ({e.Message}); keeping them in memory and trying again on the next change");
+            _failing = true;
+            _notices?.Post(_notice);
+            return;
         }
+        if (_failing) _log.System($"preferences saved to '{FilePath}' again");
+        _failing = false;
+        _notices?.Withdraw(_notice);
     }
 
     private static byte[] Serialize(SortedDictionary<string, int> values)

@@ -23,7 +23,7 @@ public sealed class FileServices : IDisposable
         bool writable = _logFile.Writable;
         if (!writable)
             ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
-        Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable);
+        Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
         _analytics = new FileAnalytics(folder, ctx.Log);
         if (!writable) _analytics.Disable();
         ctx.Prefs = Prefs;
@@ -35,6 +35,7 @@ public sealed class FileServices : IDisposable
 
     public void Dispose()
     {
+        Prefs.Save();
         _ctx.Log.Sink = null;
         _analytics.Dispose();
         _logFile.Dispose();

@@ -56,7 +56,7 @@ public class PrefsFileTests
         using var dir = new TempFolder();
         string path = dir.File(ServiceFolder.PrefsFileName);
         File.WriteAllText(path, """{"levelNum": 5}""");
-        Directory.CreateDirectory(AtomicFile.TempPathFor(path)); // the temporary file cannot be made
+        BlockTempNames(path, true);
 
         var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
         store.SetInt("levelNum", 6);
@@ -66,6 +66,136 @@ public class PrefsFileTests
         Assert.True(store.InMemoryOnly);
         Assert.Equal("""{"levelNum": 5}""", File.ReadAllText(path));
         Assert.Contains("in memory", Assert.Single(ctx.Log.Lines));
+    }
+
+    /// <summary>Folders where both temporary files would go, so no write can get through (or, unblocked, all can).</summary>
+    private static void BlockTempNames(string path, bool blocked)
+    {
+        foreach (var name in new[] { AtomicFile.TempPathFor(path), AtomicFile.SpareTempPathFor(path) })
+            if (blocked) Directory.CreateDirectory(name);
+            else Directory.Delete(name);
+    }
+
+    [Fact]
+    public void AFailedWriteShowsANoticeAndTheNextChangeTriesAgain()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        BlockTempNames(path, true);
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log, notices: ctx.Notices);
+        var announced = new List<string>();
+        ctx.Notices.AnnounceTo(announced.Add);
+
+        store.SetInt("levelNum", 6);
+        store.SetInt("PlayerMoney", 30);
+        Assert.Equal([SaveNotice.For(dir.Path)], ctx.Notices.Lines);
+        Assert.False(File.Exists(path));
+
+        BlockTempNames(path, false);
+        store.SetInt("levelNum", 7);
+
+        Assert.False(store.InMemoryOnly);
+        Assert.Empty(ctx.Notices.Lines);
+        Assert.Equal([SaveNotice.For(dir.Path)], announced);
+        var reopened = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.Equal((7, 30), (reopened.GetInt("levelNum"), reopened.GetInt("PlayerMoney")));
+        Assert.Equal(2, ctx.Log.Lines.Count);
+        Assert.Contains("again", ctx.Log.Lines[1]);
+    }
+
+    [Fact]
+    public void ProgressThatCouldNotBeWrittenDuringTheRunIsWrittenAsTheServicesClose()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        using (FileServices.Attach(ctx, dir.Path))
+        {
+            BlockTempNames(dir.File(ServiceFolder.PrefsFileName), true);
+            PlayerPrefs.SetInt("levelNum", 3);
+            BlockTempNames(dir.File(ServiceFolder.PrefsFileName), false);
+        }
+
+        Assert.Equal(3, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+    }
+
+    /// <summary>What a crash, a tidy-up or a hand edit can leave where the file or its temporary file goes.</summary>
+    public static TheoryData<string, Action<string>> Obstacles => new()
+    {
+        { "a link to nothing", path => File.CreateSymbolicLink(path, path + ".gone/prefs.json") },
+        { "a folder as the temporary file", path => Directory.CreateDirectory(AtomicFile.TempPathFor(path)) },
+        { "a stale temporary file", path => File.WriteAllText(AtomicFile.TempPathFor(path), """{"levelNum": 9, "Vi""") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstacles))]
+    public void WhatAnEarlierRunLeftBehindNeverStopsSaving(string what, Action<string> leave)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        leave(path);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log, notices: ctx.Notices);
+        Assert.False(File.Exists(AtomicFile.TempPathFor(path)), what);
+        store.SetInt("levelNum", 4);
+
+        Assert.False(store.InMemoryOnly, what);
+        Assert.Empty(ctx.Notices.Lines);
+        Assert.Equal(4, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+        Assert.DoesNotContain(dir.Contents(), n => n.StartsWith(ServiceFolder.PrefsFileName + ".tmp-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("5.0", 5)]
+    [InlineData("5e0", 5)]
+    [InlineData("0.5e1", 5)]
+    [InlineData("-2.000", -2)]
+    [InlineData("2147483647.0", int.MaxValue)]
+    [InlineData("-2.147483648e9", int.MinValue)]
+    public void AWholeNumberInAnySpellingIsAnInteger(string spelled, int value)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string text = $$"""{"levelNum": {{spelled}}, "PlayerMoney": 1234}""";
+        File.WriteAllText(dir.File(ServiceFolder.PrefsFileName), text);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.Equal((value, 1234), (store.GetInt("levelNum"), store.GetInt("PlayerMoney")));
+        Assert.Equal([ServiceFolder.PrefsFileName], dir.Contents());
+        Assert.Equal(text, File.ReadAllText(dir.File(ServiceFolder.PrefsFileName)));
+        Assert.Empty(ctx.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData("2.5")]
+    [InlineData("1e20")]
+    [InlineData("2147483648")]
+    [InlineData("\"on\"")]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\": 1}")]
+    public void OneOddValueIsDroppedByName_TheFileIsKeptAside_AndEveryOtherValueStays(string odd)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        string text = $$"""{"levelNum": 5, "Sound": {{odd}}, "PlayerMoney": 1234}""";
+        File.WriteAllText(path, text);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.Equal((5, 1234, false), (store.GetInt("levelNum"), store.GetInt("PlayerMoney"), store.HasKey("Sound")));
+        string aside = Assert.Single(dir.Contents(), n => n != ServiceFolder.PrefsFileName);
+        Assert.Equal(text, File.ReadAllText(dir.File(aside)));
+        var line = Assert.Single(ctx.Log.Lines);
+        Assert.Contains("'Sound'", line);
+        Assert.Contains(aside, line);
+        // What was kept is on disk already, before any change.
+        var reopened = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.Equal((5, 1234), (reopened.GetInt("levelNum"), reopened.GetInt("PlayerMoney")));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles => new()
