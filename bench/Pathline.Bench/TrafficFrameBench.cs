@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.Characters;
+using Pathline.Content;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Platform;
@@ -35,24 +36,22 @@ public class TrafficFrameBench
         cam.AddComponent<Camera>();
 
         var worldManager = new GameObject("WorldManager").AddComponent<WorldManager>();
-        worldManager.gameStat = stat;
         _traffic = new GameObject("Traffic").AddComponent<VehicleManager>();
-        _traffic.worldManager = worldManager;
-        _traffic.vehiclePrefs.AddRange([Vehicle("Car", 3.8f, 1.6f), Vehicle("Van", 3.4f, 2f), Vehicle("Truck", 3f, 2.6f)]);
+        VehiclePack[] vehicles = [Vehicle("Car", 3.8f, 1.6f), Vehicle("Van", 3.4f, 2f), Vehicle("Truck", 3f, 2.6f)];
         _roster = new GameObject("Characters").AddComponent<CharacterManager>();
-        _roster.gameStat = stat;
-        _roster.worldManager = worldManager;
-        _roster.characterPack_pref = BenchCharacter.Template(stat);
+        var template = BenchCharacter.Template(stat);
         var input = new GameObject("Input").AddComponent<InputManager>();
         var line = input.gameObject.AddComponent<LineManager>();
         line.lineRenderer = input.gameObject.AddComponent<LineRenderer>();
-        line.inputManager = input;
-        input.lineManager = line;
-        input.characterManager = _roster;
-        input.worldManager = worldManager;
-        input.gameStat = stat;
-        _roster.inputManager = input;
-        worldManager.inputManager = input;
+        new LevelWiring(stat, worldManager)
+        {
+            Input = input,
+            Line = line,
+            Roster = _roster,
+            Traffic = _traffic,
+            CharacterTemplate = template,
+            VehicleTemplates = vehicles,
+        }.Wire();
         foreach (var c in new Component[] { worldManager, _traffic, _roster, input }) scene.Add(c.gameObject);
 
         Engine.Run(_ctx, 30);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.Characters;
+using Pathline.Content;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Platform;
@@ -31,12 +32,9 @@ public class WalkFrameBench
 
         var controller = new GameObject("WorldManager");
         var worldManager = controller.AddComponent<WorldManager>();
-        worldManager.gameStat = stat;
         var rosterGo = new GameObject("Characters");
         _roster = rosterGo.AddComponent<CharacterManager>();
-        _roster.gameStat = stat;
-        _roster.worldManager = worldManager;
-        _roster.characterPack_pref = BenchCharacter.Template(stat);
+        var template = BenchCharacter.Template(stat);
         var placed = BenchCharacter.Template(stat);
         placed.gameObject.SetActive(true);
         _roster.characterpacks.Add(placed);
@@ -45,14 +43,14 @@ public class WalkFrameBench
         var input = inputGo.AddComponent<InputManager>();
         var line = inputGo.AddComponent<LineManager>();
         line.lineRenderer = inputGo.AddComponent<LineRenderer>();
-        line.inputManager = input;
-        input.lineManager = line;
-        input.tutorialLine = inputGo.AddComponent<TutorialLine>();
-        input.characterManager = _roster;
-        input.worldManager = worldManager;
-        input.gameStat = stat;
-        _roster.inputManager = input;
-        worldManager.inputManager = input;
+        new LevelWiring(stat, worldManager)
+        {
+            Input = input,
+            Line = line,
+            Roster = _roster,
+            Tutorial = inputGo.AddComponent<TutorialLine>(),
+            CharacterTemplate = template,
+        }.Wire();
         scene.Add(controller);
         scene.Add(placed.gameObject);
         scene.Add(rosterGo);

@@ -1,3 +1,4 @@
+using Pathline.Content;
 using Pathline.Framework;
 using Pathline.Level;
 using Pathline.Path;
@@ -78,14 +79,16 @@ internal sealed class LevelFixture
         confetti = Root("Confetti").AddComponent<ParticleSystem>();
         tutorial = new GameObject("Tutorial").AddComponent<TutorialLine>();
         var input = new GameObject("Input").AddComponent<InputManager>();
-        input.tutorialLine = tutorial;
         world = Root("World").AddComponent<WorldManager>();
-        world.gameStat = stat;
-        world.losePanel = lose;
-        world.victoryPanel = victory;
-        world.inGamePanel = hud;
-        world.confetti = confetti;
-        world.inputManager = input;
+        new LevelWiring(stat, world)
+        {
+            Input = input,
+            Tutorial = tutorial,
+            LosePanel = lose,
+            VictoryPanel = victory,
+            Hud = hud,
+            Confetti = confetti,
+        }.Wire();
     }
 
     private void AddTo(Scene scene)

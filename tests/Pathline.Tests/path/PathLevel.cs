@@ -1,4 +1,5 @@
 using Pathline.Characters;
+using Pathline.Content;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Tutorial;
@@ -50,13 +51,10 @@ internal sealed class PathLevel
 
         var controller = new GameObject("WorldManager");
         worldManager = controller.AddComponent<WorldManager>();
-        worldManager.gameStat = gameStat;
 
         var rosterGo = new GameObject("Characters");
         roster = rosterGo.AddComponent<CharacterManager>();
-        roster.gameStat = gameStat;
-        roster.worldManager = worldManager;
-        roster.characterPack_pref = CharacterTemplate(gameStat);
+        var template = CharacterTemplate(gameStat);
         placed = NewCharacter("Placed", gameStat);
         placed.transform.position = new Vector3(0f, 0f, -4f);
         roster.characterpacks.Add(placed);
@@ -66,17 +64,17 @@ internal sealed class PathLevel
         line = inputGo.AddComponent<LineManager>();
         line.lineRenderer = inputGo.AddComponent<LineRenderer>();
         tutorial = inputGo.AddComponent<RecordingTutorial>();
-        line.inputManager = input;
-        input.lineManager = line;
-        input.tutorialLine = tutorial;
-        input.characterManager = roster;
-        input.worldManager = worldManager;
-        input.gameStat = gameStat;
         var trail = new GameObject("Trail");
         trail.transform.SetParent(input.transform, false);
-        input.lineParticle = trail.AddComponent<ParticleSystem>();
-        roster.inputManager = input;
-        worldManager.inputManager = input;
+        new LevelWiring(gameStat, worldManager)
+        {
+            Input = input,
+            Line = line,
+            Roster = roster,
+            Tutorial = tutorial,
+            CharacterTemplate = template,
+            Trail = trail.AddComponent<ParticleSystem>(),
+        }.Wire();
 
         scene.Add(controller);
         scene.Add(placed.gameObject);

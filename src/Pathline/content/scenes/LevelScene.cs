@@ -27,35 +27,25 @@ public static class LevelScene
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 
-        worldManager.gameStat = lib.Catalogue;
-        worldManager.losePanel = ui.Lose;
-        worldManager.victoryPanel = ui.Victory;
-        worldManager.inGamePanel = ui.Hud;
-        worldManager.inputManager = input;
-        worldManager.audio_missionDone = lib.Sounds.MissionDone;
-        worldManager.confetti = Confetti(world, lib.Materials.Confetti);
-
-        input.lineManager = line;
-        input.worldManager = worldManager;
-        input.tutorialLine = tutorial;
-        input.characterManager = roster;
-        input.gameStat = lib.Catalogue;
-        input.hitPos = ObjectBuilder.Child(input.gameObject, "HitPos").transform;
-        input.lineParticle_material = lib.Materials.Trail;
-        input.lineParticle = Trail(input.gameObject, input.lineParticle_material);
-        line.inputManager = input;
-
-        roster.worldManager = worldManager;
-        roster.inputManager = input;
-        roster.gameStat = lib.Catalogue;
-        roster.characterPack_pref = lib.CharacterTemplate;
-
-        traffic.worldManager = worldManager;
-        traffic.vehiclePrefs = [.. lib.VehicleTemplates];
-
-        control.worldManager = worldManager;
-        control.vehicleManager = traffic;
-        control.characterManager = roster;
+        new LevelWiring(lib.Catalogue, worldManager)
+        {
+            Input = input,
+            Line = line,
+            Roster = roster,
+            Tutorial = tutorial,
+            Traffic = traffic,
+            Control = control,
+            LosePanel = ui.Lose,
+            VictoryPanel = ui.Victory,
+            Hud = ui.Hud,
+            Confetti = Confetti(world, lib.Materials.Confetti),
+            MissionDoneSound = lib.Sounds.MissionDone,
+            CharacterTemplate = lib.CharacterTemplate,
+            VehicleTemplates = lib.VehicleTemplates,
+            HitPos = ObjectBuilder.Child(input.gameObject, "HitPos").transform,
+            Trail = Trail(input.gameObject, lib.Materials.Trail),
+            TrailMaterial = lib.Materials.Trail,
+        }.Wire();
 
         scene.Add(world);
         scene.Add(input.gameObject);
