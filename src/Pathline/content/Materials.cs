@@ -21,6 +21,10 @@ public sealed class Materials
     public Material LeafDark { get; } = new("leafDark", Color.FromHex(0x5BA86A));
     public Material Wall { get; } = new("wall", Color.FromHex(0xFFF6E5));
     public Material Indicator { get; } = new("indicator", Color.FromHex(0xFFFFFF), unlit: true);
+    /// <summary>The road levels' pointer arrow alone: it is recoloured for every new character.</summary>
+    public Material PointerArrow { get; } = new("pointerArrow", Color.FromHex(0xFFFFFF));
+    /// <summary>The circle under the pointer, recoloured with the arrow.</summary>
+    public Material PointerCircle { get; } = new("pointerCircle", Color.FromHex(0xFFFFFF), unlit: true);
     public Material Trail { get; } = new("trail", Color.white, unlit: true);
     public Material Confetti { get; } = new("confetti", Color.white, unlit: true);
     public Material DeathPuff { get; } = new("deathPuff", Color.white, unlit: true);

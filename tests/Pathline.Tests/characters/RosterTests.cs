@@ -66,8 +66,8 @@ public class RosterTests
 
         var info = f.Current!.GetInfo()!;
         var hint = f.World.pointerTutorial!;
-        Assert.Equal(info.station[0].position, hint.LastPoint);
-        Assert.Equal(info.colorLine, hint.LastColor);
+        Assert.Equal(info.station[0].position, hint.transform.position);
+        Assert.Equal(info.colorLine, hint.arrowMat!.color);
     }
 
     [Fact]

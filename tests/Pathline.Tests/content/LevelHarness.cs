@@ -24,13 +24,13 @@ public sealed class LevelHarness : IDisposable
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
     }
 
-    /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number), past the
-    /// start card, with its traffic running.</summary>
-    public static LevelHarness AtLevel(int level)
+    /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number unless a seed
+    /// is given), past the start card, with its traffic running.</summary>
+    public static LevelHarness AtLevel(int level, int? seed = null)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("levelNum", level);
-        var game = new LevelHarness(seed: level, prefs: prefs);
+        var game = new LevelHarness(seed: seed ?? level, prefs: prefs);
         game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.World?.GetWorldCurrent() is not null, what: "the level");
         game.Click("TapToStart");
         return game;

@@ -133,6 +133,49 @@ public class TutorialLevelTests
         Assert.Equal(places.Count, places.Distinct().Count());
     }
 
+    [Fact]
+    public void The_pointer_takes_each_new_characters_colour_over_its_home_and_no_indicator_changes()
+    {
+        using var game = LevelHarness.AtLevel(1, seed: 2);
+        game.HoldTraffic();
+        Color? indicatorColour = null;
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            var walker = game.WaitForCharacter();
+            var info = walker.GetInfo()!;
+            var pointer = game.Snapshot().GetProperty("pointer");
+            Assert.True(pointer.GetProperty("active").GetBoolean());
+            Assert.Equal([info.colorLine.r, info.colorLine.g, info.colorLine.b, info.colorLine.a],
+                pointer.GetProperty("color").EnumerateArray().Select(v => v.GetSingle()));
+            Assert.Equal(info.station[0].position.X, pointer.GetProperty("position")[0].GetSingle(), 3);
+            Assert.Equal(info.station[0].position.Z, pointer.GetProperty("position")[2].GetSingle(), 3);
+            var indicator = walker.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+                .First(r => r.gameObject.name == "Indicator").sharedMaterial!.color;
+            indicatorColour ??= indicator;
+            Assert.Equal(indicatorColour, indicator);
+            Assert.NotEqual(info.colorLine, indicator);
+            seen.Add(info.type.ToString());
+            // The first is run over on the way, so three characters come before the two missions are done.
+            var danger = i == 0 ? game.PlaceVehicleFixture(Vector3.Lerp(walker.transform.position, game.TargetOf(info.type), 0.5f) with { Y = 0 }) : null;
+            game.DrawTo(game.TargetOf(info.type));
+            game.StepUntil(() => !walker.isAlive || !walker.gameObject.activeInHierarchy, what: "the walk's end");
+            if (danger is not null) EngineObject.Destroy(danger);
+        }
+        Assert.Equal(2, seen.Count);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void Levels_without_roads_to_cross_never_show_the_pointer(int level)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        game.WaitForCharacter();
+        game.Step(60);
+        Assert.False(game.Snapshot().GetProperty("pointer").GetProperty("active").GetBoolean());
+    }
+
     private static JsonElement Tutorial(LevelHarness game) => game.Snapshot().GetProperty("tutorial");
 
     private static string HandPosition(LevelHarness game) => Tutorial(game).GetProperty("handPosition").GetRawText();

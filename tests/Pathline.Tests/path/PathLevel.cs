@@ -96,6 +96,7 @@ internal sealed class PathLevel
         var pointer = new GameObject("Pointer");
         pointer.transform.SetParent(go.transform, false);
         world.pointerTutorial = pointer.AddComponent<PointerTutorial>();
+        world.pointerTutorial.arrowMat = new Material("arrow", Color.white);
         foreach (var c in colours)
         {
             var station = new GameObject($"Station {c}");

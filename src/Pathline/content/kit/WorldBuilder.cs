@@ -31,7 +31,7 @@ public sealed class WorldBuilder
         _props = ObjectBuilder.Child(_root, "Props");
         var hint = ObjectBuilder.Child(_root, "PointerTutorial");
         _pack.pointerTutorial = hint.AddComponent<PointerTutorial>();
-        HintLook(hint);
+        HintLook(_pack.pointerTutorial);
     }
 
     /// <summary>A ground point (x, z), for marker lists.</summary>
@@ -133,6 +133,10 @@ public sealed class WorldBuilder
     {
         var go = ObjectBuilder.Child(TutorialGroup, name);
         var road = go.AddComponent<VehicleRoad>();
+        // Waypoints stop short of a road's last handle (vehicles drive off its end); one more handle a step
+        // further on makes the demonstration end on the target itself.
+        var beyond = handles[^1] + Vector2.Normalize(handles[^1] - handles[^2]) * TutorialStep;
+        handles = [.. handles, beyond];
         foreach (var h in handles)
             road.objects.Add(ObjectBuilder.Child(go, "handle", h.X, 0, h.Y).transform);
         for (int i = 0; i + 1 < handles.Length; i++)
@@ -250,9 +254,27 @@ public sealed class WorldBuilder
     private void Symbol(GameObject parent, ColorEnum color, Vector3 at, float size) =>
         ObjectBuilder.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.White, at, new Vector3(size, 1f, size));
 
-    private void HintLook(GameObject hint)
+    /// <summary>The pointer: a flat arrow pointing down at the home, floating and turning so it catches the
+    /// eye, over a thin circle round the pad; both take the new character's colour.</summary>
+    private static void Arrow(GameObject parent, string name, Material m, float grow, float depth)
     {
-        ObjectBuilder.Shape(hint, "Ring", MeshKind.Cylinder, M.Indicator, new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
-        ObjectBuilder.Shape(hint, "Arrow", MeshKind.Cone, M.Indicator, new Vector3(0, 1.2f, 0), new Vector3(0.4f, 0.4f, 0.4f)).transform.localEulerAngles = new Vector3(180, 0, 0);
+        var arrow = ObjectBuilder.Child(parent, name);
+        ObjectBuilder.Shape(arrow, "Shaft", MeshKind.Cube, m, new Vector3(0, 1.75f, 0), new Vector3(0.34f + grow, 0.6f + grow, depth));
+        ObjectBuilder.Shape(arrow, "Head", MeshKind.Cone, m, new Vector3(0, 1.2f, 0), new Vector3(0.9f + grow * 1.6f, 0.65f + grow * 1.4f, depth)).transform.localEulerAngles = new Vector3(180, 0, 0);
+    }
+
+    private void HintLook(PointerTutorial pointer)
+    {
+        var hint = pointer.gameObject;
+        pointer.gameStat = _lib.Catalogue;
+        pointer.floatDuration = 2.4f;
+        pointer.arrowMat = M.PointerArrow;
+        pointer.isCircleColored = true;
+        pointer.circleSprite = ObjectBuilder.Shape(hint, "Circle", MeshKind.Cylinder, M.PointerCircle, new Vector3(0, 0.012f, 0), new Vector3(1.75f, 0.01f, 1.75f));
+        var visual = ObjectBuilder.Child(hint, "Visual");
+        pointer.objectTransform = visual.transform;
+        // A white rim round the coloured arrow keeps it readable in front of a roof of the same colour.
+        Arrow(visual, "Rim", M.White, 0.14f, 0.05f);
+        Arrow(visual, "Arrow", M.PointerArrow, 0f, 0.12f);
     }
 }

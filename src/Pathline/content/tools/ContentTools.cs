@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Pathline.Characters;
+using Pathline.Level;
 using Pathline.Traffic;
+using Pathline.Tutorial;
 
 namespace Pathline.Content;
 
@@ -7,7 +10,7 @@ namespace Pathline.Content;
 /// the builders run when the content is made, for a maintainer who changed a level and wants to see the result.</summary>
 public static class ContentTools
 {
-    public static IEnumerable<Command> Commands() => [Check(), RoadPoints_(), Catalogue()];
+    public static IEnumerable<Command> Commands() => [Check(), RoadPoints_(), Catalogue(), RandomRoad_()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
     private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
@@ -37,6 +40,49 @@ public static class ContentTools
             output.WriteLine($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\"");
         return 0;
     });
+
+    /// <summary>The tutorial preview: which demonstration road the guiding hand would trace in a level for a
+    /// character walking from one colour's station to another's target, and where it runs.</summary>
+    private static Command RandomRoad_()
+    {
+        var level = new Argument<int>("level") { Description = "Level number, as the catalogue lists it" };
+        var start = new Option<ColorEnum?>("--start") { Description = "Colour of the station the character stands at" };
+        var end = new Option<ColorEnum?>("--end") { Description = "Colour of the target it walks to" };
+        var command = new Command("random-road", "Preview the demonstration road of a level's tutorial") { level, start, end };
+        command.SetAction(parse =>
+        {
+            var output = parse.InvocationConfiguration.Output;
+            using var ctx = new EngineContext();
+            var lib = new ContentLibrary();
+            int number = parse.GetValue(level);
+            if (number < 1 || number > lib.Catalogue.levels.Count)
+            {
+                parse.InvocationConfiguration.Error.WriteLine($"there is no level {number}: the catalogue has 1 to {lib.Catalogue.levels.Count}");
+                return 2;
+            }
+            WorldManager.levelNum = number;
+            var entry = lib.Catalogue.LevelInfo_Current(true);
+            var world = entry.worldPrefab!;
+            var colours = world.characterBases.Select(c => c.type).ToList();
+            var line = new GameObject("TutorialLine").AddComponent<TutorialLine>();
+            line.gameStat = lib.Catalogue;
+            line.startTest = parse.GetValue(start) ?? colours.FirstOrDefault();
+            line.endtTest = parse.GetValue(end) ?? (entry.levelType == LevelEnum.roadPass && colours.Count > 1 ? colours[1] : line.startTest);
+            world.HandTutorial(line);
+            line.RandomRoad();
+            output.WriteLine(Preview(entry, line));
+            return 0;
+        });
+        return command;
+    }
+
+    private static string Preview(LevelClass entry, TutorialLine line)
+    {
+        string level = $"{entry.name} ({entry.helpTag}), {line.startTest} to {line.endtTest}";
+        if (line.RoadCurrent is not { } road) return $"{level}: no demonstration";
+        var (a, b) = (road.points[0], road.points[^1]);
+        return $"{level}: '{road.gameObject.name}', {road.points.Count} waypoints from ({a.X:0.##}, {a.Z:0.##}) to ({b.X:0.##}, {b.Z:0.##})";
+    }
 
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run)
     {
