@@ -128,15 +128,12 @@ public sealed class WorldBuilder
     /// <summary>A road for the guiding hand to trace, for a character standing at <paramref name="from"/>'s
     /// station and going to <paramref name="to"/>'s target. Nothing drives or is drawn on it. Its waypoints lie
     /// <see cref="TutorialStep"/> apart: close enough for a smooth line, far enough apart that the follower,
-    /// which snaps through waypoints nearer than a frame's step, keeps close to its set speed.</summary>
+    /// which snaps through waypoints nearer than a frame's step, keeps close to its set speed. Like every road's,
+    /// its waypoints stop short of the last handle: that handle goes a step past the target.</summary>
     public WorldBuilder TutorialRoad(string name, ColorEnum from, ColorEnum to, params Vector2[] handles)
     {
         var go = ObjectBuilder.Child(TutorialGroup, name);
         var road = go.AddComponent<VehicleRoad>();
-        // Waypoints stop short of a road's last handle (vehicles drive off its end); one more handle a step
-        // further on makes the demonstration end on the target itself.
-        var beyond = handles[^1] + Vector2.Normalize(handles[^1] - handles[^2]) * TutorialStep;
-        handles = [.. handles, beyond];
         foreach (var h in handles)
             road.objects.Add(ObjectBuilder.Child(go, "handle", h.X, 0, h.Y).transform);
         for (int i = 0; i + 1 < handles.Length; i++)
