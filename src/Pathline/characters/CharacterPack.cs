@@ -1,3 +1,4 @@
+using System.Collections;
 using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
@@ -23,6 +24,17 @@ public sealed class CharacterPack : Behaviour
     public GameObject? deathObject;
     public ParticleSystem? deathParticle;
     public ParticleSystemRenderer? deathParticleRnderer;
+    /// <summary>Pooled burst in the character's colour played where it is hit; when set it stands in for
+    /// <see cref="deathParticle"/>, so a character carries no effect object of its own.</summary>
+    public ParticlePool? deathBurst;
+    /// <summary>Pooled sparkle where a parcel or key is picked up.</summary>
+    public ParticlePool? pickSparkle;
+    /// <summary>Seconds of game time the body lies before it sinks away and is removed; 0 leaves it for good.</summary>
+    public float body_stay;
+    public float body_sink = 0.8f;
+    /// <summary>Removes the character once it has arrived, rather than keeping it switched off for the rest of
+    /// the level: every arrival would otherwise leave an object behind.</summary>
+    public bool destroyOnArrival;
     public MeshRenderer? meshAlive;
     public MeshRenderer? meshDead;
     public GameObject? indicatorObject;
@@ -82,6 +94,7 @@ public sealed class CharacterPack : Behaviour
         if (target.colorType != ColorEnum.all && target.colorType != characterBaseInfo.type) return;
         characterManager?.CharacterAction(CharacterActionEnum.sideColor, transform.position);
         gameObject.SetActive(false);
+        if (destroyOnArrival) Destroy(gameObject);
     }
 
     // A box already carried can touch its carrier again when the carry marker sits outside the body; it
@@ -91,6 +104,7 @@ public sealed class CharacterPack : Behaviour
         if (box is null || box.isDelivered || boxPacks.Contains(box) || !TakeMarker(out Transform marker)) return;
         box.Pick(marker);
         boxPacks.Add(box);
+        pickSparkle?.Play(marker.position, 1f, true);
         audio_pick?.PlayClip();
     }
 
@@ -99,6 +113,7 @@ public sealed class CharacterPack : Behaviour
         if (key is null || key.isDelivered || safeKeys.Contains(key) || !TakeMarker(out Transform marker)) return;
         key.Pick(marker);
         safeKeys.Add(key);
+        pickSparkle?.Play(marker.position, 1f, true);
         audio_pick?.PlayClip();
     }
 
@@ -171,16 +186,52 @@ public sealed class CharacterPack : Behaviour
     {
         if (isDeath)
         {
-            deathParticle?.Play();
+            PlayDeathBurst();
             TurnDeadModel(objectPlace);
             isAlive = false;
             indicatorObject?.SetActive(false);
             characterManager?.Character_EndAction(1);
             DeathAction_Extra();
             audio_death?.PlayClip();
+            if (body_stay > 0f) StartCoroutine(BodyAway());
         }
         aliveObject?.SetActive(!isDeath);
         deathObject?.SetActive(isDeath);
+    }
+
+    private void PlayDeathBurst()
+    {
+        if (deathBurst is null)
+        {
+            deathParticle?.Play();
+            return;
+        }
+        // Coloured before it plays: the burst leaves all at once.
+        var copy = deathBurst.Get<ParticlePool>(true);
+        copy.transform.localPosition = transform.position + new Vector3(0f, 0.5f, 0f);
+        copy.transform.localScale = Vector3.One;
+        if (copy.Particle is not null && characterBaseInfo?.colorMat is not null) copy.Particle.startColor = characterBaseInfo.colorMat.color;
+        copy.PlayOneTimeUse();
+    }
+
+    /// <summary>The body lies a moment so the player sees what happened, then sinks into the ground and goes:
+    /// bodies left for good pile up where the traffic is. With reduced motion it simply goes.</summary>
+    private IEnumerator BodyAway()
+    {
+        yield return new WaitForSeconds(body_stay);
+        if (deathObject is not null && !ReduceMotion.isOn)
+        {
+            Transform body = deathObject.transform;
+            Vector3 from = body.localPosition, scale = body.localScale;
+            for (float t = 0f; t < body_sink; t += Time.deltaTime)
+            {
+                float k = t / body_sink;
+                body.localPosition = from - new Vector3(0f, 0.6f * k * k, 0f);
+                body.localScale = scale * (1f - k);
+                yield return null;
+            }
+        }
+        Destroy(gameObject);
     }
 
     private void TurnDeadModel(Vector3 objectPlace)

@@ -32,6 +32,7 @@ public sealed class ContentLibrary
 
     /// <summary>The catalogue exists before the worlds and templates that refer to it, and is filled last.</summary>
     public GameStat Catalogue { get; } = new() { name = "GameStat" };
+    public EffectModels Effects { get; }
     public CharacterPack CharacterTemplate { get; }
     public BoxPack BoxTemplate { get; }
     public List<VehiclePack> VehicleTemplates { get; } = VehicleModels.All();
@@ -42,6 +43,7 @@ public sealed class ContentLibrary
     /// <param name="shelf">The level files to play; the ones shipped beside the program when null.</param>
     public ContentLibrary(LevelShelf? shelf = null)
     {
+        Effects = new EffectModels(Materials);
         CharacterTemplate = CharacterTemplateBuilder.Create(this);
         BoxTemplate = PickupModels.Box(this);
         Shelf = shelf ?? LevelShelf.Read();

@@ -13,7 +13,8 @@ public sealed class WorldManager : Behaviour
 
     public LosePanel? losePanel;
     public VictoryPanel? victoryPanel;
-    public ParticleSystem? confetti;
+    /// <summary>Pooled: missions done close together each get a burst of their own.</summary>
+    public ParticlePool? confetti;
     public Camera? testCamera;
     public InputManager? inputManager;
     public List<GameObject> testWorlPacks = new();
@@ -106,9 +107,7 @@ public sealed class WorldManager : Behaviour
 
     public void PlayConfetti(Vector3 point)
     {
-        if (confetti is null) return;
-        confetti.transform.position = point;
-        confetti.Play();
+        confetti?.Play(point, 1f, true);
     }
 
     /// <summary>Plays the mission sound at most once per half second of game time, so a burst of

@@ -1,5 +1,6 @@
 using Pathline.Content;
 using Pathline.Framework;
+using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Tutorial;
@@ -22,7 +23,7 @@ internal sealed class LevelFixture
     public GameOverPanel gameOver = null!;
     public LoadingPanel loading = null!;
     public TutorialLine tutorial = null!;
-    public ParticleSystem confetti = null!;
+    public ParticlePool confetti = null!;
     public GameEventsManager events = null!;
 
     public static LevelFixture Build(int missions, int lives, Action<LevelFixture>? configure = null)
@@ -76,7 +77,7 @@ internal sealed class LevelFixture
         hud.parentLeft = Child(hud.content!, "Missions");
         hud.parentRight = Child(hud.content!, "Lives");
         hud.levelText = hud.content!.AddComponent<Text>();
-        confetti = Root("Confetti").AddComponent<ParticleSystem>();
+        confetti = ConfettiTemplate();
         tutorial = new GameObject("Tutorial").AddComponent<TutorialLine>();
         var input = new GameObject("Input").AddComponent<InputManager>();
         world = Root("World").AddComponent<WorldManager>();
@@ -142,4 +143,20 @@ internal sealed class LevelFixture
     public bool Shown(GameUIPanel panel) => panel.content!.activeSelf;
 
     public static IReadOnlyList<ProgressionEvent> Reports => EngineContext.Current.Analytics.Sent;
+
+    private static ParticlePool ConfettiTemplate()
+    {
+        var go = new GameObject("Confetti");
+        var pooled = go.AddComponent<ParticlePool>();
+        pooled.Particle = go.AddComponent<ParticleSystem>();
+        go.SetActive(false);
+        return pooled;
+    }
+
+    /// <summary>The confetti copies that have played, with how often each did.</summary>
+    public static ParticleSystem[] ConfettiPlayed() =>
+        SceneManager.GetActiveScene().AllObjects().Where(o => o.name.StartsWith("Confetti ", StringComparison.Ordinal))
+            .Select(o => o.GetComponent<ParticleSystem>()!).Where(p => p.PlayCount > 0).ToArray();
+
+    public static int ConfettiPlays => ConfettiPlayed().Sum(p => p.PlayCount);
 }

@@ -74,8 +74,8 @@ public class WorldManagerTests
         Assert.True(f.Shown(f.victory));
         Assert.True(f.tutorial.DeavctiveTillEnd);
         Assert.Equal(2, PlayerPrefs.GetInt("levelNum", 1));
-        Assert.Equal(new Vector3(1, 0, 2), f.confetti.transform.position);
-        Assert.Equal(2, f.confetti.PlayCount);
+        Assert.Contains(LevelFixture.ConfettiPlayed(), p => p.transform.position == new Vector3(1, 0, 2));
+        Assert.Equal(2, LevelFixture.ConfettiPlays);
         Assert.Equal(2, ctx.Haptics.Count);
     }
 
@@ -124,7 +124,7 @@ public class WorldManagerTests
 
         // At 1, 1.3, 1.6 and 1.9 s: the third is 0.6 s after the first sound, the fourth only 0.3 s after the third.
         Assert.Equal([true, false, true, false], heard);
-        Assert.Equal(4, f.confetti.PlayCount);
+        Assert.Equal(4, LevelFixture.ConfettiPlays);
         Assert.Equal(4, ctx.Haptics.Count);
     }
 

@@ -4,8 +4,7 @@ namespace Pathline.Content;
 
 /// <summary>The pieces of the toy figure that the character's behaviour needs to reach.</summary>
 public sealed record CharacterParts(GameObject root, GameObject alive, GameObject dead, MeshRenderer aliveMesh,
-    MeshRenderer deadMesh, GameObject indicator, Transform[] carryMarkers, ParticleSystem deathParticle,
-    ParticleSystemRenderer deathRenderer, Dictionary<ColorEnum, GameObject> symbols);
+    MeshRenderer deadMesh, GameObject indicator, Transform[] carryMarkers, Dictionary<ColorEnum, GameObject> symbols);
 
 /// <summary>Builds the friendly toy figure: a round body and head in the character's colour (material slots
 /// 0 and 1), eyes looking along +X, the colour's symbol in white on its head, a bobbing marker while it
@@ -79,16 +78,9 @@ public static class CharacterModel
         for (int i = 0; i < markers.Length; i++)
             markers[i] = ObjectBuilder.Child(root, "Carry" + i, 0, CarryBase + i * CarryStep, 0).transform;
 
-        var puff = ObjectBuilder.Child(root, "DeathParticle", 0, 0.5f, 0);
-        var ps = puff.AddComponent<ParticleSystem>();
-        ps.looping = false; ps.duration = 0.1f; ps.emissionRateOverTime = 0; ps.burstCount = 24;
-        ps.startLifetime = 0.7f; ps.startSpeed = 3.5f; ps.startSize = 0.22f; ps.coneAngle = 80f; ps.gravity = 6f;
-        var pr = puff.AddComponent<ParticleSystemRenderer>();
-        pr.materials = [m.DeathPuff];
-
         var shadow = ObjectBuilder.Shape(root, "Shadow", MeshKind.Cylinder, m.Ink, new Vector3(0, 0.005f, 0), new Vector3(0.62f, 0.01f, 0.62f));
         shadow.materials = [new Material("shadow", new Color(0, 0, 0, 0.18f), unlit: true)];
 
-        return new CharacterParts(root, alive, dead, aliveMesh, deadMesh, indicator, markers, ps, pr, symbols);
+        return new CharacterParts(root, alive, dead, aliveMesh, deadMesh, indicator, markers, symbols);
     }
 }

@@ -34,8 +34,10 @@ public static class CharacterTemplateBuilder
         pack.pickPos_list = parts.carryMarkers;
         pack.aliveObject = parts.alive;
         pack.deathObject = parts.dead;
-        pack.deathParticle = parts.deathParticle;
-        pack.deathParticleRnderer = parts.deathRenderer;
+        pack.deathBurst = lib.Effects.DeathBurst;
+        pack.pickSparkle = lib.Effects.PickSparkle;
+        pack.body_stay = 1.2f;
+        pack.destroyOnArrival = true;
         pack.meshAlive = parts.aliveMesh;
         pack.meshDead = parts.deadMesh;
         pack.indicatorObject = parts.indicator;

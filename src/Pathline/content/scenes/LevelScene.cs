@@ -1,5 +1,6 @@
 using Pathline.Characters;
 using Pathline.Framework;
+using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Traffic;
@@ -15,6 +16,7 @@ public static class LevelScene
     public static void Create(Scene scene, ContentLibrary lib)
     {
         scene.Add(Managers(lib));
+        scene.Add(Warmup(lib.Effects));
         var ui = new LevelUi(lib);
 
         var world = new GameObject("WorldManager");
@@ -38,7 +40,7 @@ public static class LevelScene
             LosePanel = ui.Lose,
             VictoryPanel = ui.Victory,
             Hud = ui.Hud,
-            Confetti = Confetti(world, lib.Materials.Confetti),
+            Confetti = lib.Effects.Confetti,
             MissionDoneSound = lib.Sounds.MissionDone,
             CharacterTemplate = lib.CharacterTemplate,
             VehicleTemplates = lib.VehicleTemplates,
@@ -96,6 +98,17 @@ public static class LevelScene
         return tutorial;
     }
 
+    private static GameObject Warmup(EffectModels effects)
+    {
+        var warmup = new GameObject("PoolWarmup").AddComponent<PoolWarmup>();
+        foreach (var (template, count) in effects.Warmup)
+        {
+            warmup.templates.Add(template);
+            warmup.counts.Add(count);
+        }
+        return warmup.gameObject;
+    }
+
     private static LineManager LineObject()
     {
         var go = new GameObject("LineManager");
@@ -105,19 +118,6 @@ public static class LevelScene
         line.lineRenderer = renderer;
         line.lineColor = Color.white;
         return line;
-    }
-
-    /// <summary>Bright paper bits that burst where a mission is done.</summary>
-    private static ParticleSystem Confetti(GameObject parent, Material material)
-    {
-        var go = ObjectBuilder.Child(parent, "Confetti");
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.looping = false; ps.duration = 0.1f; ps.emissionRateOverTime = 0; ps.burstCount = 60;
-        ps.startLifetime = 1.4f; ps.startSpeed = 6.5f; ps.startSize = 0.16f; ps.coneAngle = 35f; ps.gravity = 9f;
-        ps.palette = [Palette.SkyBlue, Palette.BluishGreen, Palette.Vermillion, Palette.Yellow, Palette.Paper];
-        ps.useUnscaledTime = true;
-        go.AddComponent<ParticleSystemRenderer>().materials = [material];
-        return ps;
     }
 
     /// <summary>The sparkle that follows the finger while a path is drawn; coloured per stroke.</summary>

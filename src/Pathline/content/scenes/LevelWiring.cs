@@ -26,7 +26,7 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
     public LosePanel? LosePanel { get; init; }
     public VictoryPanel? VictoryPanel { get; init; }
     public InGamePanel? Hud { get; init; }
-    public ParticleSystem? Confetti { get; init; }
+    public ParticlePool? Confetti { get; init; }
     public HyperAudioEvent? MissionDoneSound { get; init; }
 
     public CharacterPack? CharacterTemplate { get; init; }

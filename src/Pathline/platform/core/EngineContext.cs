@@ -32,6 +32,10 @@ public sealed class EngineContext : IDisposable
     public int ScreenHeight { get; set; } = 960;
     public int SleepTimeout { get; set; } = Platform.SleepTimeout.SystemSetting;
 
+    /// <summary>Game objects made while this context was current (templates, copies, loose objects): the
+    /// figure that tells whether a level makes objects as it plays.</summary>
+    public long ObjectsCreated { get; internal set; }
+
     /// <summary>Tests set this so a failing callback fails the test instead of being logged.</summary>
     public bool RethrowErrors { get; set; }
 

@@ -26,6 +26,7 @@ public sealed class GameObject : EngineObject
         transform = rect ? new RectTransform() : new Transform();
         transform.gameObject = this;
         components.Add(transform);
+        if (EngineContext.HasCurrent) EngineContext.Current.ObjectsCreated++;
     }
 
     /// <summary>A new UI object with a rect transform.</summary>

@@ -1,0 +1,119 @@
+using Pathline.Characters;
+using Pathline.FX;
+using Pathline.Tests.Content;
+using Pathline.Traffic;
+
+namespace Pathline.Tests.FX;
+
+/// <summary>The shipped levels' effects as a player meets them: bursts from warmed-up pools, bodies that go.</summary>
+public class EffectsLevelTests
+{
+    private static IEnumerable<GameObject> Named(LevelHarness game, string prefix) =>
+        game.Ctx.Scenes.Active.AllObjects().Where(o => o.name.StartsWith(prefix + " ", StringComparison.Ordinal));
+
+    private static CharacterPack DieOnTheWayHome(LevelHarness game)
+    {
+        var walker = game.WaitForCharacter();
+        var target = game.TargetOf(walker.GetInfo()!.type);
+        var danger = game.PlaceVehicleFixture(Vector3.Lerp(walker.transform.position, target, 0.5f) with { Y = 0 });
+        game.DrawTo(target);
+        game.StepUntil(() => !walker.isAlive, what: "the crash");
+        EngineObject.Destroy(danger);
+        return walker;
+    }
+
+    [Fact]
+    public void A_crash_bursts_in_the_walkers_colour_and_the_body_lies_a_moment_then_is_gone()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        var walker = DieOnTheWayHome(game);
+
+        var burst = Named(game, "DeathBurst").Select(o => o.GetComponent<ParticleSystem>()!).Single(p => p.PlayCount > 0);
+        Assert.Equal(walker.GetInfo()!.colorMat!.color, burst.startColor);
+        Assert.True(burst.particleCount > 0);
+        game.Step(30);
+        Assert.False(walker.IsDestroyed);
+        Assert.True(walker.deathObject!.activeInHierarchy);
+
+        game.Step(150);
+        Assert.True(walker.IsDestroyed);
+        Assert.All(game.Snapshot().GetProperty("characters").EnumerateArray(), c => Assert.True(c.GetProperty("alive").GetBoolean()));
+    }
+
+    [Fact]
+    public void With_reduced_motion_the_body_goes_without_sinking()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        ReduceMotion.isOn = true;
+        var walker = DieOnTheWayHome(game);
+        var lying = walker.deathObject!.transform.localPosition;
+
+        game.StepUntil(() => walker.IsDestroyed, maxFrames: 120, what: "the body gone");
+
+        Assert.Equal(lying, walker.deathObject.transform.localPosition);
+    }
+
+    [Fact]
+    public void The_effect_pools_are_full_before_play_and_the_first_bursts_make_no_object()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        game.Step();
+        long before = game.Ctx.ObjectsCreated;
+        var pools = Pool.pools.Values.Select(p => p.gameObject.name).Order().ToArray();
+
+        var walker = game.WaitForCharacter();
+        long beforeRun = game.Ctx.ObjectsCreated;
+        game.World!.PlayConfetti(walker.transform.position);
+        game.World.PlayConfetti(walker.transform.position);
+
+        Assert.Equal(["Pool-Confetti", "Pool-DeathBurst", "Pool-PickSparkle"], pools);
+        Assert.Equal(beforeRun, game.Ctx.ObjectsCreated);
+        Assert.True(beforeRun > before, "the first character is made as the level runs");
+        Assert.Equal(2, Named(game, "Confetti").Count(o => o.GetComponent<ParticleSystem>()!.isPlaying));
+    }
+
+    private static int VehicleObjects(LevelHarness game) =>
+        game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
+
+    [Fact]
+    public void Over_a_long_run_of_crashes_and_arrivals_no_effect_makes_an_object_and_nothing_piles_up()
+    {
+        using var game = LevelHarness.AtLevel(14);
+        var entry = game.World!.gameStat!.LevelInfo_Current(false);
+        var characters = new HashSet<CharacterPack>();
+        var liveCounts = new List<int>();
+        long createdAfterWarmup = -1;
+        int charactersBeforeWarmup = 0, vehicleObjectsBeforeWarmup = 0, perCharacter = 0;
+        while (game.Frame < 100_000)
+        {
+            // The level never ends, so it keeps making characters, and bursts and traffic run all along.
+            entry.missionCount_done = 0;
+            entry.liveCount_remain = entry.liveCount_max;
+            if (game.Current is { isAlive: true } c && c.gameObject.activeInHierarchy && !c.moveInPath!.isMove)
+            {
+                if (characters.Add(c)) perCharacter = c.gameObject.GetComponentsInChildren<Transform>(true).Count;
+                game.DrawTo(game.TargetOf(c.GetInfo()!.type));
+            }
+            else game.Step(10);
+            if (createdAfterWarmup < 0 && game.Frame >= 600)
+            {
+                createdAfterWarmup = game.Ctx.ObjectsCreated;
+                charactersBeforeWarmup = characters.Count;
+                vehicleObjectsBeforeWarmup = VehicleObjects(game);
+            }
+            if (game.Frame / 1000 > liveCounts.Count) liveCounts.Add(game.Ctx.Scenes.Active.AllObjects().Count());
+        }
+
+        int newCharacters = characters.Count - charactersBeforeWarmup;
+        Assert.True(newCharacters > 100, $"{newCharacters} characters");
+        // New characters come by the rules of the roster, and the vehicle stacks grow to the most vehicles on the
+        // roads at once; nothing else may make objects. The next character may already be out.
+        long others = game.Ctx.ObjectsCreated - createdAfterWarmup - (long)newCharacters * perCharacter
+            - (VehicleObjects(game) - vehicleObjectsBeforeWarmup);
+        Assert.True(others == 0 || others == perCharacter, $"{others} objects made by something else");
+        Assert.InRange(liveCounts.Skip(10).Max(), liveCounts[10], liveCounts[10] + 60);
+    }
+}
