@@ -20,6 +20,7 @@ internal sealed class AudioOutput : IDisposable
         public Sound sound;
         public AudioSource source;
         public float scale;
+        public float pitch;
         public bool fromPlay;
     }
 
@@ -40,6 +41,7 @@ internal sealed class AudioOutput : IDisposable
     public void Update(EngineContext ctx)
     {
         _requests.Clear();
+        ctx.Audio.HostDrains = true;
         ctx.Audio.Drain(_requests);
         if (!Ready) return;
         // Finished voices first, so a sound that has just ended can be reused by this frame's requests.
@@ -54,16 +56,16 @@ internal sealed class AudioOutput : IDisposable
             case AudioRequestKind.Stop: StopVoices(r.source, onlyPlayed: false); break;
             case AudioRequestKind.Play:
                 StopVoices(r.source, onlyPlayed: true);
-                Start(r.source, r.clip!, 1f, fromPlay: true);
+                Start(r, fromPlay: true);
                 break;
-            case AudioRequestKind.OneShot: Start(r.source, r.clip!, r.volumeScale, fromPlay: false); break;
+            case AudioRequestKind.OneShot: Start(r, fromPlay: false); break;
         }
     }
 
-    private void Start(AudioSource source, AudioClip clip, float scale, bool fromPlay)
+    private void Start(AudioRequest r, bool fromPlay)
     {
-        if (FreeSound(clip) is not { } sound) return;
-        var v = new Voice { sound = sound, source = source, scale = scale, fromPlay = fromPlay };
+        if (FreeSound(r.clip!) is not { } sound) return;
+        var v = new Voice { sound = sound, source = r.source, scale = r.volumeScale, pitch = r.pitchScale, fromPlay = fromPlay };
         SetVolume(v);
         Raylib.PlaySound(sound);
         _voices.Add(v);
@@ -113,8 +115,11 @@ internal sealed class AudioOutput : IDisposable
         }
     }
 
-    private static void SetVolume(Voice v) =>
-        Raylib.SetSoundVolume(v.sound, v.source.mute ? 0f : Math.Clamp(v.source.volume * v.scale, 0f, 1f));
+    private static void SetVolume(Voice v)
+    {
+        Raylib.SetSoundVolume(v.sound, v.source.EffectiveVolume(v.scale));
+        Raylib.SetSoundPitch(v.sound, Math.Clamp(v.source.pitch * v.pitch, 0.1f, 4f));
+    }
 
     public void Dispose()
     {

@@ -11,6 +11,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
 {
     private readonly TextDrawer _text = new(fonts);
     private int _screenHeight;
+    private Rectangle? _clip;
 
     /// <summary>Canvas units to screen pixels (bottom-left origin): screen = offset + scale × unit.</summary>
     private readonly record struct Placement(Vector2 offset, Vector2 scale)
@@ -21,6 +22,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
     public void Draw(EngineContext ctx, List<Canvas> canvases)
     {
         _screenHeight = ctx.ScreenHeight;
+        _clip = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in canvases)
@@ -38,10 +40,34 @@ internal sealed class CanvasRenderer(FontSet fonts)
         if (go.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
         if (alpha <= 0.002f) return;
         place = Scaled(t, rect, place);
+        var outerClip = _clip;
+        bool masks = go.GetComponent<RectMask>() is { enabled: true };
+        if (masks) Clip(ToScreen(rect, place));
         foreach (var c in go.components)
             if (c is Graphic { enabled: true } g) DrawGraphic(g, rect, place, alpha);
         foreach (var child in t.children)
             if (child is RectTransform rt && child.gameObject.activeSelf) Visit(child, rt.Resolve(rect), place, alpha);
+        if (masks) Unclip(outerClip);
+    }
+
+    /// <summary>Narrows drawing to the overlap of the current clip and <paramref name="r"/>.</summary>
+    private void Clip(Rectangle r)
+    {
+        if (_clip is { } c)
+        {
+            float x0 = MathF.Max(c.X, r.X), y0 = MathF.Max(c.Y, r.Y);
+            float x1 = MathF.Min(c.X + c.Width, r.X + r.Width), y1 = MathF.Min(c.Y + c.Height, r.Y + r.Height);
+            r = new Rectangle(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        }
+        _clip = r;
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private void Unclip(Rectangle? outer)
+    {
+        _clip = outer;
+        if (outer is { } o) Raylib.BeginScissorMode((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y), (int)MathF.Ceiling(o.Width), (int)MathF.Ceiling(o.Height));
+        else Raylib.EndScissorMode();
     }
 
     private static Placement Scaled(Transform t, UiRect rect, Placement place)

@@ -53,10 +53,26 @@ public static class Snapshot
             w.WriteEndObject();
         }
         w.WriteEndArray();
-        w.WriteNumber("sounds", ctx.Audio.PlayedCount);
+        WriteSounds(w, ctx);
         w.WriteNumber("vibrations", ctx.Haptics.Count);
         w.WriteStartArray("notices");
         foreach (var line in ctx.Notices.Lines) w.WriteStringValue(line);
+        w.WriteEndArray();
+    }
+
+    private static void WriteSounds(Utf8JsonWriter w, EngineContext ctx)
+    {
+        w.WriteStartArray("sounds");
+        foreach (var s in ctx.Audio.Played)
+        {
+            w.WriteStartObject();
+            w.WriteNumber("frame", s.frame);
+            w.WriteString("clip", s.clip);
+            w.WriteString("output", s.output);
+            w.WriteNumber("volume", MathF.Round(s.volume, 3));
+            w.WriteNumber("pitch", MathF.Round(s.pitch, 3));
+            w.WriteEndObject();
+        }
         w.WriteEndArray();
     }
 

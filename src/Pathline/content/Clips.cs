@@ -8,6 +8,18 @@ public static class Clips
         .Track("", AnimatedProperty.LocalScale, Pop(0.6f), Pop(0.6f), Const(1f))
         .Track("", AnimatedProperty.CanvasGroupAlpha, AnimationCurve.Linear(0, 0, 0.2f, 1));
 
+    /// <summary>The settings panel drops open under the gear: shown, a quick pop and a fade in.</summary>
+    public static AnimationClip SettingOpen() => new AnimationClip("Setting_Open", 0.3f)
+        .Track("Panel", AnimatedProperty.Active, Const(1f))
+        .Track("Panel", AnimatedProperty.LocalScale, Pop(0.85f), Pop(0.85f), Const(1f))
+        .Track("Panel", AnimatedProperty.CanvasGroupAlpha, AnimationCurve.Linear(0, 0, 0.15f, 1));
+
+    /// <summary>The settings panel fades and shrinks a little, then hides.</summary>
+    public static AnimationClip SettingClose() => new AnimationClip("Setting_Close", 0.18f)
+        .Track("Panel", AnimatedProperty.CanvasGroupAlpha, AnimationCurve.Linear(0, 1, 0.16f, 0))
+        .Track("Panel", AnimatedProperty.LocalScale, Ease(1f, 0.92f, 0.18f), Ease(1f, 0.92f, 0.18f), Const(1f))
+        .Track("Panel", AnimatedProperty.Active, new AnimationCurve(new Keyframe(0, 1, 0, float.PositiveInfinity), new Keyframe(0.18f, 0)));
+
     /// <summary>A picked, dropped or delivered item pops.</summary>
     public static AnimationClip BoxPackShow() => new AnimationClip("BoxPack_show", 0.3f)
         .Track("", AnimatedProperty.LocalScale, Pop(0.3f), Pop(0.3f), Pop(0.3f));
@@ -69,6 +81,8 @@ public static class Clips
         new Keyframe(0f, from), new Keyframe(0.18f, 1.12f), new Keyframe(0.3f, 1f));
 
     private static AnimationCurve Press() => new(new Keyframe(0f, 1.25f), new Keyframe(0.3f, 1f));
+
+    private static AnimationCurve Ease(float from, float to, float seconds) => AnimationCurve.EaseInOut(0f, from, seconds, to);
 
     private static AnimationCurve Shrink() => new(new Keyframe(0f, 1f), new Keyframe(0.08f, 1.1f), new Keyframe(0.25f, 0f));
 

@@ -10,6 +10,10 @@ public sealed class Sounds
     public HyperAudioEvent Show { get; } = Sfx("audio_show", SoundSynth.Show(), 0.6f);
     public HyperAudioEvent Pick { get; } = Sfx("audio_pick", SoundSynth.Pick(), 0.7f);
 
+    /// <summary>The interface's own sounds, played on the scene's audio output (muted by the menu-sounds button).</summary>
+    public AudioClip Click { get; } = SoundSynth.Click();
+    public AudioClip Swish { get; } = SoundSynth.Swish();
+
     private static HyperAudioEvent Sfx(string name, AudioClip clip, float volume) =>
         new() { name = name, clip = clip, volume = volume, clipType = HyperAudioEvent.ClipType.sfx };
 }

@@ -23,7 +23,9 @@ public sealed class HyperAudioManager : Behaviour
         instance.Value = this;
         DontDestroyOnLoad(gameObject);
         musicSource = gameObject.AddComponent<AudioSource>();
+        musicSource.output = "music";
         sfxSource = gameObject.AddComponent<AudioSource>();
+        sfxSource.output = "sfx";
     }
 
     protected override void OnDestroy()
@@ -33,12 +35,16 @@ public sealed class HyperAudioManager : Behaviour
 
     /// <summary>Effects mix as one-shots; music replaces what played. The volume belongs to the output,
     /// so it applies to everything still sounding there.</summary>
-    public void PlayClip(AudioClip? targetClip, HyperAudioEvent.ClipType clipType, float volume)
+    public void PlayClip(AudioClip? targetClip, HyperAudioEvent.ClipType clipType, float volume) =>
+        PlayClip(targetClip, clipType, volume, 1f);
+
+    /// <summary>As above; <paramref name="pitch"/> shifts an effect alone (music plays at the output's pitch).</summary>
+    public void PlayClip(AudioClip? targetClip, HyperAudioEvent.ClipType clipType, float volume, float pitch)
     {
         switch (clipType)
         {
             case HyperAudioEvent.ClipType.sfx:
-                sfxSource!.PlayOneShot(targetClip);
+                sfxSource!.PlayOneShot(targetClip, 1f, pitch);
                 sfxSource.volume = volume;
                 break;
             case HyperAudioEvent.ClipType.music:

@@ -1,3 +1,4 @@
+using Pathline.App;
 using Pathline.UI;
 
 namespace Pathline.Tests.Content;
@@ -22,5 +23,87 @@ public class CornerControlsTests
         Assert.True(counter.x > game.Ctx.ScreenWidth / 2f, "the counter sits on the right");
         Assert.True(counter.y > game.Ctx.ScreenHeight * 0.85f, "the counter sits at the top");
         Assert.InRange(label.y + label.height / 2f, counter.y, counter.y + counter.height);
+    }
+
+    private static List<(string clip, string output, float volume)> Sounds(LevelHarness game, int from = 0) =>
+        [.. game.Snapshot().GetProperty("sounds").EnumerateArray().Skip(from)
+            .Select(s => (s.GetProperty("clip").GetString()!, s.GetProperty("output").GetString()!, s.GetProperty("volume").GetSingle()))];
+
+    private static void WinFirstMission(LevelHarness game)
+    {
+        var walker = game.WaitForCharacter();
+        game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+        game.StepUntil(() => game.Snapshot().GetProperty("level").GetProperty("missionCount_done").GetInt32() == 1, what: "the first mission");
+    }
+
+    [Fact]
+    public void With_sound_on_the_first_mission_is_heard_on_the_effects_output()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("TapToStart");
+
+        WinFirstMission(game);
+
+        Assert.Contains(Sounds(game), s => s.clip == "mission" && s.output == "sfx" && s.volume > 0.5f);
+    }
+
+    [Fact]
+    public void Sound_switched_off_in_the_settings_silences_the_next_mission_is_stored_and_a_new_run_starts_silent()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = new LevelHarness(prefs: prefs))
+        {
+            game.WaitForLevel();
+            game.Click("Gear");
+            game.Step(20);
+            game.Click("SoundToggle");
+            var settings = game.Snapshot().GetProperty("settings");
+            Assert.True(settings.GetProperty("open").GetBoolean());
+            Assert.False(settings.GetProperty("sound").GetBoolean());
+            Assert.Equal(0, prefs.GetInt("Sound", -1));
+            game.Click("Close");
+            game.Step(20);
+            int before = Sounds(game).Count;
+            game.Click("TapToStart");
+
+            WinFirstMission(game);
+
+            var after = Sounds(game, before);
+            Assert.DoesNotContain(after, s => s.clip == "mission");
+            Assert.All(after, s => Assert.Equal(0f, s.volume));
+            Assert.False(game.Snapshot().GetProperty("settings").GetProperty("open").GetBoolean());
+        }
+
+        using var again = new LevelHarness(prefs: prefs);
+        again.WaitForLevel();
+        again.Click("TapToStart");
+        WinFirstMission(again);
+
+        Assert.False(again.Snapshot().GetProperty("settings").GetProperty("sound").GetBoolean());
+        Assert.All(Sounds(again), s => Assert.Equal(0f, s.volume));
+        Assert.DoesNotContain(Sounds(again), s => s.clip == "mission");
+    }
+
+    [Fact]
+    public void The_settings_card_grows_to_show_the_volumes_and_their_buttons_change_the_stored_levels()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var game = new LevelHarness(prefs: prefs);
+        game.WaitForLevel();
+        game.Click("Gear");
+        game.Step(20);
+        // Still below the card's edge: clipped away, so the press goes to whatever lies under it.
+        var hidden = UiTarget.Centre(game.Ctx, "MusicQuieter")!.Value;
+        Assert.NotEqual("MusicQuieter", game.Ctx.Ui.ButtonAt(hidden)?.gameObject.name);
+
+        game.Click("VolumeButton");
+        game.Step(70);
+        game.Click("MusicQuieter");
+        game.Click("EffectsLouder");
+
+        var settings = game.Snapshot().GetProperty("settings");
+        Assert.Equal((60, 100), (settings.GetProperty("musicVolume").GetInt32(), settings.GetProperty("effectsVolume").GetInt32()));
+        Assert.Equal(60, prefs.GetInt("MusicVolume", -1));
     }
 }

@@ -10,7 +10,7 @@ namespace Pathline.Tests.Level;
 
 /// <summary>The few objects a level controller talks to, built in the active scene of the current context:
 /// a one-entry catalogue, the start, victory, lose, game-over and HUD panels with their content, a tutorial line reached
-/// through a loose input manager, the event manager with its channels, and confetti.</summary>
+/// through a loose input manager, the event manager with its channels, the settings menu and confetti.</summary>
 internal sealed class LevelFixture
 {
     public GameStat stat = new();
@@ -53,6 +53,8 @@ internal sealed class LevelFixture
     private void Create(GameEventsManager? shared = null)
     {
         events = Root("Events").AddComponent<GameEventsManager>();
+        // The level scene's settings menu loads the player's sound and vibration settings.
+        Root("Settings").AddComponent<Setting>();
         events.gameObject.AddComponent<GameEventCollector>();
         events.victoryPanelEvent = shared?.victoryPanelEvent ?? new VictoryPanelEvent();
         events.gameOverPanelEvent = shared?.gameOverPanelEvent ?? new GameOverPanelEvent();

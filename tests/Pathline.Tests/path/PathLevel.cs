@@ -3,12 +3,13 @@ using Pathline.Content;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Tutorial;
+using Pathline.UI;
 
 namespace Pathline.Tests.Path;
 
 /// <summary>A small level scene: a top-down camera over a ground plane, the level controller with one
 /// catalogue entry, a world with a station per colour, the roster with its placed character and template,
-/// path input and the line display. Pointer helpers take world points on the ground.</summary>
+/// path input, the line display and the settings menu. Pointer helpers take world points on the ground.</summary>
 internal sealed class PathLevel
 {
     public static readonly Color Blue = new(0f, 0f, 1f);
@@ -35,6 +36,8 @@ internal sealed class PathLevel
         gameStat = new GameStat { levels = { level } };
         level.worldPrefab = WorldTemplate(colours);
         var scene = EngineContext.Current.Scenes.Active;
+        // The level scene's settings menu loads the player's sound and vibration settings.
+        scene.Add(new GameObject("Settings")).AddComponent<Setting>();
 
         var cam = new GameObject("Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 20f, 0f);

@@ -123,13 +123,22 @@ public static class Icons
         .Stroke(0.05f, (0.06f, 0.12f), (0.3f, 0.12f))
         .Stroke(0.05f, (0.12f, 0.26f), (0.3f, 0.26f)).Build();
 
+    /// <summary>The tapping hand for the menu sounds, and the same struck through when they are muted.</summary>
+    public static readonly VectorPicture TapSoundOn = PointingHand("TapSoundOn")
+        .Stroke(0.05f, (0.3f, 0.14f), (0.2f, 0.06f))
+        .Stroke(0.05f, (0.64f, 0.14f), (0.74f, 0.06f)).Build();
+
+    public static readonly VectorPicture TapSoundOff = PointingHand("TapSoundOff")
+        .Stroke(0.17f, Paint.Shade(0.6f), (0.14f, 0.14f), (0.86f, 0.86f))
+        .Stroke(0.09f, (0.14f, 0.14f), (0.86f, 0.86f)).Build();
+
     /// <summary>Every picture above, in the order the demo shows them. Declared last: static fields
     /// are set in the order they are written.</summary>
     public static IReadOnlyList<VectorPicture> All { get; } =
     [
         Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, Hand, Check, Cross,
         Box, Key, Lock, Road, Arrow, Gear, Coin, Person, Play, SoundOn, VibrationOn, Pin,
-        SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag,
+        SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag, TapSoundOn, TapSoundOff,
     ];
 
     /// <summary>A five-pointed star as a fan: its centre, then the rim closed back on its first point.</summary>

@@ -17,6 +17,12 @@ public static class SoundSynth
     /// <summary>A soft blip when a new character appears.</summary>
     public static AudioClip Show() => Clip("show", Sweep(660f, 880f, 0.07f, square: false), 0.3f);
 
+    /// <summary>A short woody tick for a button.</summary>
+    public static AudioClip Click() => Clip("click", Concat(Sweep(1800f, 1200f, 0.018f, square: false), Noise(0.012f)), 0.35f);
+
+    /// <summary>A soft airy rise for a panel opening or closing.</summary>
+    public static AudioClip Swish() => Clip("swish", Sweep(300f, 700f, 0.12f, square: false), 0.2f);
+
     private static AudioClip Clip(string name, float[] samples, float gain)
     {
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;

@@ -17,7 +17,9 @@ public static class BootScene
         managers.AddComponent<LevelManager>().allScenes = ["MainScene"];
         scene.Add(managers);
 
-        scene.Add(new GameObject("HyperAudioManager")).AddComponent<HyperAudioManager>();
+        var audio = scene.Add(new GameObject("HyperAudioManager"));
+        audio.AddComponent<HyperAudioManager>();
+        audio.AddComponent<AudioMix>();
         scene.Add(Stage.CameraRig());
 
         var canvas = GameObject.CreateUi("Canvas");

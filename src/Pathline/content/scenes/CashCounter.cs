@@ -6,7 +6,7 @@ namespace Pathline.Content;
 public static class CashCounter
 {
     /// <summary>Top of the screen down to the middle of the HUD bar's top row, in reference pixels.</summary>
-    public const float RowY = -80f;
+    public const float RowY = -76f;
 
     public static CashUIManager Build(GameObject canvas, ContentLibrary lib)
     {

@@ -60,6 +60,17 @@ public static class LevelScene
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(lib.Materials));
         scene.Add(ui.Root);
+        scene.Add(SceneAudio());
+    }
+
+    /// <summary>The scene's own output, for the interface's sounds; muted by the player's menu-sounds setting.</summary>
+    private static GameObject SceneAudio()
+    {
+        var go = new GameObject("AudioPlayer");
+        var player = go.AddComponent<AudioPlayer>();
+        player.audioSource = go.AddComponent<AudioSource>();
+        player.audioSource.output = "scene";
+        return go;
     }
 
     private static GameObject Managers(ContentLibrary lib)

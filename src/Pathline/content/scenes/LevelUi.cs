@@ -1,3 +1,4 @@
+using Pathline.FX;
 using Pathline.Level;
 using Pathline.UI;
 
@@ -22,6 +23,7 @@ public sealed class LevelUi
     public TutorialUi Tutorial { get; }
     public LoadingPanel Loading { get; }
     public CashUIManager CashCounter { get; }
+    public SettingsMenu Settings { get; }
     public GameObject Root => _canvas;
 
     public LevelUi(ContentLibrary lib)
@@ -34,6 +36,7 @@ public sealed class LevelUi
         Start = BuildStart();
         // Above the start panel's tap-anywhere area, below the end-of-level cards.
         CashCounter = Content.CashCounter.Build(_canvas, lib);
+        Settings = new SettingsMenu(_canvas, lib);
         Victory = BuildVictory();
         Lose = BuildLose();
         GameOver = BuildGameOver();
@@ -41,6 +44,8 @@ public sealed class LevelUi
         Loading.gameObject.SetActive(false);
         Victory.loadingPanel = Loading;
         Lose.loadingPanel = Loading;
+        foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
+            button.gameObject.AddComponent<ButtonSound>().clip = lib.Sounds.Click;
     }
 
     private InGamePanel BuildHud()

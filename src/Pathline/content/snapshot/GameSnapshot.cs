@@ -10,6 +10,7 @@ public static class GameSnapshot
         new LevelSection(), new PanelsSection(), new HudSection(),
         new CharactersSection(), new StationsSection(), new TargetsSection(), new LineSection(),
         new RoadsSection(), new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(),
-        new SafeKeySection(), new SafeBoxSection(), new CashSection(), new TutorialSection(), new PointerSection(),
+        new SafeKeySection(), new SafeBoxSection(), new CashSection(), new SettingsSection(), new TutorialSection(),
+        new PointerSection(),
     ];
 }

@@ -26,6 +26,7 @@ public static class Engine
     public static void EndFrame(EngineContext ctx)
     {
         ctx.Routines.ResumeEndOfFrame();
+        ctx.Audio.EndFrame();
         ctx.Lifecycle.FlushDestroyed();
         ctx.Lifecycle.Compact();
         ctx.Physics.Compact();

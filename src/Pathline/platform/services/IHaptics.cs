@@ -4,6 +4,8 @@ namespace Pathline.Platform;
 public interface IHaptics
 {
     void Vibrate(long milliseconds, int amplitude);
+    /// <summary>Ends a vibration under way at once.</summary>
+    void Stop();
     /// <summary>Vibrations produced during this run.</summary>
     int Count { get; }
 }
@@ -25,4 +27,6 @@ public sealed class ShakeHaptics(GameLog log) : IHaptics
         ShakeStrength = Math.Clamp(amplitude, 1, 255) / 255f;
         log.System($"vibrate {milliseconds} ms, amplitude {amplitude}");
     }
+
+    public void Stop() => ShakeUntil = 0;
 }

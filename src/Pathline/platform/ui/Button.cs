@@ -6,6 +6,14 @@ public sealed class ButtonClickedEvent
     private readonly List<Action> _listeners = new();
 
     public void AddListener(Action a) => _listeners.Add(a);
+
+    /// <summary>Removes the last occurrence of <paramref name="a"/>; nothing when it was never added.</summary>
+    public void RemoveListener(Action a)
+    {
+        int i = _listeners.LastIndexOf(a);
+        if (i >= 0) _listeners.RemoveAt(i);
+    }
+
     public void RemoveAllListeners() => _listeners.Clear();
     public int Count => _listeners.Count;
 

@@ -28,7 +28,7 @@ public sealed class UiSystem
         foreach (var root in _ctx.Scenes.Persistent.roots) FindCanvases(root.transform, _canvases);
         SortStable(_canvases);
         foreach (var canvas in _canvases)
-            Collect(canvas.transform, canvas.scaleFactor, canvas.UnitRect, into);
+            Collect(canvas.transform, canvas.scaleFactor, canvas.UnitRect, null, into);
     }
 
     /// <summary>Insertion sort by sorting order: canvases of equal order keep their hierarchy order.</summary>
@@ -50,15 +50,20 @@ public sealed class UiSystem
         foreach (var child in t.children) FindCanvases(child, into);
     }
 
-    private static void Collect(Transform t, float scale, UiRect rect, List<(Graphic, UiRect)> into)
+    /// <param name="clip">The screen rectangle that masks above allow, or null when nothing clips.</param>
+    private static void Collect(Transform t, float scale, UiRect rect, UiRect? clip, List<(Graphic, UiRect)> into)
     {
         if (!t.gameObject.activeSelf) return;
-        foreach (var c in t.gameObject.components)
-            if (c is Graphic { enabled: true } g) into.Add((g, rect.Scaled(scale)));
+        var screen = rect.Scaled(scale);
+        if (t.gameObject.GetComponent<RectMask>() is { enabled: true }) clip = clip?.Intersect(screen) ?? screen;
+        var visible = clip?.Intersect(screen) ?? screen;
+        if (clip is null || (visible.width > 0f && visible.height > 0f))
+            foreach (var c in t.gameObject.components)
+                if (c is Graphic { enabled: true } g) into.Add((g, visible));
         foreach (var child in t.children)
         {
             if (child is not RectTransform rt || !child.gameObject.activeSelf) continue;
-            Collect(child, scale, rt.Resolve(rect), into);
+            Collect(child, scale, rt.Resolve(rect), clip, into);
         }
     }
 

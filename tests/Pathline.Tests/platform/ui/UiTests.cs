@@ -142,4 +142,50 @@ public class UiTests
 
         Assert.Equal(clicks, clicked);
     }
+
+    [Fact]
+    public void Removing_a_listener_drops_its_last_occurrence_and_ignores_one_never_added()
+    {
+        var calls = new List<string>();
+        Action a = () => calls.Add("a"), b = () => calls.Add("b");
+        var onClick = new ButtonClickedEvent();
+        onClick.AddListener(a);
+        onClick.AddListener(b);
+        onClick.AddListener(a);
+
+        onClick.RemoveListener(a);
+        onClick.RemoveListener(() => calls.Add("never added"));
+        onClick.Invoke();
+
+        Assert.Equal(["a", "b"], calls);
+    }
+
+    /// <summary>At 540×960 the canvas scale is 0.5: a 200×200 mask at the centre spans 220..320 × 430..530 on
+    /// screen, and the button inside it hangs 100 units past its right edge.</summary>
+    [Theory]
+    [InlineData(300f, 480f, 1)]
+    [InlineData(340f, 480f, 0)]
+    public void A_mask_clips_what_lies_below_it_for_the_pointer_as_well(float x, float y, int clicks)
+    {
+        using var ctx = TestContext.Create(1);
+        Build(ctx);
+        var canvas = ctx.Scenes.Active.Find("Canvas")!;
+        var mask = GameObject.CreateUi("Mask");
+        ((RectTransform)mask.transform).At(0.5f, 0.5f, 200f, 200f);
+        mask.AddComponent<RectMask>();
+        mask.transform.SetParent(canvas.transform, false);
+        var go = GameObject.CreateUi("Wide");
+        ((RectTransform)go.transform).At(0.5f, 0.5f, 200f, 100f, 100f, 0f);
+        go.AddComponent<Image>();
+        int clicked = 0;
+        go.AddComponent<Button>().onClick.AddListener(() => clicked++);
+        go.transform.SetParent(mask.transform, false);
+
+        Engine.Step(ctx, new PointerState { pressed = true, held = true, position = new Vector2(x, y) });
+        Engine.Step(ctx, new PointerState { released = true, position = new Vector2(x, y) });
+
+        Assert.Equal(clicks, clicked);
+        var (_, rect) = Assert.Single(ctx.Ui.VisibleButtons());
+        Assert.Equal(new UiRect(270f, 455f, 50f, 50f), rect);
+    }
 }

@@ -1,0 +1,150 @@
+using Pathline.FX;
+using Pathline.UI;
+
+namespace Pathline.Content;
+
+/// <summary>The settings menu in the top-left corner of the HUD bar: a gear that drops a small card open
+/// with the screen-shake, sound and menu-sounds toggles, a volume section that grows out of the card, and
+/// a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
+public sealed class SettingsMenu
+{
+    private const float CardWidth = 640f, CardHeight = 560f, ExpandedHeight = 800f, RowHeight = 100f;
+    private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
+
+    private readonly ContentLibrary _lib;
+    private readonly Setting _setting;
+    private SettingBtn? _help;
+
+    public Setting Setting => _setting;
+    public ExpandController Volumes { get; }
+
+    public SettingsMenu(GameObject canvas, ContentLibrary lib)
+    {
+        _lib = lib;
+        var root = CanvasBuilder.Fill(canvas, "Settings");
+        _setting = root.AddComponent<Setting>();
+        _setting.anim = Clips(root);
+        root.AddComponent<AnimatorAudioPlayer>();
+
+        var gear = CanvasBuilder.Node(root, "Gear", 0f, 1f, 80, 80, 90, CashCounter.RowY);
+        CanvasBuilder.Image(gear, lib.Sprites.Of(Icons.Gear), Palette.Ink, raycast: true);
+        gear.AddComponent<Button>().onClick.AddListener(_setting.OnGearClick);
+
+        var panel = CanvasBuilder.Fill(root, "Panel");
+        panel.AddComponent<CanvasGroup>();
+        Volumes = Card(panel);
+        Help(panel);
+        panel.SetActive(false);
+    }
+
+    private Animation Clips(GameObject root)
+    {
+        var anim = root.AddComponent<Animation>();
+        anim.useUnscaledTime = true;
+        var swish = _lib.Sounds.Swish;
+        anim.AddClip(Content.Clips.SettingOpen().Event(0f, go => go.GetComponent<AnimatorAudioPlayer>()?.PlayAudio(swish)));
+        anim.AddClip(Content.Clips.SettingClose().Event(0f, go => go.GetComponent<AnimatorAudioPlayer>()?.PlayAudio(swish)));
+        return anim;
+    }
+
+    /// <summary>The card grows downward from its top-left corner and shows only what fits in it so far.</summary>
+    private ExpandController Card(GameObject panel)
+    {
+        var card = TopLeft(panel, "Card", 30, -240, CardWidth, CardHeight);
+        CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
+        card.AddComponent<RectMask>();
+        var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
+        // The volume button comes first: the group takes the first button it finds as its own.
+        VolumeHeader(content, -490);
+        Title(content);
+        ToggleRows(content);
+        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -615);
+        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -725);
+        return card.AddComponent<ExpandController>();
+    }
+
+    private void Title(GameObject content)
+    {
+        var title = CanvasBuilder.Text(content, "Title", "Settings", 54, Palette.Ink, 0f, 1f, 400, 90, 240, -60, bold: true);
+        title.alignment = TextAnchor.MiddleLeft;
+        var help = CanvasBuilder.Node(content, "HelpButton", 0f, 1f, 76, 76, CardWidth - 150, -60);
+        CanvasBuilder.Image(help, _lib.Sprites.Circle, Palette.Accent, raycast: true);
+        CanvasBuilder.Text(help, "Label", "?", 50, Palette.Paper, 0.5f, 0.5f, 76, 76, bold: true);
+        _help = help.AddComponent<SettingBtn>();
+        help.AddComponent<Button>().onClick.AddListener(_help.OnClick);
+        var close = CanvasBuilder.Node(content, "Close", 0f, 1f, 76, 76, CardWidth - 60, -60);
+        CanvasBuilder.Image(close, _lib.Sprites.Of(Icons.Close), Palette.Ink, raycast: true);
+        close.AddComponent<Button>().onClick.AddListener(_setting.Close);
+    }
+
+    private void ToggleRows(GameObject content)
+    {
+        _setting.vibrationIcon = Row(content, "VibrateToggle", "Screen shake", -165, _setting.OnVibrateClick);
+        (_setting.vibrateOn, _setting.vibrateOff) = (_lib.Sprites.Of(Icons.VibrationOn), _lib.Sprites.Of(Icons.VibrationOff));
+        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -275, _setting.OnSoundClick);
+        (_setting.soundOn, _setting.soundOff) = (_lib.Sprites.Of(Icons.SoundOn), _lib.Sprites.Of(Icons.SoundOff));
+        var mute = content.AddComponent<MuteBtn>();
+        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -385, mute.OnClick);
+        (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
+    }
+
+    /// <summary>A full-width tappable row: the icon that shows the state, and what it is.</summary>
+    private Image Row(GameObject content, string name, string label, float y, Action? onClick)
+    {
+        var row = CanvasBuilder.Node(content, name, 0f, 1f, CardWidth - 40, RowHeight - 10, CardWidth / 2, y);
+        CanvasBuilder.Image(row, _lib.Sprites.Panel, RowTone, raycast: true);
+        var button = row.AddComponent<Button>();
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        var icon = CanvasBuilder.Image(CanvasBuilder.Node(row, "Icon", 0f, 0.5f, 72, 72, 60, 0), null, Palette.Ink);
+        var text = CanvasBuilder.Text(row, "Label", label, 44, Palette.Ink, 0f, 0.5f, 420, 80, 340, 0);
+        text.alignment = TextAnchor.MiddleLeft;
+        return icon;
+    }
+
+    private void VolumeHeader(GameObject content, float y)
+    {
+        var header = Row(content, "VolumeButton", "Volume", y, onClick: null);
+        header.sprite = _lib.Sprites.Of(Icons.Music);
+        var arrow = CanvasBuilder.Node(header.transform.parent!.gameObject, "Arrow", 1f, 0.5f, 48, 48, -50, 0);
+        CanvasBuilder.Image(arrow, _lib.Sprites.Of(Icons.Arrow), Palette.Ink);
+    }
+
+    private void VolumeRow(GameObject content, string label, AudioVolumes.Channel channel, float y)
+    {
+        var row = CanvasBuilder.Node(content, label + "Volume", 0f, 1f, CardWidth - 40, RowHeight - 10, CardWidth / 2, y);
+        var control = row.AddComponent<VolumeControl>();
+        control.channel = channel;
+        var text = CanvasBuilder.Text(row, "Label", label, 44, Palette.Ink, 0f, 0.5f, 300, 80, 170, 0);
+        text.alignment = TextAnchor.MiddleLeft;
+        Round(row, label + "Quieter", "-", 320, control.OnQuieter);
+        control.valueText = CanvasBuilder.Text(row, "Value", "", 44, Palette.Ink, 0f, 0.5f, 120, 80, 435, 0, bold: true);
+        Round(row, label + "Louder", "+", 550, control.OnLouder);
+    }
+
+    private void Round(GameObject row, string name, string label, float x, Action onClick)
+    {
+        var b = CanvasBuilder.Node(row, name, 0f, 0.5f, 76, 76, x, 0);
+        CanvasBuilder.Image(b, _lib.Sprites.Circle, Palette.Accent, raycast: true);
+        CanvasBuilder.Text(b, "Label", label, 56, Palette.Paper, 0.5f, 0.5f, 76, 76, bold: true);
+        b.AddComponent<Button>().onClick.AddListener(onClick);
+    }
+
+    /// <summary>How to play, behind the card's question mark; hidden until asked for.</summary>
+    private void Help(GameObject panel)
+    {
+        var card = TopLeft(panel, "HelpCard", 30, -1060, CardWidth, 330);
+        CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
+        var text = CanvasBuilder.Text(card, "Text",
+            "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",
+            42, Palette.Ink, 0.5f, 0.5f, CardWidth - 60, 280);
+        text.alignment = TextAnchor.MiddleLeft;
+        _help!.content = card;
+    }
+
+    private static GameObject TopLeft(GameObject parent, string name, float x, float y, float w, float h)
+    {
+        var go = CanvasBuilder.Node(parent, name, 0f, 1f, w, h, x, y);
+        ((RectTransform)go.transform).pivot = new Vector2(0f, 1f);
+        return go;
+    }
+}

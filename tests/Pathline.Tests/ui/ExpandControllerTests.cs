@@ -1,0 +1,128 @@
+using Pathline.UI;
+
+namespace Pathline.Tests.UI;
+
+public class ExpandControllerTests
+{
+    private static readonly Vector2 Collapsed = new(400, 100), Expanded = new(400, 500);
+
+    private sealed class Group
+    {
+        public ExpandController controller = null!;
+        public RectTransform view = null!, content = null!;
+        public Button button = null!;
+        public AspectRatioFitter fitter = null!;
+        public Vector2 Size => view.sizeDelta;
+    }
+
+    /// <summary>A canvas with the group: its view, the content as first child and the button inside.</summary>
+    private static Group Build()
+    {
+        var canvas = GameObject.CreateUi("Canvas");
+        canvas.AddComponent<Canvas>();
+        var view = GameObject.CreateUi("View");
+        view.transform.SetParent(canvas.transform, false);
+        ((RectTransform)view.transform).At(0.5f, 0.5f, Collapsed.X, Collapsed.Y);
+        var fitter = view.AddComponent<AspectRatioFitter>();
+        var content = GameObject.CreateUi("Content");
+        content.transform.SetParent(view.transform, false);
+        ((RectTransform)content.transform).At(0.5f, 1f, Expanded.X, Expanded.Y);
+        var header = GameObject.CreateUi("Header");
+        header.transform.SetParent(content.transform, false);
+        var button = header.AddComponent<Button>();
+        var controller = view.AddComponent<ExpandController>();
+        EngineContext.Current.Scenes.Active.Add(canvas);
+        return new Group
+        {
+            controller = controller,
+            view = (RectTransform)view.transform,
+            content = (RectTransform)content.transform,
+            button = button,
+            fitter = fitter,
+        };
+    }
+
+    private static void Seconds(EngineContext ctx, float s) => Engine.Run(ctx, (int)MathF.Round(s * 60));
+
+    [Fact]
+    public void A_tap_grows_the_group_over_one_second_to_its_content_size()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        Assert.False(g.fitter.enabled);
+
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.5f);
+        Assert.InRange(g.Size.Y, 290f, 310f);
+        Assert.Equal(Collapsed.X, g.Size.X);
+        Seconds(ctx, 0.55f);
+
+        Assert.Equal(Expanded, g.Size);
+        Assert.Equal((true, 1f), (g.controller.IsExpanded, g.controller.Progress));
+    }
+
+    [Fact]
+    public void A_second_tap_halfway_shrinks_back_from_where_it_was()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.5f);
+        float halfway = g.Size.Y;
+
+        g.button.onClick.Invoke();
+        Engine.Run(ctx, 1);
+        Assert.InRange(g.Size.Y, halfway - 10f, halfway);
+        Seconds(ctx, 0.25f);
+        Assert.InRange(g.Size.Y, 180f, 220f);
+        Seconds(ctx, 0.3f);
+
+        Assert.Equal(Collapsed, g.Size);
+        Assert.Equal((false, 0f), (g.controller.IsExpanded, g.controller.Progress));
+    }
+
+    [Fact]
+    public void Disabling_midway_snaps_it_shut_and_the_next_tap_grows_it_from_collapsed()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.4f);
+
+        g.controller.enabled = false;
+        Assert.Equal(Collapsed, g.Size);
+        Seconds(ctx, 0.3f);
+        Assert.Equal(Collapsed, g.Size);
+
+        g.controller.enabled = true;
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.25f);
+        Assert.InRange(g.Size.Y, 180f, 220f);
+    }
+
+    [Fact]
+    public void The_content_size_is_read_afresh_while_it_grows()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.5f);
+
+        g.content.sizeDelta = new Vector2(800, 900);
+        Seconds(ctx, 0.6f);
+
+        Assert.Equal(new Vector2(800, 900), g.Size);
+    }
+
+    [Fact]
+    public void A_destroyed_group_leaves_the_button_without_its_listener()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        Assert.Equal(1, g.button.onClick.Count);
+
+        EngineObject.DestroyImmediate(g.controller);
+
+        Assert.Equal(0, g.button.onClick.Count);
+    }
+}
