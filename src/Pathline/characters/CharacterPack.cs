@@ -2,6 +2,7 @@ using System.Collections;
 using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
+using Pathline.Skins;
 
 namespace Pathline.Characters;
 
@@ -38,6 +39,10 @@ public sealed class CharacterPack : Behaviour
     public MeshRenderer? meshAlive;
     public MeshRenderer? meshDead;
     public GameObject? indicatorObject;
+    /// <summary>Hangs the model of the player's skin under the character; the parts above are taken from it.</summary>
+    public PlayerSkinManager? skinManager;
+    /// <summary>The model worn now, whose parts the fields above point at.</summary>
+    public CharacterBody? body;
     public HyperAudioEvent? audio_death;
     public HyperAudioEvent? audio_show;
     public HyperAudioEvent? audio_pick;
@@ -49,6 +54,12 @@ public sealed class CharacterPack : Behaviour
     [NonSerialized] private Action? walkStarted, walkEnded;
     [NonSerialized] private int? stateNamesFor;
     [NonSerialized] private string idleState = "", walkState = "";
+    [NonSerialized] private float deadHeading;
+
+    protected override void Awake()
+    {
+        if (skinManager is not null) skinManager.skinShown = WearSkin;
+    }
 
     protected override void Start()
     {
@@ -150,7 +161,50 @@ public sealed class CharacterPack : Behaviour
     {
         characterManager = script;
         this.characterBaseInfo = characterBaseInfo;
-        ChangeMat(characterBaseInfo.colorMat, characterBaseInfo.deadMat);
+        ShowColour(characterBaseInfo);
+    }
+
+    private void ShowColour(CharacterBaseClass info)
+    {
+        ChangeMat(info.colorMat, info.deadMat);
+        body?.ShowSymbol(info.type);
+    }
+
+    /// <summary>Takes the parts of a newly shown look in place of the old ones and puts the character's state on
+    /// them: its colours and symbol, the living or the dead model, carried items on the same markers, and the
+    /// animation it was playing. So a change of skin in the middle of a level changes nothing but the look.</summary>
+    private void WearSkin(PlayerSkin skin)
+    {
+        if (skin.GetComponent<CharacterBody>() is not { } next) return;
+        Transform[] oldMarkers = pickPos_list;
+        TakeParts(next);
+        anim = skin.Anim;
+        foreach (var box in boxPacks) box.pickPos = SameMarker(oldMarkers, box.pickPos);
+        foreach (var key in safeKeys) key.pickPos = SameMarker(oldMarkers, key.pickPos);
+        if (characterBaseInfo is not null) ShowColour(characterBaseInfo);
+        aliveObject?.SetActive(isAlive);
+        deathObject?.SetActive(!isAlive);
+        if (!isAlive) SetDeadHeading(deadHeading);
+        if (moveInPath is { isMove: true }) AnimChange_walk();
+        else AnimChange_idle();
+        if (!isAlive) indicatorObject?.SetActive(false);
+    }
+
+    private void TakeParts(CharacterBody next)
+    {
+        body = next;
+        aliveObject = next.aliveObject;
+        deathObject = next.deathObject;
+        meshAlive = next.meshAlive;
+        meshDead = next.meshDead;
+        indicatorObject = next.indicatorObject;
+        pickPos_list = next.pickPos_list;
+    }
+
+    private Transform? SameMarker(Transform[] oldMarkers, Transform? marker)
+    {
+        int i = marker is null ? -1 : Array.IndexOf(oldMarkers, marker);
+        return i >= 0 && i < pickPos_list.Length ? pickPos_list[i] : marker;
     }
 
     /// <summary>Walks a released stroke at the catalogue's walking speed; an empty path changes nothing.</summary>
@@ -239,8 +293,15 @@ public sealed class CharacterPack : Behaviour
         if (deathObject is null) return;
         Vector3 own = transform.position;
         var away = new Vector3(own.X - objectPlace.X, 0f, own.Z - objectPlace.Z);
+        SetDeadHeading(Vec.SignedAngle(Vector3.UnitX, away, Vector3.UnitY));
+    }
+
+    private void SetDeadHeading(float heading)
+    {
+        deadHeading = heading;
+        if (deathObject is null) return;
         Vector3 e = deathObject.transform.eulerAngles;
-        deathObject.transform.eulerAngles = new Vector3(e.X, e.Y, Vec.SignedAngle(Vector3.UnitX, away, Vector3.UnitY));
+        deathObject.transform.eulerAngles = new Vector3(e.X, e.Y, heading);
     }
 
     /// <summary>Drops what a dead character carried: keys in safe levels, boxes in box levels.</summary>

@@ -2,6 +2,7 @@ using Pathline.Characters;
 using Pathline.Framework;
 using Pathline.FX;
 using Pathline.Level;
+using Pathline.Skins;
 using Pathline.Traffic;
 
 namespace Pathline.Content;
@@ -26,6 +27,7 @@ public sealed class ContentLibrary
 
     public Cash Cash { get; } = new();
     public LevelNumber LevelNumber { get; } = new() { defaultValue = 1 };
+    public PlayerSkinsHolder Skins { get; }
 
     public Sounds Sounds { get; } = new();
     public Sprites Sprites { get; } = new();
@@ -44,6 +46,7 @@ public sealed class ContentLibrary
     public ContentLibrary(LevelShelf? shelf = null)
     {
         Effects = new EffectModels(Materials);
+        Skins = SkinModels.Holder(this);
         CharacterTemplate = CharacterTemplateBuilder.Create(this);
         BoxTemplate = PickupModels.Box(this);
         Shelf = shelf ?? LevelShelf.Read();

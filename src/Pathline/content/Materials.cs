@@ -20,6 +20,9 @@ public sealed class Materials
     public Material Leaf { get; } = new("leaf", Color.FromHex(0x7CC47F));
     public Material LeafDark { get; } = new("leafDark", Color.FromHex(0x5BA86A));
     public Material Wall { get; } = new("wall", Color.FromHex(0xFFF6E5));
+    public Material Gold { get; } = new("gold", Palette.Gold);
+    public Material Steel { get; } = new("steel", SkinColours.Steel);
+    public Material Blush { get; } = new("blush", SkinColours.Blush);
     public Material Indicator { get; } = new("indicator", Color.FromHex(0xFFFFFF), unlit: true);
     /// <summary>The road levels' pointer arrow alone: it is recoloured for every new character.</summary>
     public Material PointerArrow { get; } = new("pointerArrow", Color.FromHex(0xFFFFFF));

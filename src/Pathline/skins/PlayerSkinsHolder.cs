@@ -12,18 +12,23 @@ public sealed class PlayerSkinsHolder : GameResource<PlayerSkin?>
     protected override string PrefsKey =>
         throw new NotSupportedException("the current skin is kept in the skins' own flags, not under a key");
 
-    private static PlayerSkinsHolder Resource => GameResourceManager.Instance!.playerSkinsHolder!;
+    // A scene without skins (a bare test scene, the boot scene) has no holder: its figures keep the model they
+    // were built with, and a choice made there is simply not shown.
+    private static PlayerSkinsHolder? Resource => GameResourceManager.Instance?.playerSkinsHolder;
 
     /// <summary>The skin every character wears. Every write notifies, even of the skin already worn.</summary>
     public static PlayerSkin? CurrentSkin
     {
-        get => Resource.value;
-        set => Resource.value = value;
+        get => Resource?.value;
+        set
+        {
+            if (Resource is { } holder) holder.value = value;
+        }
     }
 
-    public static void Register(Action<PlayerSkin?> listener) => Resource.RegisterListener(listener);
+    public static void Register(Action<PlayerSkin?> listener) => Resource?.RegisterListener(listener);
 
-    public static void UnRegister(Action<PlayerSkin?> listener) => Resource.UnRegisterListener(listener);
+    public static void UnRegister(Action<PlayerSkin?> listener) => Resource?.UnRegisterListener(listener);
 
     protected override PlayerSkin? LoadValue() => playerSkins.Find(s => s.IsSelected);
 

@@ -78,6 +78,12 @@ public class EffectsLevelTests
     private static int VehicleObjects(LevelHarness game) =>
         game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
 
+    /// <summary>A character's own objects, and the placeholder model its skin manager made them with and then
+    /// swapped for the skin worn (every look is made of as many objects).</summary>
+    private static int ObjectsPerCharacter(CharacterPack c) =>
+        c.gameObject.GetComponentsInChildren<Transform>(true).Count
+        + (c.skinManager?.playerSkin?.gameObject.GetComponentsInChildren<Transform>(true).Count ?? 0);
+
     [Fact]
     public void Over_a_long_run_of_crashes_and_arrivals_no_effect_makes_an_object_and_nothing_piles_up()
     {
@@ -94,7 +100,7 @@ public class EffectsLevelTests
             entry.liveCount_remain = entry.liveCount_max;
             if (game.Current is { isAlive: true } c && c.gameObject.activeInHierarchy && !c.moveInPath!.isMove)
             {
-                if (characters.Add(c)) perCharacter = c.gameObject.GetComponentsInChildren<Transform>(true).Count;
+                if (characters.Add(c)) perCharacter = ObjectsPerCharacter(c);
                 game.DrawTo(game.TargetOf(c.GetInfo()!.type));
             }
             else game.Step(10);

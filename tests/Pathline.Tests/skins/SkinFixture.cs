@@ -6,7 +6,7 @@ namespace Pathline.Tests.Skins;
 /// <summary>A context with a resource manager serving a holder of plain skin templates.</summary>
 internal sealed class SkinFixture : IDisposable
 {
-    public readonly EngineContext Context = new(1) { RethrowErrors = true };
+    public readonly EngineContext Context = TestContext.Create(1);
     public readonly PlayerSkinsHolder Holder = new();
     public readonly Cash Cash = new();
     public GameResourceManager? Manager;

@@ -44,7 +44,7 @@ public class SkinModelTests
     [InlineData(-1, true, false)]
     public void A_stored_flag_reads_true_exactly_when_it_is_1_and_the_default_only_when_missing(int? stored, bool defaultValue, bool expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var skin = SkinFixture.Template("Cap", unlocked: defaultValue, selected: defaultValue);
         if (stored is { } s)
         {
@@ -108,7 +108,7 @@ public class SkinModelTests
     [Fact]
     public void A_manager_without_a_holder_wakes_the_others()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         PlayerPrefs.SetInt("PlayerMoney", 42);
         var go = new GameObject("Resources");
         var m = go.AddComponent<GameResourceManager>();

@@ -2,43 +2,49 @@ using Pathline.Characters;
 
 namespace Pathline.Content;
 
-/// <summary>The pieces of the toy figure that the character's behaviour needs to reach.</summary>
-public sealed record CharacterParts(GameObject root, GameObject alive, GameObject dead, MeshRenderer aliveMesh,
-    MeshRenderer deadMesh, GameObject indicator, Transform[] carryMarkers, Dictionary<ColorEnum, GameObject> symbols);
-
-/// <summary>Builds the friendly toy figure: a round body and head in the character's colour (material slots
-/// 0 and 1), eyes looking along +X, the colour's symbol in white on its head, a bobbing marker while it
-/// waits, four carry markers stacked above it, and a lying-down model for after a crash.</summary>
+/// <summary>Builds the friendly toy figure in one of its looks, as the model a skin manager hangs under a
+/// character: a round body and head in the character's colour (material slots 0 and 1), eyes looking along +X,
+/// what the look wears on its head, the colour's symbol on top, a bobbing marker while it waits, four carry
+/// markers stacked above it, a lying-down model for after a crash, and the animator playing "idle 0" and
+/// "walk 0". Its <see cref="CharacterBody"/> lists the parts the character drives.</summary>
 public static class CharacterModel
 {
-    public const float CarryBase = 1.45f;
     public const float CarryStep = 0.5f;
+    /// <summary>From the top of the look to the first carry marker, and to the waiting marker.</summary>
+    public const float CarryGap = 0.35f;
+    public const float IndicatorGap = 0.45f;
 
-    public static CharacterParts Create(Materials m)
+    private static readonly MeshPart[] RoundHead =
+    [
+        ObjectBuilder.Part(MeshKind.Sphere, 0, 0.86f, 0, 0.52f, 0.5f, 0.52f, slot: 1),
+        ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, 0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
+        ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, -0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
+        ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, 0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
+        ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, -0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
+    ];
+
+    public static CharacterBody Create(Materials m, SkinLook look)
     {
-        var root = new GameObject("Character");
+        var root = new GameObject("Skin_" + look.Name);
         var alive = ObjectBuilder.Child(root, "Alive");
         var aliveMesh = alive.AddComponent<MeshRenderer>();
-        aliveMesh.materials = [m.Alive(ColorEnum.blue), m.Alive(ColorEnum.blue), m.White, m.Ink];
+        aliveMesh.materials = [m.Alive(ColorEnum.blue), m.Alive(ColorEnum.blue), m.White, m.Ink, m.Gold, m.Steel, m.Blush];
         aliveMesh.parts =
         [
             ObjectBuilder.Part(MeshKind.Cylinder, 0, 0.12f, 0, 0.52f, 0.42f, 0.52f, slot: 0),
             ObjectBuilder.Part(MeshKind.Sphere, 0, 0.52f, 0, 0.56f, 0.34f, 0.56f, slot: 0),
-            ObjectBuilder.Part(MeshKind.Sphere, 0, 0.86f, 0, 0.52f, 0.5f, 0.52f, slot: 1),
             ObjectBuilder.Part(MeshKind.Sphere, 0.1f, 0.07f, 0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
             ObjectBuilder.Part(MeshKind.Sphere, 0.1f, 0.07f, -0.14f, 0.2f, 0.14f, 0.16f, slot: 3),
-            ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, 0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
-            ObjectBuilder.Part(MeshKind.Sphere, 0.21f, 0.92f, -0.1f, 0.12f, 0.14f, 0.12f, slot: 2),
-            ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, 0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
-            ObjectBuilder.Part(MeshKind.Sphere, 0.26f, 0.92f, -0.1f, 0.05f, 0.07f, 0.05f, slot: 3),
+            .. (look.Head ?? RoundHead),
+            .. look.Hat,
         ];
-        var symbols = new Dictionary<ColorEnum, GameObject>();
+        var symbols = new GameObject[Enum.GetValues<ColorEnum>().Length];
         foreach (ColorEnum c in Enum.GetValues<ColorEnum>())
         {
-            var s = ObjectBuilder.MeshObject(alive, "Symbol_" + c, MeshFactory.Symbol(Palette.SymbolOf(c), 0.05f), m.White,
-                new Vector3(0, 1.1f, 0), new Vector3(0.3f, 1f, 0.3f)).gameObject;
+            var s = ObjectBuilder.MeshObject(alive, "Symbol_" + c, MeshFactory.Symbol(Palette.SymbolOf(c), 0.05f),
+                look.DarkSymbol ? m.Ink : m.White, new Vector3(0, look.SymbolY, 0), new Vector3(0.3f, 1f, 0.3f)).gameObject;
             s.SetActive(c == ColorEnum.blue);
-            symbols[c] = s;
+            symbols[(int)c] = s;
         }
 
         var dead = ObjectBuilder.Child(root, "Dead");
@@ -57,7 +63,8 @@ public static class CharacterModel
         ];
         dead.SetActive(false);
 
-        var indicator = ObjectBuilder.Child(root, "Indicator", 0, 1.55f, 0);
+        float indicatorY = look.Top + IndicatorGap;
+        var indicator = ObjectBuilder.Child(root, "Indicator", 0, indicatorY, 0);
         var ind = indicator.AddComponent<MeshRenderer>();
         ind.materials = [m.Indicator];
         ind.parts =
@@ -68,7 +75,7 @@ public static class CharacterModel
         var bob = indicator.AddComponent<Animation>();
         bob.clip = new AnimationClip("indicator_bob", 0.8f, loop: true)
             .Track("", AnimatedProperty.LocalPosition, AnimationCurve.Constant(0, 1, 0),
-                new AnimationCurve(new Keyframe(0, 1.55f), new Keyframe(0.4f, 1.75f), new Keyframe(0.8f, 1.55f)),
+                new AnimationCurve(new Keyframe(0, indicatorY), new Keyframe(0.4f, indicatorY + 0.2f), new Keyframe(0.8f, indicatorY)),
                 AnimationCurve.Constant(0, 1, 0));
         bob.clips.Add(bob.clip);
         bob.playAutomatically = true;
@@ -76,11 +83,25 @@ public static class CharacterModel
 
         var markers = new Transform[4];
         for (int i = 0; i < markers.Length; i++)
-            markers[i] = ObjectBuilder.Child(root, "Carry" + i, 0, CarryBase + i * CarryStep, 0).transform;
+            markers[i] = ObjectBuilder.Child(root, "Carry" + i, 0, look.Top + CarryGap + i * CarryStep, 0).transform;
 
         var shadow = ObjectBuilder.Shape(root, "Shadow", MeshKind.Cylinder, m.Ink, new Vector3(0, 0.005f, 0), new Vector3(0.62f, 0.01f, 0.62f));
         shadow.materials = [new Material("shadow", new Color(0, 0, 0, 0.18f), unlit: true)];
 
-        return new CharacterParts(root, alive, dead, aliveMesh, deadMesh, indicator, markers, symbols);
+        var anim = root.AddComponent<Animator>();
+        anim.AddState("idle 0", Clips.Idle("idle 0"));
+        anim.AddState("walk 0", Clips.Walk("walk 0"));
+        anim.defaultState = "idle 0";
+        anim.useUnscaledTime = true;
+
+        var body = root.AddComponent<CharacterBody>();
+        body.aliveObject = alive;
+        body.deathObject = dead;
+        body.meshAlive = aliveMesh;
+        body.meshDead = deadMesh;
+        body.indicatorObject = indicator;
+        body.pickPos_list = markers;
+        body.symbols = symbols;
+        return body;
     }
 }

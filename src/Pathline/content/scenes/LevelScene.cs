@@ -91,6 +91,7 @@ public static class LevelScene
         var resources = go.AddComponent<GameResourceManager>();
         resources.cash = lib.Cash;
         resources.levelNumber = lib.LevelNumber;
+        resources.playerSkinsHolder = lib.Skins;
         return go;
     }
 
