@@ -49,17 +49,36 @@ public static class AppMain
             // A replay stops where its record ends, so it reaches the recorded state and no further.
             if (options.Frames is null) options = options with { Frames = script.Length };
         }
-        using var session = new GameSession(options, setupFor(options), script, options.PrefsDir ?? ServiceFolder.Default());
-        // The window shows notices too, but whoever started the run from a shell or a script hears it here.
-        session.Context.Notices.AnnounceTo(text => error.WriteLine(OneLine("pathline: " + text)));
-        int status = options.Headless ? RunHeadless(session) : windowHost!(session);
-        try { session.WriteOutputs(); }
+        if (OutputProblem(options) is { } problem) return Usage(error, problem);
+        GameSession session;
+        try { session = new GameSession(options, setupFor(options), script, options.PrefsDir ?? ServiceFolder.Default()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            error.WriteLine(OneLine($"pathline: cannot write the run's output: {e.Message}"));
-            return OutputError;
+            return Usage(error, OutputFile.Problem("--record", options.RecordFile ?? "", e));
         }
-        return status;
+        using (session)
+        {
+            // The window shows notices too, but whoever started the run from a shell or a script hears it here.
+            session.Context.Notices.AnnounceTo(text => error.WriteLine(OneLine("pathline: " + text)));
+            int status = options.Headless ? RunHeadless(session) : windowHost!(session);
+            var problems = session.WriteOutputs();
+            foreach (var p in problems) error.WriteLine(OneLine("pathline: " + p));
+            return problems.Count > 0 ? OutputError : status;
+        }
+    }
+
+    /// <summary>The first output the run could not write, found before the first frame rather than after the
+    /// last. Headless runs take no screenshot, so its path does not matter there.</summary>
+    private static string? OutputProblem(RunOptions options)
+    {
+        var outputs = new List<(string option, string? path)> { ("--record", options.RecordFile), ("--dump", options.DumpFile) };
+        if (!options.Headless) outputs.Add(("--screenshot", options.ScreenshotFile));
+        foreach (var (option, path) in outputs)
+            if (path is not null && OutputFile.Check(path) is { } why) return $"{option} '{path}' cannot be written ({why})";
+        if (options.RecordFile is { } record && options.DumpFile is { } dump
+            && System.IO.Path.GetFullPath(record) == System.IO.Path.GetFullPath(dump))
+            return $"--record and --dump name the same file '{record}'; each needs its own";
+        return null;
     }
 
     private static int RunHeadless(GameSession session)

@@ -33,10 +33,11 @@ public sealed class GameSession : IDisposable
         _setup = setup;
         Context = new EngineContext(options.Seed);
         if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder);
-        if (script is not null) _script = new ScriptPlayer(script);
-        if (options.RecordFile is not null) _recorder = new InputRecorder();
         try
         {
+            if (script is not null) _script = new ScriptPlayer(script, Note);
+            // Streamed from the first frame on: a long run keeps nothing of it in memory.
+            if (options.RecordFile is { } record) _recorder = InputRecorder.Open(record);
             setup.Register(Context);
             Context.Scenes.LoadNow(setup.FirstScene);
         }
@@ -80,11 +81,30 @@ public sealed class GameSession : IDisposable
     /// <summary>The state snapshot as JSON.</summary>
     public string SnapshotJson() => Snapshot.Json(Context, _setup.SnapshotSections(Context));
 
-    /// <summary>Writes the record and the dump the command line asked for.</summary>
-    public void WriteOutputs()
+    /// <summary>Closes the record and writes the dump the command line asked for, each on its own: one that
+    /// fails does not stop the other. Returns a one-line message per output that could not be written.</summary>
+    public IReadOnlyList<string> WriteOutputs()
     {
-        if (Options.RecordFile is { } record) _recorder?.Write(record);
-        if (Options.DumpFile is { } dump) OutputFile.Write(dump, SnapshotJson());
+        var problems = new List<string>();
+        if (_recorder is not null) Attempt(problems, "--record", Options.RecordFile!, _recorder.Finish);
+        if (Options.DumpFile is { } dump) Attempt(problems, "--dump", dump, () => OutputFile.Write(dump, SnapshotJson()));
+        return problems;
+    }
+
+    private static void Attempt(List<string> problems, string option, string path, Action write)
+    {
+        try { write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems.Add(OutputFile.Problem(option, path, e));
+        }
+    }
+
+    /// <summary>A line for the log about the input itself; a record carries it, so its replay logs it too.</summary>
+    private void Note(string text)
+    {
+        Context.Log.System(text);
+        _recorder?.Note(text);
     }
 
     public void Dispose()
@@ -92,6 +112,10 @@ public sealed class GameSession : IDisposable
         if (_disposed) return;
         _disposed = true;
         try { Context.Dispose(); }
-        finally { _files?.Dispose(); }
+        finally
+        {
+            try { _files?.Dispose(); }
+            finally { _recorder?.Dispose(); }
+        }
     }
 }

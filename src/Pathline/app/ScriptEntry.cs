@@ -14,6 +14,8 @@ public sealed record ScriptEntry(int Index, int Frame)
     public float? Dt { get; init; }
     /// <summary>Screen size in pixels from this frame on.</summary>
     public (int width, int height)? Size { get; init; }
+    /// <summary>Lines the recorded run logged about its input on this frame; a replay logs them again.</summary>
+    public IReadOnlyList<string> Notes { get; init; } = [];
 
     /// <summary>The last frame this entry acts on: a click releases one frame after its press.</summary>
     public int LastFrame => Click is null ? Frame : Frame + 1;

@@ -27,7 +27,7 @@ internal static class ScriptEntryReader
         string where = $"script '{source}': entry {index}";
         if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "expected an object");
         foreach (var p in e.EnumerateObject())
-            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "dt" or "size"))
+            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "dt" or "size" or "notes"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
         if (frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame is < 0 or > MaxFrame)
@@ -41,6 +41,7 @@ internal static class ScriptEntryReader
             Screen = ReadPair(e, "screen", where),
             Dt = ReadDt(e, where),
             Size = ReadSize(e, where),
+            Notes = ReadNotes(e, where),
         };
         Check(entry, where);
         return entry;
@@ -98,6 +99,14 @@ internal static class ScriptEntryReader
             && v[0].TryGetInt32(out int w) && v[1].TryGetInt32(out int h) && w > 0 && h > 0)
             return (w, h);
         throw Fail(where, "\"size\" must be two whole numbers of pixels above 0");
+    }
+
+    private static string[] ReadNotes(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("notes", out var v)) return [];
+        if (v.ValueKind == JsonValueKind.Array && v.EnumerateArray().All(n => n.ValueKind == JsonValueKind.String))
+            return v.EnumerateArray().Select(n => n.GetString()!).ToArray();
+        throw Fail(where, "\"notes\" must be a list of texts");
     }
 
     private static ScriptFormatException Fail(string where, string problem) => new($"{where}: {problem}");

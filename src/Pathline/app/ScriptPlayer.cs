@@ -2,8 +2,9 @@ namespace Pathline.App;
 
 /// <summary>Turns an input script into the pointer state, time step and screen size of each frame.
 /// Ground points go through the main camera as it stands when the frame begins; UI clicks press the
-/// centre of the named object and release there on the next frame.</summary>
-public sealed class ScriptPlayer(InputScript script)
+/// centre of the named object and release there on the next frame. What the script itself gives rise to (a
+/// click on nothing, a point off any screen) goes to <c>note</c>, which logs it and lets a record carry it.</summary>
+public sealed class ScriptPlayer(InputScript script, Action<string> note)
 {
     private Vector2 _position;
     private bool _held;
@@ -17,6 +18,7 @@ public sealed class ScriptPlayer(InputScript script)
     public (PointerState pointer, float? dt) Frame(EngineContext ctx, int frame)
     {
         var entry = script.At(frame);
+        foreach (var text in entry?.Notes ?? []) note(text);
         if (entry?.Size is { } size) _size = size;
         if (_size is { } s) { ctx.ScreenWidth = s.width; ctx.ScreenHeight = s.height; }
         if (_releaseAt is { } at)
@@ -56,14 +58,14 @@ public sealed class ScriptPlayer(InputScript script)
         if (entry.World is not { } w) return null;
         if (Camera.main is not { } cam)
         {
-            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): no main camera to place a ground point; the pointer stays put");
+            note($"script entry {entry.Index} (frame {entry.Frame}): no main camera to place a ground point; the pointer stays put");
             return null;
         }
         var sp = cam.WorldToScreenPoint(new Vector3(w.X, 0f, w.Y));
         // A point far off (or beside the camera) projects to pixels no script could replay.
         if (!ScriptEntryReader.InRange(sp.X) || !ScriptEntryReader.InRange(sp.Y))
         {
-            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): ground point ({w.X}, {w.Y}) lies off any screen; the pointer stays put");
+            note(FormattableString.Invariant($"script entry {entry.Index} (frame {entry.Frame}): ground point ({w.X}, {w.Y}) lies off any screen; the pointer stays put"));
             return null;
         }
         return new Vector2(sp.X, sp.Y);
@@ -73,7 +75,7 @@ public sealed class ScriptPlayer(InputScript script)
     {
         if (UiTarget.Centre(ctx, entry.Click!) is not { } centre)
         {
-            ctx.Log.System($"script entry {entry.Index} (frame {entry.Frame}): no active UI object named '{entry.Click}' to click");
+            note($"script entry {entry.Index} (frame {entry.Frame}): no active UI object named '{entry.Click}' to click");
             return Idle();
         }
         _position = centre;

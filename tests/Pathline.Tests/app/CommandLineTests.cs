@@ -37,6 +37,10 @@ public class CommandLineTests
     [InlineData("--headless --frames 3 --dump ", null, "--dump", "empty")]
     [InlineData("--headless --frames 3 --record ", null, "--record", "empty")]
     [InlineData("--headless --frames 3 --screenshot ", null, "--screenshot", "empty")]
+    [InlineData("--headless --frames 100000 --record {dir}/s.json/rec.json", "[]", "--record", "s.json", "is a file")]
+    [InlineData("--headless --frames 100000 --dump {dir}/s.json/deeper/dump.json", "[]", "--dump", "s.json", "is a file")]
+    [InlineData("--headless --frames 100000 --dump {dir}", null, "--dump", "is a folder")]
+    [InlineData("--headless --frames 5 --dump {dir}/same.json --record {dir}/same.json", null, "--record", "--dump", "same file")]
     public void BadInputSaysWhatAndWhereInOneLine_ExitsTwo_AndTouchesNoPrefs(string args, string? script, params string[] fragments)
     {
         using var dir = new TempFolder();
@@ -109,5 +113,23 @@ public class CommandLineTests
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
         Assert.Equal(2, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
         Assert.Equal([$"Progress can't be saved: {folder}"], doc.RootElement.GetProperty("notices").EnumerateArray().Select(n => n.GetString()));
+    }
+
+    [Fact]
+    public void ADumpThatFailsAtTheEndIsNamedAsAskedFor_AndTheRecordIsStillWritten()
+    {
+        using var dir = new TempFolder();
+        string dump = dir.File("dump.json");
+        // Both temporary names taken by folders: the path checks out, the write cannot happen.
+        foreach (var name in new[] { AtomicFile.TempPathFor(dump), AtomicFile.SpareTempPathFor(dump) }) Directory.CreateDirectory(name);
+
+        var r = Cli.Run("--headless", "--frames", "30", "--prefs", dir.File("prefs"), "--dump", dump, "--record", dir.File("rec.json"));
+
+        Assert.Equal(1, r.code);
+        var line = Assert.Single(r.ErrorLines);
+        Assert.StartsWith($"pathline: --dump '{dump}' cannot be written", line);
+        Assert.DoesNotContain(".tmp", line);
+        Assert.False(File.Exists(dump));
+        Assert.Equal(30, JsonDocument.Parse(File.ReadAllText(dir.File("rec.json"))).RootElement.GetArrayLength());
     }
 }

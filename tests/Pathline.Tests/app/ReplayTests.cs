@@ -60,4 +60,30 @@ public class ReplayTests
         Assert.True(outcomes > 0, "the drawn stroke changed nothing");
         Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
     }
+
+    /// <summary>Input the game could not act on is logged; the record carries those lines, so the replay's
+    /// dump is the original's byte for byte.</summary>
+    [Theory]
+    [InlineData("{\"frame\": 20, \"click\": \"NextLevel\"}", "no active UI object named 'NextLevel'")]
+    [InlineData("{\"frame\": 45, \"pointer\": \"held\", \"world\": [999999, 0]}", "lies off any screen")]
+    [InlineData("{\"frame\": 0, \"click\": \"Nowhere\"}", "no active UI object named 'Nowhere'")]
+    public void AReplayOfTheGameLogsWhatTheRunLogged_AndTheDumpsAreTheSame(string odd, string logged)
+    {
+        using var dir = new TempFolder();
+        var entry = JsonSerializer.Deserialize<JsonElement>(odd);
+        string play = GameStroke.Write(dir, "play.json",
+            GameStroke.ToHome(GameStroke.FirstCharacter(dir), extra: (entry.GetProperty("frame").GetInt32(), entry)));
+
+        var played = GameStroke.Run("--headless", "--seed", "0", "--frames", "300", "--script", play,
+            "--record", dir.File("rec.json"), "--dump", dir.File("played.json"), "--prefs", dir.File("p1"));
+        var replayed = GameStroke.Run("--headless", "--seed", "0", "--script", dir.File("rec.json"),
+            "--record", dir.File("rec2.json"), "--dump", dir.File("replayed.json"), "--prefs", dir.File("p2"));
+
+        Assert.Equal((0, 0), (played.code, replayed.code));
+        string snapshot = File.ReadAllText(dir.File("played.json"));
+        using (var doc = JsonDocument.Parse(snapshot))
+            Assert.Single(doc.RootElement.GetProperty("log").EnumerateArray(), l => l.GetString()!.Contains(logged, StringComparison.Ordinal));
+        Assert.Equal(snapshot, File.ReadAllText(dir.File("replayed.json")));
+        Assert.Equal(File.ReadAllText(dir.File("rec.json")), File.ReadAllText(dir.File("rec2.json")));
+    }
 }
