@@ -31,6 +31,7 @@ public sealed class Materials
     public Material Trail { get; } = new("trail", Color.white, unlit: true);
     public Material Confetti { get; } = new("confetti", Color.white, unlit: true);
     public Material DeathPuff { get; } = new("deathPuff", Color.white, unlit: true);
+    public Material Splash { get; } = new("splash", Palette.Yellow, unlit: true);
 
     public Materials()
     {

@@ -15,6 +15,7 @@ public sealed class WorldManager : Behaviour
     public VictoryPanel? victoryPanel;
     /// <summary>Pooled: missions done close together each get a burst of their own.</summary>
     public ParticlePool? confetti;
+    public MissionSplash? missionSplash;
     public Camera? testCamera;
     public InputManager? inputManager;
     public List<GameObject> testWorlPacks = new();
@@ -84,6 +85,7 @@ public sealed class WorldManager : Behaviour
         Current.missionCount_done++;
         inGamePanel?.RefreshInfo();
         PlayConfetti(confettiPoint);
+        missionSplash?.MissionDone(confettiPoint, Current.missionCount_done - 1);
         GameHaptics.Vibrate(30, 30);
         MissionDone_AudioPlay();
     }

@@ -107,6 +107,7 @@ public class EffectsLevelTests
             if (createdAfterWarmup < 0 && game.Frame >= 600)
             {
                 createdAfterWarmup = game.Ctx.ObjectsCreated;
+                characters.UnionWith(game.All<CharacterPack>());
                 charactersBeforeWarmup = characters.Count;
                 vehicleObjectsBeforeWarmup = VehicleObjects(game);
             }
@@ -121,5 +122,33 @@ public class EffectsLevelTests
             - (VehicleObjects(game) - vehicleObjectsBeforeWarmup);
         Assert.True(others == 0 || others == perCharacter, $"{others} objects made by something else");
         Assert.InRange(liveCounts.Skip(10).Max(), liveCounts[10], liveCounts[10] + 60);
+    }
+
+    [Fact]
+    public void An_arrival_sends_splashes_from_home_onto_the_mission_icon_that_lights()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        var walker = game.WaitForCharacter();
+        var home = game.TargetOf(walker.GetInfo()!.type);
+        var hud = game.Find<Pathline.UI.InGamePanel>()!;
+        var icon = UiLayout.ScreenRect((RectTransform)hud.iconList_left[0].transform)!.Value;
+        game.DrawTo(home);
+
+        var landed = new Dictionary<SplashSolo, Vector3>();
+        var seen = new HashSet<SplashSolo>();
+        game.StepUntil(() =>
+        {
+            foreach (var s in game.Find<SplashManager>()!.gameObject.GetComponentsInChildren<SplashSolo>())
+            {
+                if (seen.Add(s)) Assert.True(Vector3.Distance(s.transform.position, home) < 2.5f, "leaves from home");
+                landed[s] = Camera.main!.WorldToScreenPoint(s.transform.position);
+            }
+            return seen.Count > 0 && game.Find<SplashManager>()!.gameObject.GetComponentsInChildren<SplashSolo>().Count == 0;
+        }, what: "the splashes landing");
+
+        Assert.Equal(3, seen.Count);
+        var near = new UiRect(icon.x - icon.width, icon.y - icon.height, icon.width * 3, icon.height * 3);
+        Assert.All(landed.Values, p => Assert.True(near.Contains(new Vector2(p.X, p.Y)), $"{p} not on {icon}"));
     }
 }

@@ -10,6 +10,7 @@ public sealed class EffectModels
     public ParticlePool Confetti { get; }
     public ParticlePool DeathBurst { get; }
     public ParticlePool PickSparkle { get; }
+    public SplashSolo Splash { get; }
 
     public IEnumerable<(PooledComponent template, int count)> Warmup =>
         [(Confetti, 3), (DeathBurst, 2), (PickSparkle, 3)];
@@ -22,6 +23,22 @@ public sealed class EffectModels
         DeathBurst = Burst("DeathBurst", m.DeathPuff, 24, lifetime: 0.7f, speed: 3.5f, size: 0.22f, cone: 80f, gravity: 6f, duration: 0.9f);
         PickSparkle = Burst("PickSparkle", m.Confetti, 14, lifetime: 0.5f, speed: 2.2f, size: 0.12f, cone: 60f, gravity: 2f, duration: 0.6f);
         PickSparkle.Particle!.palette = [Palette.Yellow, Palette.Paper];
+        Splash = SplashModel(m);
+    }
+
+    /// <summary>A bright gold drop that swells as it leaves and shrinks into the icon it lands on.</summary>
+    private static SplashSolo SplashModel(Materials m)
+    {
+        var go = new GameObject("Splash");
+        go.AddComponent<MeshRenderer>().parts = [ObjectBuilder.Part(MeshKind.Sphere, 0, 0, 0, 0.5f, 0.5f, 0.5f)];
+        go.GetComponent<MeshRenderer>()!.materials = [m.Splash];
+        var splash = go.AddComponent<SplashSolo>();
+        splash.durationRange = new Vector2(0.45f, 0.7f);
+        splash.heightRange = new Vector2(4f, 7f);
+        splash.crossAmount = 2.5f;
+        splash.scaleCurve = new AnimationCurve(new Keyframe(0f, 0.4f), new Keyframe(0.25f, 1f), new Keyframe(1f, 0.35f));
+        go.SetActive(false);
+        return splash;
     }
 
     private static ParticlePool Burst(string name, Material material, int count, float lifetime, float speed, float size,

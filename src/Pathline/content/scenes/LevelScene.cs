@@ -29,6 +29,7 @@ public static class LevelScene
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 
+        var splashes = Splashes(lib.Effects);
         new LevelWiring(lib.Catalogue, worldManager)
         {
             Input = input,
@@ -41,6 +42,7 @@ public static class LevelScene
             VictoryPanel = ui.Victory,
             Hud = ui.Hud,
             Confetti = lib.Effects.Confetti,
+            MissionSplash = splashes,
             MissionDoneSound = lib.Sounds.MissionDone,
             CharacterTemplate = lib.CharacterTemplate,
             VehicleTemplates = lib.VehicleTemplates,
@@ -50,6 +52,8 @@ public static class LevelScene
         }.Wire();
 
         scene.Add(world);
+        scene.Add(splashes.gameObject);
+        scene.Add(splashes.splashManager!.gameObject);
         scene.Add(input.gameObject);
         scene.Add(line.gameObject);
         scene.Add(roster.gameObject);
@@ -108,6 +112,22 @@ public static class LevelScene
         renderer.positionCount = 0;
         tutorial.lineRenderer = renderer;
         return tutorial;
+    }
+
+    /// <summary>The splashes that carry a done mission to its HUD icon, with two pairs of markers to take turns.
+    /// The manager's object holds only its splashes, which are named by their count.</summary>
+    private static MissionSplash Splashes(EffectModels effects)
+    {
+        var manager = new GameObject("SplashManager").AddComponent<SplashManager>();
+        manager.splashSolo = effects.Splash;
+        var mission = new GameObject("MissionSplash").AddComponent<MissionSplash>();
+        mission.splashManager = manager;
+        for (int i = 0; i < 2; i++)
+        {
+            mission.startMarkers.Add(ObjectBuilder.Child(mission.gameObject, "SplashFrom" + i).transform);
+            mission.endMarkers.Add(ObjectBuilder.Child(mission.gameObject, "SplashTo" + i).AddComponent<ScreenMarker>());
+        }
+        return mission;
     }
 
     private static GameObject Warmup(EffectModels effects)

@@ -27,6 +27,7 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
     public VictoryPanel? VictoryPanel { get; init; }
     public InGamePanel? Hud { get; init; }
     public ParticlePool? Confetti { get; init; }
+    public MissionSplash? MissionSplash { get; init; }
     public HyperAudioEvent? MissionDoneSound { get; init; }
 
     public CharacterPack? CharacterTemplate { get; init; }
@@ -54,6 +55,8 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
         WorldManager.inputManager = Input;
         WorldManager.audio_missionDone = MissionDoneSound;
         WorldManager.confetti = Confetti;
+        WorldManager.missionSplash = MissionSplash;
+        if (MissionSplash is not null) MissionSplash.hud = Hud;
     }
 
     private void WireInput()
