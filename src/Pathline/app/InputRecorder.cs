@@ -55,10 +55,9 @@ public sealed class InputRecorder : IDisposable
             _position = p.position;
             _held = phase is PointerPhase.Down or PointerPhase.Held;
         }
-        // Top-left origin in double precision: converting back gives the same float exactly.
         if (_failure is null)
         {
-            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, (double)height - p.position.Y)); }
+            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height))); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _failure = e; }
         }
         _notes.Clear();
