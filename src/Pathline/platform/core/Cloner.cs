@@ -7,7 +7,9 @@ namespace Pathline.Platform;
 /// <summary>Deep copy of an object hierarchy. Components are copied field by field; references into the
 /// copied hierarchy are re-pointed to the copies; assets and outside objects stay shared; lists, arrays and
 /// plain serialisable records are copied so that no two copies share mutable state.
-/// Fields marked <see cref="NonSerializedAttribute"/>, and callbacks, keep the fresh instance's initial value.</summary>
+/// Fields marked <see cref="NonSerializedAttribute"/>, and callbacks held directly in a field, keep the fresh
+/// instance's initial value. Callbacks kept inside copied data (a button's listeners) are authored wiring: each
+/// is bound again to the copy of the object it was bound to, a lambda's captured objects re-pointed likewise.</summary>
 internal static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
@@ -107,7 +109,7 @@ internal static class Cloner
             case string: return v;
             case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
             case Asset: return v;
-            case Delegate: return null;
+            case Delegate d: return Repoint(d, map);
             case Array arr: return CopyArray(arr, map);
         }
         var type = v.GetType();
@@ -123,6 +125,28 @@ internal static class Cloner
         if (!type.IsDefined(typeof(SerializableAttribute), false)) return v;
         if (map.TryGetValue(v, out var done)) return done;
         return CopyRecord(v, type, map);
+    }
+
+    private static Delegate? Repoint(Delegate d, Dictionary<object, object> map)
+    {
+        Delegate? result = null;
+        foreach (var single in d.GetInvocationList())
+            result = Delegate.Combine(result, RepointOne(single, map));
+        return result;
+    }
+
+    private static Delegate RepointOne(Delegate d, Dictionary<object, object> map)
+    {
+        object? target = d.Target;
+        object? copy = target switch
+        {
+            null => null,
+            EngineObject eo => map.TryGetValue(eo, out var mapped) ? mapped : null,
+            _ when target.GetType().IsDefined(typeof(CompilerGeneratedAttribute), false) =>
+                map.TryGetValue(target, out var done) ? done : CopyRecord(target, target.GetType(), map),
+            _ => null,
+        };
+        return copy is null ? d : Delegate.CreateDelegate(d.GetType(), copy, d.Method);
     }
 
     private static object CopyRecord(object v, Type type, Dictionary<object, object> map)

@@ -15,6 +15,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private readonly bool _mayWrite;
     private readonly string _notice;
     private bool _failing;
+    private int _batchDepth;
+    private bool _heldBack;
 
     public string FilePath { get; }
 
@@ -79,9 +81,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
 
+    public IDisposable Batch()
+    {
+        _batchDepth++;
+        return new PrefsBatch(EndBatch);
+    }
+
+    private void EndBatch()
+    {
+        if (--_batchDepth > 0 || !_heldBack) return;
+        _heldBack = false;
+        Write();
+    }
+
     private void Write()
     {
         if (!_mayWrite) return;
+        if (_batchDepth > 0)
+        {
+            _heldBack = true;
+            return;
+        }
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);

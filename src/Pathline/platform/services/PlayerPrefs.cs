@@ -10,4 +10,5 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
     public static void Save() => Store.Save();
+    public static IDisposable Batch() => Store.Batch();
 }

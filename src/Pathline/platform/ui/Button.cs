@@ -1,6 +1,8 @@
 namespace Pathline.Platform;
 
-/// <summary>Listeners called when a button is clicked, in the order added.</summary>
+/// <summary>Listeners called when a button is clicked, in the order added. A copy of the button gets the
+/// listeners bound to the template, re-pointed at the copied objects they were bound to.</summary>
+[Serializable]
 public sealed class ButtonClickedEvent
 {
     private readonly List<Action> _listeners = new();
@@ -24,11 +26,12 @@ public sealed class ButtonClickedEvent
 }
 
 /// <summary>A click is a press and a release inside the button's rectangle, with nothing drawn over it
-/// that catches the pointer. Listeners bound to the template are not carried to copies.</summary>
+/// that catches the pointer. A copy keeps the template's listeners, pointing into the copy where they pointed
+/// into the template.</summary>
 public sealed class Button : Behaviour
 {
     public bool interactable = true;
-    [NonSerialized] public ButtonClickedEvent onClick = new();
+    public ButtonClickedEvent onClick = new();
 
     /// <summary>True between a press on this button and the release.</summary>
     [field: NonSerialized] public bool isPressed { get; internal set; }

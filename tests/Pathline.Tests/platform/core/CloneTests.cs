@@ -57,6 +57,29 @@ public class CloneTests
     }
 
     [Fact]
+    public void A_copied_button_calls_the_copy_where_its_template_called_itself_and_outside_objects_as_before()
+    {
+        using var ctx = TestContext.Create(1);
+        var (template, outside, _) = Build(ctx);
+        var own = template.GetComponent<Wiring>()!;
+        var child = template.transform.Find("Child")!.GetComponent<Wiring>()!;
+        var far = outside.AddComponent<Wiring>();
+        var button = template.AddComponent<Button>();
+        button.onClick.AddListener(own.Tap);
+        button.onClick.AddListener(() => child.Tap());
+        button.onClick.AddListener(far.Tap);
+
+        var copy = EngineObject.Instantiate(template);
+        copy.GetComponent<Button>()!.onClick.Invoke();
+
+        var copied = copy.GetComponent<Wiring>()!;
+        Assert.Equal((1, 0), (copied.taps, own.taps));
+        Assert.Equal((1, 0), (copy.transform.Find("Child")!.GetComponent<Wiring>()!.taps, child.taps));
+        Assert.Equal(1, far.taps);
+        Assert.Equal(3, button.onClick.Count);
+    }
+
+    [Fact]
     public void Copies_ShareNoMutableState_AndTheTemplateStaysUntouched()
     {
         using var ctx = TestContext.Create(1);

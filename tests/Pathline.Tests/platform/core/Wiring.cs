@@ -25,6 +25,9 @@ public sealed class Wiring : Behaviour
     public Action? onDone = () => { };
     [NonSerialized] public int runtimeCounter = -1;
     public int awakes;
+    public int taps;
+
+    public void Tap() => taps++;
 
     protected override void Awake() => awakes++;
 }

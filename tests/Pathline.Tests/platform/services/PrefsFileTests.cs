@@ -31,6 +31,30 @@ public class PrefsFileTests
     }
 
     [Fact]
+    public void WritesInABatchReachTheFileTogetherWhenTheOutermostBatchEnds()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        store.SetInt("PlayerMoney", 100);
+        int Stored(string key) => FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt(key, -1);
+
+        using (store.Batch())
+        {
+            store.SetInt("PlayerMoney", 0);
+            using (store.Batch()) store.SetInt("skin_Cap_Unlock", 1);
+            // A crash now would find the file as it was before the purchase: the money is still there.
+            Assert.Equal((100, -1), (Stored("PlayerMoney"), Stored("skin_Cap_Unlock")));
+            Assert.Equal(0, store.GetInt("PlayerMoney"));
+        }
+
+        Assert.Equal((0, 1), (Stored("PlayerMoney"), Stored("skin_Cap_Unlock")));
+        store.SetInt("levelNum", 2);
+        Assert.Equal(2, Stored("levelNum"));
+        Assert.Empty(ctx.Log.Lines);
+    }
+
+    [Fact]
     public void AStaleTempFileFromACrashedWriteDoesNotDamageTheNextLoad()
     {
         using var ctx = new EngineContext(1);
