@@ -96,9 +96,10 @@ internal static class ScriptEntryReader
         if (!e.TryGetProperty("size", out var v)) return null;
         if (v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
             && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
-            && v[0].TryGetInt32(out int w) && v[1].TryGetInt32(out int h) && w > 0 && h > 0)
+            && v[0].TryGetInt32(out int w) && v[1].TryGetInt32(out int h) && w is > 0 and <= (int)MaxCoordinate && h is > 0 and <= (int)MaxCoordinate)
             return (w, h);
-        throw Fail(where, "\"size\" must be two whole numbers of pixels above 0");
+        // Within the coordinate bound, so every point on such a screen can be recorded and replayed.
+        throw Fail(where, $"\"size\" must be two whole numbers of pixels from 1 to {MaxCoordinate:0}");
     }
 
     private static string[] ReadNotes(JsonElement e, string where)

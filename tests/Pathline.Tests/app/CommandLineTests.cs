@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Tests.Platform;
 
 namespace Pathline.Tests.App;
@@ -31,6 +32,7 @@ public class CommandLineTests
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 1, \"pointer\": \"down\"}, {\"frame\": 3, \"pointer\": \"held\", \"world\": [1e300, 0]}]", "s.json", "entry 1", "world")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"held\", \"world\": [0, -1e7]}]", "s.json", "entry 0", "world")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"tap\", \"screen\": [1e39, 5]}]", "s.json", "entry 0", "screen")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 1, \"size\": [2147483647, 960]}]", "s.json", "entry 0", "size")]
     [InlineData("--headless --script /dev/zero", null, "/dev/zero", "256 MiB")]
     [InlineData("--headless --frames 3 --script ", null, "--script", "empty")]
     [InlineData("--headless --frames 3 --prefs ", null, "--prefs", "empty")]
@@ -131,5 +133,20 @@ public class CommandLineTests
         Assert.DoesNotContain(".tmp", line);
         Assert.False(File.Exists(dump));
         Assert.Equal(30, JsonDocument.Parse(File.ReadAllText(dir.File("rec.json"))).RootElement.GetArrayLength());
+    }
+
+    [Fact]
+    public void AWindowedRunChecksTheScreenshotPathBeforeTheWindowOpens()
+    {
+        using var dir = new TempFolder();
+        bool opened = false;
+        var stderr = new StringWriter();
+
+        int code = AppMain.Run(["--frames", "5", "--prefs", dir.File("prefs"), "--screenshot", dir.Path], _ => new TinyGame(),
+            _ => { opened = true; return 0; }, new StringWriter(), stderr);
+
+        Assert.Equal((2, false), (code, opened));
+        Assert.Equal($"pathline: --screenshot '{dir.Path}' cannot be written (it is a folder)", stderr.ToString().TrimEnd());
+        Assert.False(Directory.Exists(dir.File("prefs")));
     }
 }
