@@ -70,7 +70,7 @@ public class ContentCheckTests
     [InlineData(1, "drop the way back", "help tag intersection needs a demonstration road from red to blue")]
     [InlineData(2, "drop the spots", "help tag box1 needs numbered spots for the hand and the world has none")]
     [InlineData(3, "drop the roads", "help tag box2 needs demonstration roads and the world has none")]
-    [InlineData(5, "tag it band1", "help tag band1 needs demonstration roads and the world has none")]
+    [InlineData(8, "tag it band1", "help tag band1 needs demonstration roads and the world has none")]
     public void A_lesson_whose_world_lacks_what_its_help_tag_demonstrates_is_reported(int number, string change, string expected)
     {
         using var ctx = new EngineContext();

@@ -11,7 +11,10 @@ public class TutorialLevelTests
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    [InlineData(5, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
     public void The_hand_demonstrates_on_the_lessons_and_nowhere_else(int level, bool shows)
     {
         using var game = LevelHarness.AtLevel(level);
@@ -27,6 +30,30 @@ public class TutorialLevelTests
         Assert.Equal(shows, everShown);
         Assert.Equal(shows, brightest > 0.9f);
         Assert.Equal(shows, Tutorial(game).GetProperty("road").ValueKind == JsonValueKind.String);
+    }
+
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(2, 1)]
+    [InlineData(5, 4)]
+    [InlineData(6, 4)]
+    [InlineData(7, 4)]
+    public void Every_demonstration_starts_where_the_new_character_stands(int level, int characters)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        game.HoldTraffic();
+        var line = game.Find<TutorialLine>()!;
+        for (int i = 0; i < characters; i++)
+        {
+            var walker = game.WaitForCharacter();
+            Assert.True(line.IsLineShow, $"character {i + 1} gets a demonstration");
+            Assert.InRange(Vector3.Distance(line.RoadCurrent!.points[0], walker.transform.position with { Y = 0 }), 0f, 0.5f);
+            if (i == characters - 1) break;
+            // A car on the spot ends the run at once and brings the next character, whichever way it has to go.
+            var danger = game.PlaceVehicleFixture(walker.transform.position with { Y = 0 });
+            game.StepUntil(() => !walker.isAlive, what: "the crash");
+            EngineObject.Destroy(danger);
+        }
     }
 
     [Fact]
