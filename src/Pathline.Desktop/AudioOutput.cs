@@ -26,13 +26,14 @@ internal sealed class AudioOutput : IDisposable
 
     private readonly Dictionary<AudioClip, ClipSounds?> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly List<Voice> _voices = new();
+    private readonly List<LoopVoice> _loops = new();
     private readonly List<AudioRequest> _requests = new();
 
     public bool Ready { get; }
 
     public AudioOutput(GameLog log)
     {
-        Raylib.InitAudioDevice();
+        QuietNativeOutput.Run(Raylib.InitAudioDevice);
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) log.System("no sound device: the game runs silent");
     }
@@ -53,10 +54,15 @@ internal sealed class AudioOutput : IDisposable
     {
         switch (r.kind)
         {
-            case AudioRequestKind.Stop: StopVoices(r.source, onlyPlayed: false); break;
+            case AudioRequestKind.Stop:
+                StopVoices(r.source, onlyPlayed: false);
+                StopLoops(r.source);
+                break;
             case AudioRequestKind.Play:
                 StopVoices(r.source, onlyPlayed: true);
-                Start(r, fromPlay: true);
+                StopLoops(r.source);
+                if (r.source.loop) StartLoop(r);
+                else Start(r, fromPlay: true);
                 break;
             case AudioRequestKind.OneShot: Start(r, fromPlay: false); break;
         }
@@ -69,6 +75,22 @@ internal sealed class AudioOutput : IDisposable
         SetVolume(v);
         Raylib.PlaySound(sound);
         _voices.Add(v);
+    }
+
+    private void StartLoop(AudioRequest r)
+    {
+        var loop = new LoopVoice(r.source, r.clip!);
+        if (loop.Valid) _loops.Add(loop);
+    }
+
+    private void StopLoops(AudioSource source)
+    {
+        for (int i = _loops.Count - 1; i >= 0; i--)
+        {
+            if (_loops[i].Source != source) continue;
+            _loops[i].Dispose();
+            _loops.RemoveAt(i);
+        }
     }
 
     private Sound? FreeSound(AudioClip clip)
@@ -106,6 +128,12 @@ internal sealed class AudioOutput : IDisposable
 
     private void Refresh()
     {
+        for (int i = _loops.Count - 1; i >= 0; i--)
+        {
+            if (!_loops[i].Source.IsDestroyed) { _loops[i].Update(); continue; }
+            _loops[i].Dispose();
+            _loops.RemoveAt(i);
+        }
         for (int i = _voices.Count - 1; i >= 0; i--)
         {
             var v = _voices[i];
@@ -124,6 +152,7 @@ internal sealed class AudioOutput : IDisposable
     public void Dispose()
     {
         if (!Ready) return;
+        foreach (var loop in _loops) loop.Dispose();
         foreach (var sounds in _clips.Values)
         {
             if (sounds is null) continue;

@@ -46,6 +46,9 @@ public sealed class CharacterPack : Behaviour
     public HyperAudioEvent? audio_death;
     public HyperAudioEvent? audio_show;
     public HyperAudioEvent? audio_pick;
+    public HyperAudioEvent? audio_drop;
+    public HyperAudioEvent? audio_delivery;
+    public HyperAudioEvent? audio_safeOpen;
     [NonSerialized] public CharacterBaseClass? characterBaseInfo;
     public int animNum;
     public bool isAlive = true;
@@ -139,6 +142,7 @@ public sealed class CharacterPack : Behaviour
 
     private void DeliverBoxes()
     {
+        if (boxPacks.Count > 0) audio_delivery?.PlayClip();
         while (boxPacks.Count > 0)
         {
             boxPacks[0].Deliver();
@@ -148,6 +152,7 @@ public sealed class CharacterPack : Behaviour
 
     private void OpenSafe(SafeBox? safe)
     {
+        if (safeKeys.Count > 0) audio_safeOpen?.PlayClip();
         while (safeKeys.Count > 0)
         {
             safeKeys[0].Deliver();
@@ -308,6 +313,7 @@ public sealed class CharacterPack : Behaviour
     public void DeathAction_Extra()
     {
         LevelEnum? type = gameStat?.LevelInfo_Current(false).levelType;
+        if (safeKeys.Count + boxPacks.Count > 0) audio_drop?.PlayClip();
         if (type == LevelEnum.safeOpen)
         {
             while (safeKeys.Count > 0)

@@ -46,6 +46,9 @@ public static class CharacterTemplateBuilder
         pack.audio_death = lib.Sounds.Death;
         pack.audio_show = lib.Sounds.Show;
         pack.audio_pick = lib.Sounds.Pick;
+        pack.audio_drop = lib.Sounds.Drop;
+        pack.audio_delivery = lib.Sounds.Delivery;
+        pack.audio_safeOpen = lib.Sounds.SafeOpen;
         return pack;
     }
 }

@@ -10,7 +10,7 @@ namespace Pathline.Content;
 
 /// <summary>The level scene: channels and resources first (they must be awake before anything registers),
 /// then the level controller, which builds the current world as it wakes, then path input, the line, the
-/// roster, camera, light, ground and confetti, and the canvas.</summary>
+/// roster, camera, light, ground and confetti, the canvas, the scene's audio output and the level's sounds.</summary>
 public static class LevelScene
 {
     public static void Create(Scene scene, ContentLibrary lib)
@@ -65,6 +65,24 @@ public static class LevelScene
         scene.Add(Stage.Ground(lib.Materials));
         scene.Add(ui.Root);
         scene.Add(SceneAudio());
+        scene.Add(LevelSoundsObject(lib.Sounds, worldManager, input, ui));
+    }
+
+    private static GameObject LevelSoundsObject(Sounds sounds, WorldManager world, InputManager input, LevelUi ui)
+    {
+        var s = new GameObject("LevelSounds").AddComponent<LevelSounds>();
+        s.worldManager = world;
+        s.inputManager = input;
+        s.victoryPanel = ui.Victory;
+        s.losePanel = ui.Lose;
+        s.audio_start = sounds.Start;
+        s.audio_drawStart = sounds.DrawStart;
+        s.audio_drawTick = sounds.DrawTick;
+        s.audio_lifeLost = sounds.LifeLost;
+        s.audio_victory = sounds.Victory;
+        s.audio_lose = sounds.Lose;
+        s.music = sounds.Music;
+        return s.gameObject;
     }
 
     /// <summary>The scene's own output, for the interface's sounds; muted by the player's menu-sounds setting.</summary>
