@@ -85,7 +85,7 @@ public class VehicleManagerTests
     [InlineData(new[] { "car", "van" }, new[] { "Car", "Van" })]
     public void Only_the_kinds_a_world_names_drive_there(string[] kinds, string[] seen)
     {
-        using var ctx = new EngineContext(13) { RethrowErrors = true };
+        using var ctx = TestContext.Create(13);
         var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car"), TrafficFixture.Template("Van"), TrafficFixture.Template("Truck")],
             w => { w.vehicleKinds = [.. kinds]; w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", 0, 10)); });
         Engine.Step(ctx, default);

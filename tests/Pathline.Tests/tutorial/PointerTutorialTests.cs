@@ -37,7 +37,7 @@ public class PointerTutorialTests
     [InlineData(true, true)]
     public void Showing_tints_the_arrow_moves_unless_fixed_and_tints_the_circle_when_asked(bool fixPlace, bool isCircleColored)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var pointer = Pointer(fixPlace, isCircleColored);
         Assert.False(pointer.gameObject.activeSelf);
 
@@ -52,7 +52,7 @@ public class PointerTutorialTests
     [Fact]
     public void The_arrow_floats_and_turns_with_game_time()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var pointer = Pointer(false, false);
         pointer.Activation(Vector3.Zero, Orange);
 
@@ -68,7 +68,7 @@ public class PointerTutorialTests
     [Fact]
     public void Without_a_period_the_arrow_stays_still()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var pointer = Pointer(false, false);
         pointer.floatDuration = 0f;
         pointer.Activation(Vector3.Zero, Orange);

@@ -9,7 +9,7 @@ public class EnumerableExtensionTests
     [Fact]
     public void Each_enumeration_of_a_shuffle_gives_its_own_order_of_the_same_elements()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var shuffled = EnumerableExtension.Shuffle(Twenty);
 
         int[] first = shuffled.ToArray(), second = shuffled.ToArray();
@@ -39,7 +39,7 @@ public class EnumerableExtensionTests
     [InlineData(0, 0)]
     public void PickRandom_takes_distinct_elements_up_to_the_count(int count, int expected)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var picked = Twenty.PickRandom(count).ToArray();
         Assert.Equal(expected, picked.Distinct().Count());
         Assert.All(picked, p => Assert.Contains(p, Twenty));
@@ -48,7 +48,7 @@ public class EnumerableExtensionTests
     [Fact]
     public void PickRandom_of_one_gives_an_element_and_of_an_empty_list_is_an_error()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         Assert.Contains(Twenty.PickRandom(), Twenty);
         Assert.Throws<InvalidOperationException>(() => Array.Empty<int>().PickRandom());
     }

@@ -7,7 +7,7 @@ public class ParticlePoolTests
     [Fact]
     public void A_played_copy_is_handed_back_after_its_duration_while_a_second_play_takes_another()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate(duration: 0.5f);
 
         var first = template.Play(new Vector3(1, 0, 2), 1f, Auto: true);
@@ -24,7 +24,7 @@ public class ParticlePoolTests
     [Fact]
     public void A_handed_back_copy_stays_where_it_played_so_its_particles_fade_and_plays_again_over_them()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate(duration: 0.2f);
         var copy = template.Play(new Vector3(3, 0, 0), 1f, Auto: true);
         Engine.Run(ctx, 20);
@@ -41,7 +41,7 @@ public class ParticlePoolTests
     [Fact]
     public void Without_the_countdown_a_copy_plays_until_it_is_finished()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate(duration: 0.1f);
         var copy = template.Play(Vector3.Zero, 1f, Auto: false);
         Engine.Run(ctx, 60);
@@ -56,7 +56,7 @@ public class ParticlePoolTests
     [Fact]
     public void The_countdown_runs_in_game_time()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate(duration: 0.5f);
         Time.timeScale = 0.25f;
         var copy = template.Play(Vector3.Zero, 1f, Auto: true);
@@ -72,7 +72,7 @@ public class ParticlePoolTests
     [InlineData(2.5f)]
     public void The_size_of_a_play_scales_the_particles_it_sends_out(float size)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate();
         template.Particle!.startSize = 0.2f;
 
@@ -85,7 +85,7 @@ public class ParticlePoolTests
     [Fact]
     public void Attach_puts_the_copy_at_the_targets_origin_and_SetForward_turns_it()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate();
         var target = new GameObject("Target");
         target.transform.localPosition = new Vector3(5, 1, 0);
@@ -103,7 +103,7 @@ public class ParticlePoolTests
     [Fact]
     public void PlayOneTimeUse_plays_and_hands_back_on_its_own()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.SparkTemplate(duration: 0.1f);
         var copy = template.Get<ParticlePool>(true);
 

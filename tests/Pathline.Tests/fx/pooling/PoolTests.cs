@@ -9,7 +9,7 @@ public class PoolTests
     [InlineData(true)]
     public void A_new_pool_is_one_named_object_holding_its_inactive_copies_ready_for_use(bool templateActive)
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 3, active: templateActive);
 
         var pool = Pool.GetPool(template);
@@ -27,7 +27,7 @@ public class PoolTests
     [Fact]
     public void Asking_again_returns_the_same_pool_and_makes_nothing_whatever_the_warm_up_count()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 3);
         var pool = Pool.GetPool(template);
         int made = ctx.Scenes.Active.AllObjects().Count();
@@ -43,7 +43,7 @@ public class PoolTests
     [Fact]
     public void A_warm_up_count_sizes_a_new_pool()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var pool = Pool.GetPool(PoolFixture.ChipTemplate(size: 3), 5);
         Assert.Equal(5, pool.objects.Count);
     }
@@ -51,7 +51,7 @@ public class PoolTests
     [Fact]
     public void A_fourth_get_on_a_pool_of_three_grows_it_by_another_block_and_hands_out_a_new_copy()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 3);
         var first = Enumerable.Range(0, 3).Select(_ => template.Get<Chip>(true)).ToArray();
 
@@ -66,7 +66,7 @@ public class PoolTests
     [Fact]
     public void Copies_come_out_oldest_first_and_a_returned_copy_waits_behind_the_others()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 2);
         var a = template.Get<Chip>(true);
         a.gameObject.SetActive(false);
@@ -80,7 +80,7 @@ public class PoolTests
     [Fact]
     public void A_deactivated_copy_is_queued_at_once_and_gathered_under_the_pool_on_the_next_frame()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 2);
         var holder = new GameObject("Holder");
         ctx.Scenes.Active.Add(holder);
@@ -101,7 +101,7 @@ public class PoolTests
     [Fact]
     public void A_copy_active_again_by_the_next_frame_stays_where_it_is()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 1);
         var holder = new GameObject("Holder");
         ctx.Scenes.Active.Add(holder);
@@ -120,7 +120,7 @@ public class PoolTests
     [Fact]
     public void Deactivating_the_parent_of_a_copy_hands_the_copy_back_once()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 1);
         var holder = new GameObject("Holder");
         ctx.Scenes.Active.Add(holder);
@@ -137,7 +137,7 @@ public class PoolTests
     [Fact]
     public void Get_under_a_parent_with_reset_puts_the_copy_at_the_parents_origin()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 1);
         template.transform.localPosition = new Vector3(4, 0, 4);
         var holder = new GameObject("Holder");
@@ -153,7 +153,7 @@ public class PoolTests
     [Fact]
     public void A_pool_whose_object_went_with_its_scene_is_made_again()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 2);
         var old = Pool.GetPool(template);
         EngineObject.Destroy(old.gameObject);
@@ -169,7 +169,7 @@ public class PoolTests
     [Fact]
     public void A_copy_destroyed_while_queued_is_passed_over()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate(size: 2);
         var pool = Pool.GetPool(template);
         var doomed = pool.objects.Peek();
@@ -184,7 +184,7 @@ public class PoolTests
     [Fact]
     public void CleanPool_discards_only_the_pools_of_one_time_templates_and_says_so_once_each()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var once = PoolFixture.ChipTemplate("Once", oneTime: true);
         var kept = PoolFixture.ChipTemplate("Kept");
         var oncePool = Pool.GetPool(once);
@@ -206,7 +206,7 @@ public class PoolTests
     [Fact]
     public void InitPool_forgets_the_pools_and_leaves_their_objects_alone()
     {
-        using var ctx = new EngineContext(1) { RethrowErrors = true };
+        using var ctx = TestContext.Create(1);
         var template = PoolFixture.ChipTemplate();
         var pool = Pool.GetPool(template);
 
@@ -221,10 +221,10 @@ public class PoolTests
     public void Two_games_side_by_side_keep_pools_of_their_own()
     {
         var template = PoolFixture.ChipTemplate();
-        using (var first = new EngineContext(1) { RethrowErrors = true })
+        using (var first = TestContext.Create(1))
         {
             Pool.GetPool(template);
-            using var second = new EngineContext(2) { RethrowErrors = true };
+            using var second = TestContext.Create(2);
             Assert.Empty(Pool.pools);
         }
     }
