@@ -1,4 +1,8 @@
+using System.Text.Json;
 using Pathline.App;
+using Pathline.Content;
+using Pathline.Tests.App;
+using Pathline.Tests.Platform;
 using Pathline.UI;
 
 namespace Pathline.Tests.Content;
@@ -105,5 +109,30 @@ public class CornerControlsTests
         var settings = game.Snapshot().GetProperty("settings");
         Assert.Equal((60, 100), (settings.GetProperty("musicVolume").GetInt32(), settings.GetProperty("effectsVolume").GetInt32()));
         Assert.Equal(60, prefs.GetInt("MusicVolume", -1));
+    }
+
+    [Fact]
+    public void A_script_that_turns_sound_off_stores_it_and_the_next_run_of_the_program_starts_silent()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("off.json"),
+            """[{"frame": 30, "click": "Gear"}, {"frame": 50, "click": "SoundToggle"}, {"frame": 70, "click": "Close"}, {"frame": 90, "click": "TapToStart"}]""");
+        File.WriteAllText(dir.File("play.json"), """[{"frame": 30, "click": "TapToStart"}, {"frame": 120, "click": "Gear"}]""");
+
+        var off = Cli.Run(() => new PathlineSetup(), null, "--headless", "--frames", "150", "--script", dir.File("off.json"),
+            "--prefs", dir.File("prefs"), "--dump", dir.File("off-dump.json"));
+        var next = Cli.Run(() => new PathlineSetup(), null, "--headless", "--frames", "150", "--script", dir.File("play.json"),
+            "--prefs", dir.File("prefs"), "--dump", dir.File("next-dump.json"));
+
+        Assert.Equal((0, 0), (off.code, next.code));
+        using var first = JsonDocument.Parse(File.ReadAllText(dir.File("off-dump.json")));
+        Assert.Equal(0, first.RootElement.GetProperty("prefs").GetProperty("Sound").GetInt32());
+        using var second = JsonDocument.Parse(File.ReadAllText(dir.File("next-dump.json")));
+        var settings = second.RootElement.GetProperty("settings");
+        Assert.Equal((true, false), (settings.GetProperty("open").GetBoolean(), settings.GetProperty("sound").GetBoolean()));
+        var sounds = second.RootElement.GetProperty("sounds").EnumerateArray().ToList();
+        Assert.Contains(sounds, s => s.GetProperty("clip").GetString() == "click");
+        Assert.All(sounds, s => Assert.Equal(0f, s.GetProperty("volume").GetSingle()));
+        Assert.DoesNotContain(sounds, s => s.GetProperty("clip").GetString() is "music" or "start");
     }
 }
