@@ -90,6 +90,25 @@ public class CornerControlsTests
     }
 
     [Fact]
+    public void A_tap_off_the_open_card_closes_the_settings_and_does_not_reach_the_start_panel_beneath()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("Gear");
+        game.Step(20);
+
+        game.Click("TapToStart");
+        game.Step(20);
+
+        var snap = game.Snapshot();
+        Assert.False(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
+        game.Click("TapToStart");
+        game.Step(5);
+        Assert.False(game.Snapshot().GetProperty("panels").GetProperty("start").GetBoolean());
+    }
+
+    [Fact]
     public void The_settings_card_grows_to_show_the_volumes_and_their_buttons_change_the_stored_levels()
     {
         var prefs = new MemoryPreferenceStore();

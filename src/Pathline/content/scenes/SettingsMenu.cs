@@ -10,6 +10,7 @@ public sealed class SettingsMenu
 {
     private const float CardWidth = 640f, CardHeight = 560f, ExpandedHeight = 800f, RowHeight = 100f;
     private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
+    private static readonly Color Shade = new(0.1f, 0.12f, 0.16f, 0.35f);
 
     private readonly ContentLibrary _lib;
     private readonly Setting _setting;
@@ -32,9 +33,19 @@ public sealed class SettingsMenu
 
         var panel = CanvasBuilder.Fill(root, "Panel");
         panel.AddComponent<CanvasGroup>();
+        Backdrop(panel);
         Volumes = Card(panel);
         Help(panel);
         panel.SetActive(false);
+    }
+
+    /// <summary>Dims the level behind the open card, so the card reads on its own; a tap anywhere off the
+    /// card closes the menu, as the close button does.</summary>
+    private void Backdrop(GameObject panel)
+    {
+        var shade = CanvasBuilder.Fill(panel, "Backdrop");
+        CanvasBuilder.Image(shade, null, Shade, raycast: true);
+        shade.AddComponent<Button>().onClick.AddListener(_setting.Close);
     }
 
     private Animation Clips(GameObject root)
