@@ -2,6 +2,7 @@ using System.Collections;
 using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
+using Pathline.Tutorial;
 
 namespace Pathline.Characters;
 
@@ -20,6 +21,8 @@ public sealed class CharacterManager : Behaviour
     private CharacterPack? character_current;
     public CharacterPack? characterPack_pref;
     public GameStat? gameStat;
+    /// <summary>Told when a character is run over, to explain slowing the traffic.</summary>
+    public SlowHint? slowHint;
     [NonSerialized] public CharacterBaseClass? originalInfo;
     [NonSerialized] public CharacterBaseClass? sideInfo;
 
@@ -83,8 +86,10 @@ public sealed class CharacterManager : Behaviour
     {
         GameHaptics.Vibrate(30, 30);
         inputManager?.lineManager?.LineHide();
-        if (worldManager is not null && worldManager.CanCreateCharacter(removeLive))
-            StartCoroutine(Character_createRandom(NextDelay));
+        if (worldManager is null || !worldManager.CanCreateCharacter(removeLive)) return;
+        // Only while the level goes on: under the lose panel the card would be spent unseen.
+        if (removeLive > 0) slowHint?.CharacterRunOver();
+        StartCoroutine(Character_createRandom(NextDelay));
     }
 
     /// <summary>A character reached a target of its colour: one mission done; the game goes on unless that

@@ -26,6 +26,7 @@ public static class LevelScene
         var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
         var tutorial = TutorialObject(lib);
         ui.Tutorial.Wire(tutorial);
+        roster.slowHint = ui.Tutorial.Hint;
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 

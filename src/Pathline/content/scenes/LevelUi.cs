@@ -21,6 +21,7 @@ public sealed class LevelUi
     public GameOverPanel GameOver { get; }
     public InGamePanel Hud { get; }
     public TutorialUi Tutorial { get; }
+    public SlowMotionTint Tint { get; }
     public LoadingPanel Loading { get; }
     public CashUIManager CashCounter { get; }
     public SettingsMenu Settings { get; }
@@ -31,6 +32,7 @@ public sealed class LevelUi
         _lib = lib;
         _canvas = GameObject.CreateUi("Canvas");
         _canvas.AddComponent<Canvas>();
+        Tint = TutorialUi.BuildTint(_canvas);
         Hud = BuildHud();
         Tutorial = new TutorialUi(_canvas, lib.Sprites);
         Start = BuildStart();

@@ -1,10 +1,11 @@
+using Pathline.FX;
 using Pathline.Tutorial;
 
 namespace Pathline.Content;
 
 /// <summary>The tutorial's part of the canvas, under the panels: the guiding hand, which rests out of sight,
-/// and the number labels of the two box lessons. Both sit on a full-canvas layer whose centre is the origin
-/// the hand and the labels are placed from.</summary>
+/// the number labels of the two box lessons, and the card that explains slowing the traffic after the first
+/// crash. The hand and labels sit on a full-canvas layer whose centre is the origin they are placed from.</summary>
 public sealed class TutorialUi
 {
     /// <summary>Where the fingertip is on the hand picture (the picture's own fractions, y up).</summary>
@@ -16,6 +17,7 @@ public sealed class TutorialUi
     public CanvasGroup HandCanvas { get; }
     public TutorialHelper_HandPoint Level2 { get; }
     public TutorialHelper_HandPoint Level3 { get; }
+    public SlowHint Hint { get; }
 
     public TutorialUi(GameObject canvas, Sprites sprites)
     {
@@ -37,6 +39,35 @@ public sealed class TutorialUi
         foreach (var clip in new[] { Clips.HandShow(), Clips.HandHide(), Clips.HandIdle() }) HandAnim.AddClip(clip);
         // The demonstration runs in real time; so do the hand's fades.
         HandAnim.useUnscaledTime = true;
+        Hint = BuildHint(layer, sprites);
+    }
+
+    /// <summary>The cool tint of slow motion over the whole town, under every other picture of the canvas.</summary>
+    public static SlowMotionTint BuildTint(GameObject canvas)
+    {
+        var go = CanvasBuilder.Fill(canvas, "SlowMotionTint");
+        var tint = go.AddComponent<SlowMotionTint>();
+        tint.image = CanvasBuilder.Image(go, null, new Color(0.35f, 0.55f, 0.95f, 0f));
+        tint.image.enabled = false;
+        return tint;
+    }
+
+    /// <summary>A dark card along the bottom edge, where the homes, targets and the pointer of the first lessons
+    /// are not: a tapping hand and two short lines.</summary>
+    private static SlowHint BuildHint(GameObject layer, Sprites sprites)
+    {
+        var hint = CanvasBuilder.Fill(layer, "SlowHint").AddComponent<SlowHint>();
+        var card = CanvasBuilder.Node(hint.gameObject, "Card", 0.5f, 0f, 980, 160, 0, 110);
+        CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
+        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 110, 110, 90, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        CanvasBuilder.Text(card, "Title", "Hold the mouse down anywhere", 44, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true);
+        CanvasBuilder.Text(card, "Body", "Cars slow down, your walker does not", 36, Palette.Yellow, 0.56f, 0.3f, 800, 56);
+        card.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        hint.anim = card.AddComponent<Animation>();
+        hint.anim.AddClip(Clips.MenuShow());
+        hint.anim.useUnscaledTime = true;
+        hint.content = card;
+        return hint;
     }
 
     /// <summary>Gives the tutorial line its hand, canvas and label sets.</summary>

@@ -1,12 +1,14 @@
 using System.Text.Json;
 using Pathline.App;
+using Pathline.FX;
 using Pathline.Tutorial;
 
 namespace Pathline.Content;
 
 /// <summary>`tutorial`: whether the guiding hand is demonstrating (`showing`) or switched off for the level
 /// (`off`), the hand's opacity and canvas place (offset from the canvas centre, y up), the road it traces,
-/// how many points the revealed line holds, and the number labels of the box lessons.</summary>
+/// how many points the revealed line holds, the number labels of the box lessons, whether the card about
+/// slowing the traffic is up (`slowHint`) and how strong the slow-motion tint is (`slowTint`, 0 to 1).</summary>
 public sealed class TutorialSection : ISnapshotSection
 {
     public string Name => "tutorial";
@@ -34,6 +36,8 @@ public sealed class TutorialSection : ISnapshotSection
                 writer.WriteEndObject();
             }
         writer.WriteEndArray();
+        SectionJson.Bool(writer, "slowHint", SectionJson.Find<SlowHint>(ctx)?.IsShown);
+        SectionJson.Number(writer, "slowTint", SectionJson.Find<SlowMotionTint>(ctx)?.Strength);
         writer.WriteEndObject();
     }
 

@@ -1,0 +1,37 @@
+namespace Pathline.Tutorial;
+
+/// <summary>The first time a character is run over, a card says that holding the mouse anywhere slows the
+/// traffic. It goes when the player does just that, or after a few seconds; it never comes back, as the
+/// stored flag remembers it was shown.</summary>
+public sealed class SlowHint : Behaviour
+{
+    public const string Key = "hintSlow";
+    /// <summary>Seconds of real time the card stays up if the player does not hold the mouse.</summary>
+    public const float ShowFor = 6f;
+    /// <summary>Below this time scale the player is holding the mouse long enough to feel the slow-down.</summary>
+    private const float HeldScale = 0.6f;
+
+    public GameObject? content;
+    public Animation? anim;
+    [NonSerialized] private float shownAt;
+
+    public bool IsShown => content is { activeSelf: true };
+
+    protected override void Awake() => content?.SetActive(false);
+
+    /// <summary>A character was run over: the first time ever, the card shows.</summary>
+    public void CharacterRunOver()
+    {
+        if (PlayerPrefs.GetInt(Key, 0) == 1 || content is null) return;
+        PlayerPrefs.SetInt(Key, 1);
+        content.SetActive(true);
+        anim?.Play("Menu_show");
+        shownAt = Time.unscaledTime;
+    }
+
+    protected override void Update()
+    {
+        if (!IsShown) return;
+        if (Time.unscaledTime - shownAt > ShowFor || Time.timeScale < HeldScale) content!.SetActive(false);
+    }
+}
