@@ -22,8 +22,10 @@ public sealed class GameSession : IDisposable
     /// <summary>Frames run so far.</summary>
     public int Frame { get; private set; }
 
-    /// <summary>True once the frame limit is reached (never for an unlimited run).</summary>
-    public bool Finished => Options.Frames is { } n && Frame >= n;
+    /// <summary>True once the frame limit is reached or the game asked to quit.</summary>
+    public bool Finished => Context.QuitRequested || (Options.Frames is { } n && Frame >= n);
+
+    private static readonly KeyPress QuitKey = new(KeyCode.Q, KeyModifiers.Ctrl);
 
     /// <param name="script">An already parsed script, so bad input is reported before anything is touched.</param>
     /// <param name="prefsFolder">Folder for the file services; null keeps them in memory (tests).</param>
@@ -49,18 +51,22 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and may set the
-    /// time step; returns the step actually used.</summary>
-    public float BeginFrame(PointerState hostPointer, float realDelta)
+    /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and keys and may set
+    /// the time step; returns the step actually used. Ctrl+Q ends the run after this frame, in any scene.</summary>
+    public float BeginFrame(PointerState hostPointer, float realDelta, IReadOnlyList<KeyPress>? hostKeys = null)
     {
         var pointer = hostPointer;
+        var keys = hostKeys ?? [];
         if (_script is not null)
         {
             var (p, dt) = _script.Frame(Context, Frame);
             pointer = p;
+            keys = _script.Keys;
             if (dt is { } step) realDelta = step;
         }
-        _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight);
+        _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight, keys);
+        Context.Input.FeedKeys(keys);
+        if (keys.Contains(QuitKey)) Context.QuitRequested = true;
         Engine.BeginFrame(Context, pointer, realDelta);
         return realDelta;
     }

@@ -4,8 +4,8 @@ namespace Pathline.App;
 
 /// <summary>Writes the input each frame actually received as an input script, one entry per line as the run
 /// goes, so a long run costs no memory and a run that dies still leaves its input behind: time step on every
-/// frame, screen size when it changes, the pointer whenever its phase or position changes, and the notes the
-/// input itself gave rise to (a click on nothing), so a replay logs what the run logged. Positions are screen
+/// frame, screen size when it changes, the pointer whenever its phase or position changes, the keys pressed, and
+/// the notes the input itself gave rise to (a click on nothing), so a replay logs what the run logged. Positions are screen
 /// pixels from the top-left, so the record replays the same in any window.</summary>
 public sealed class InputRecorder : IDisposable
 {
@@ -45,7 +45,7 @@ public sealed class InputRecorder : IDisposable
 
     /// <summary>Records a frame. A file that stops taking writes (a full disk) ends the record there without
     /// stopping the run; <see cref="Finish"/> reports it.</summary>
-    public void Record(int frame, PointerState p, float dt, int width, int height)
+    public void Record(int frame, PointerState p, float dt, int width, int height, IReadOnlyList<KeyPress>? keys = null)
     {
         (int, int)? size = _size == (width, height) ? null : (width, height);
         _size = (width, height);
@@ -57,7 +57,7 @@ public sealed class InputRecorder : IDisposable
         }
         if (_failure is null)
         {
-            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height))); }
+            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height), keys ?? [])); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _failure = e; }
         }
         _notes.Clear();
@@ -94,7 +94,8 @@ public sealed class InputRecorder : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { /* the message says the record failed */ }
     }
 
-    private readonly record struct Frame(int frame, float dt, (int w, int h)? size, PointerPhase phase, double x, double y);
+    private readonly record struct Frame(int frame, float dt, (int w, int h)? size, PointerPhase phase, double x, double y,
+        IReadOnlyList<KeyPress> keys);
 
     private PointerPhase PhaseOf(PointerState p)
     {
@@ -144,6 +145,12 @@ public sealed class InputRecorder : IDisposable
             w.WriteStartArray("screen");
             w.WriteNumberValue(f.x);
             w.WriteNumberValue(f.y);
+            w.WriteEndArray();
+        }
+        if (f.keys.Count > 0)
+        {
+            w.WriteStartArray("key");
+            foreach (var k in f.keys) w.WriteStringValue(k.Name);
             w.WriteEndArray();
         }
         if (_notes.Count > 0)

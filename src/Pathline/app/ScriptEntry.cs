@@ -8,6 +8,8 @@ public sealed record ScriptEntry(int Index, int Frame)
     public PointerPhase Pointer { get; init; }
     public Vector2? World { get; init; }
     public (double x, double y)? Screen { get; init; }
+    /// <summary>Keys that go down on this frame, in order.</summary>
+    public IReadOnlyList<KeyPress> Keys { get; init; } = [];
     /// <summary>Name of a UI object to press on this frame and release on the next.</summary>
     public string? Click { get; init; }
     /// <summary>Seconds this frame lasts, instead of the host's or the fixed step.</summary>

@@ -27,7 +27,7 @@ internal static class ScriptEntryReader
         string where = $"script '{source}': entry {index}";
         if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "expected an object");
         foreach (var p in e.EnumerateObject())
-            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "dt" or "size" or "notes"))
+            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
         if (frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame is < 0 or > MaxFrame)
@@ -37,6 +37,7 @@ internal static class ScriptEntryReader
         {
             Pointer = ReadPhase(e, where),
             Click = ReadClick(e, where),
+            Keys = ReadKeys(e, where),
             World = ReadPair(e, "world", where) is { } w ? new Vector2((float)w.a, (float)w.b) : null,
             Screen = ReadPair(e, "screen", where),
             Dt = ReadDt(e, where),
@@ -50,6 +51,7 @@ internal static class ScriptEntryReader
     private static void Check(ScriptEntry entry, string where)
     {
         if (entry.Click is not null && entry.Pointer != PointerPhase.None) throw Fail(where, "give either \"pointer\" or \"click\", not both");
+        if (entry.Click is not null && entry.Keys.Count > 0) throw Fail(where, "give either \"key\" or \"click\", not both");
         if (entry.World is not null && entry.Screen is not null) throw Fail(where, "give either \"world\" or \"screen\", not both");
         if ((entry.World is not null || entry.Screen is not null) && entry.Pointer == PointerPhase.None)
             throw Fail(where, "a position needs a \"pointer\" action");
@@ -69,6 +71,21 @@ internal static class ScriptEntryReader
         if (c.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(c.GetString()))
             throw Fail(where, "\"click\" must name a UI object");
         return c.GetString();
+    }
+
+    /// <summary>One key name or an array of them, such as "Escape" or ["Ctrl+Q"].</summary>
+    private static IReadOnlyList<KeyPress> ReadKeys(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("key", out var k)) return [];
+        if (k.ValueKind == JsonValueKind.String) return [ReadKey(k, where)];
+        if (k.ValueKind == JsonValueKind.Array && k.GetArrayLength() > 0) return [.. k.EnumerateArray().Select(x => ReadKey(x, where))];
+        throw Fail(where, "\"key\" must be a key name or a non-empty array of key names");
+    }
+
+    private static KeyPress ReadKey(JsonElement k, string where)
+    {
+        if (k.ValueKind == JsonValueKind.String && KeyPress.Parse(k.GetString()!) is { } press) return press;
+        throw Fail(where, $"unknown key {k.GetRawText()} (keys: {KeyPress.KnownKeys}; modifiers Ctrl+, Alt+, Shift+)");
     }
 
     private static (double a, double b)? ReadPair(JsonElement e, string key, string where)

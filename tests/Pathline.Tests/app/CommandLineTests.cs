@@ -33,6 +33,15 @@ public class CommandLineTests
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"held\", \"world\": [0, -1e7]}]", "s.json", "entry 0", "world")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 3, \"pointer\": \"tap\", \"screen\": [1e39, 5]}]", "s.json", "entry 0", "screen")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 1, \"size\": [2147483647, 960]}]", "s.json", "entry 0", "size")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"Esc\"}]", "s.json", "entry 0", "\"Esc\"", "Escape")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"Ctrl+\"}]", "s.json", "entry 0", "\"Ctrl+\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"Ctrl+Ctrl+Q\"}]", "s.json", "entry 0", "Ctrl+Ctrl+Q")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"3\"}]", "s.json", "entry 0", "\"3\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": []}]", "s.json", "entry 0", "\"key\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": 7}]", "s.json", "entry 0", "\"key\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"P\", \"click\": \"Go\"}]", "s.json", "entry 0", "\"click\"")]
+    [InlineData("--headless --frames 3 --fps -1", null, "--fps")]
+    [InlineData("--headless --frames 3 --fps fast", null, "--fps", "'fast'")]
     [InlineData("--headless --script /dev/zero", null, "/dev/zero", "256 MiB")]
     [InlineData("--headless --frames 3 --script ", null, "--script", "empty")]
     [InlineData("--headless --frames 3 --prefs ", null, "--prefs", "empty")]
@@ -74,7 +83,7 @@ public class CommandLineTests
 
         var help = Cli.Run([tool], "--bogus", "--help");
         Assert.Equal(0, help.code);
-        foreach (var o in new[] { "--headless", "--frames", "--seed", "--prefs", "--script", "--record", "--dump", "--screenshot", "--demo", "tools" })
+        foreach (var o in new[] { "--headless", "--frames", "--seed", "--fps", "--prefs", "--script", "--record", "--dump", "--screenshot", "--demo", "tools" })
             Assert.Contains(o, help.stdout);
 
         Assert.Equal(7, Cli.Run([tool], "tools", "hello").code);
@@ -91,7 +100,7 @@ public class CommandLineTests
         Assert.Equal("", r.stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("out/dump.json")));
         var root = doc.RootElement;
-        string[] keys = ["frame", "time", "unscaledTime", "timeScale", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
+        string[] keys = ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
         Assert.Equal(keys, root.EnumerateObject().Select(p => p.Name).Take(keys.Length));
         Assert.Equal(5, root.GetProperty("frame").GetInt32());
         Assert.Equal("Tiny", root.GetProperty("scene").GetString());

@@ -63,12 +63,15 @@ public sealed class LevelHarness : IDisposable
         return list;
     }
 
+    private IReadOnlyList<KeyPress> _keys = [];
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             var p = _pointer;
-            _session.BeginFrame(p, Engine.FixedStep);
+            _session.BeginFrame(p, Engine.FixedStep, _keys);
+            _keys = [];
             _session.EndFrame();
             _pointer = new PointerState { held = p.held && !p.released, position = p.position };
         }
@@ -84,6 +87,31 @@ public sealed class LevelHarness : IDisposable
         }
         Assert.Fail($"{what} not reached within {maxFrames} frames");
     }
+
+    /// <summary>Presses a key for one frame, such as "Escape" or "Ctrl+Q".</summary>
+    public void Key(string name)
+    {
+        _keys = [KeyPress.Parse(name) ?? throw new ArgumentException($"no key '{name}'")];
+        Step();
+    }
+
+    /// <summary>A quick tap: press and release on the centre of the named object within one frame.</summary>
+    public void Tap(string name)
+    {
+        var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { pressed = true, released = true, position = centre };
+        Step();
+    }
+
+    /// <summary>Moves the pointer, button up, over the named object.</summary>
+    public void Hover(string name)
+    {
+        var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { position = centre };
+        Step();
+    }
+
+    public bool Finished => _session.Finished;
 
     public void Click(string name)
     {

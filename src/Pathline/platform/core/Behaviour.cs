@@ -27,6 +27,9 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => _enabled && gameObject.activeInHierarchy;
 
+    /// <summary>True for the few behaviours (a pause menu, its keys) whose Update runs while the game is paused.</summary>
+    protected internal virtual bool updatesWhilePaused => false;
+
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }

@@ -2,7 +2,8 @@ namespace Pathline.Platform;
 
 /// <summary>Runs frames of a context in the fixed order:
 /// input and time, Start, trigger contacts, UI events, Update, routines, animations, LateUpdate —
-/// then the host draws — then end-of-frame routines, destruction and scene swaps.</summary>
+/// then the host draws — then end-of-frame routines, destruction and scene swaps. A paused frame runs
+/// only the UI and the behaviours that update while paused.</summary>
 public static class Engine
 {
     /// <summary>The fixed step of headless runs.</summary>
@@ -12,10 +13,18 @@ public static class Engine
     public static void BeginFrame(EngineContext ctx, PointerState pointer, float realDelta)
     {
         ctx.Input.Feed(pointer);
+        if (ctx.Paused)
+        {
+            ctx.Ui.ProcessPointer();
+            ctx.Ui.ProcessKeys();
+            ctx.Lifecycle.RunUpdates(pausedOnly: true);
+            return;
+        }
         ctx.Time.Advance(realDelta);
         ctx.Lifecycle.RunStarts();
         ctx.Physics.DispatchContacts();
         ctx.Ui.ProcessPointer();
+        ctx.Ui.ProcessKeys();
         ctx.Lifecycle.RunUpdates();
         ctx.Routines.ResumeFrameWaits();
         ctx.Animations.Evaluate(ctx.Time);
@@ -25,7 +34,7 @@ public static class Engine
     /// <summary>Everything after drawing.</summary>
     public static void EndFrame(EngineContext ctx)
     {
-        ctx.Routines.ResumeEndOfFrame();
+        if (!ctx.Paused) ctx.Routines.ResumeEndOfFrame();
         ctx.Audio.EndFrame();
         ctx.Lifecycle.FlushDestroyed();
         ctx.Lifecycle.Compact();

@@ -35,6 +35,14 @@ public sealed class EngineContext : IDisposable
     /// <summary>Game objects made while this context was current (templates, copies, loose objects): the
     /// figure that tells whether a level makes objects as it plays.</summary>
     public long ObjectsCreated { get; internal set; }
+    /// <summary>See <see cref="Application.isPaused"/>.</summary>
+    public bool Paused { get; set; }
+
+    /// <summary>Set by the host each frame; see <see cref="Application.isFocused"/>.</summary>
+    public bool Focused { get; set; } = true;
+
+    /// <summary>See <see cref="Application.Quit"/>.</summary>
+    public bool QuitRequested { get; set; }
 
     /// <summary>Tests set this so a failing callback fails the test instead of being logged.</summary>
     public bool RethrowErrors { get; set; }

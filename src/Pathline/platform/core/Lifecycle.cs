@@ -62,13 +62,14 @@ public sealed class Lifecycle
         }
     }
 
-    internal void RunUpdates()
+    internal void RunUpdates(bool pausedOnly = false)
     {
         int n = _update.Count;
         for (int i = 0; i < n; i++)
         {
             var b = _update[i];
-            if (b is not null && b.started && b.isActiveAndEnabled) Guard(b, static x => x.InvokeUpdate());
+            if (b is null || !b.started || !b.isActiveAndEnabled || (pausedOnly && !b.updatesWhilePaused)) continue;
+            Guard(b, static x => x.InvokeUpdate());
         }
     }
 

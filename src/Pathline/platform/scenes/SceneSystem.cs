@@ -116,6 +116,8 @@ public sealed class SceneSystem
         old.isLive = false;
         Active = next;
         next.isLive = true;
+        // A pause belongs to the scene it was called in; the next one starts running.
+        _ctx.Paused = false;
         foreach (var root in next.roots.ToArray())
             if (root.activeSelf && !root.IsDestroyed) _ctx.Lifecycle.Activate(root);
     }

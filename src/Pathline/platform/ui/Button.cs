@@ -31,6 +31,9 @@ public sealed class ButtonClickedEvent
 public sealed class Button : Behaviour
 {
     public bool interactable = true;
+    /// <summary>The main button of its panel: Enter and Space press it unless the keyboard or the pointer
+    /// picked another.</summary>
+    public bool isDefault;
     public ButtonClickedEvent onClick = new();
 
     /// <summary>True between a press on this button and the release.</summary>

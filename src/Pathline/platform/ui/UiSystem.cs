@@ -6,6 +6,9 @@ public sealed class UiSystem
 {
     private readonly EngineContext _ctx;
     private Button? _pressed;
+    private Button? _focused;
+    private Vector2? _hoverAt;
+    private readonly List<(Button, UiRect)> _reachable = new();
     // Reused on every press and release so that tapping makes no garbage.
     private readonly List<Canvas> _canvases = new();
     private readonly List<(Graphic, UiRect)> _graphics = new();
@@ -85,8 +88,12 @@ public sealed class UiSystem
     /// <summary>The button that would take a press at this screen point, if any.</summary>
     public Button? ButtonAt(Vector2 screen)
     {
-        var graphics = _graphics;
-        CollectGraphics(graphics);
+        CollectGraphics(_graphics);
+        return TopButtonAt(_graphics, screen);
+    }
+
+    private static Button? TopButtonAt(List<(Graphic, UiRect)> graphics, Vector2 screen)
+    {
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var (g, r) = graphics[i];
@@ -97,6 +104,79 @@ public sealed class UiSystem
             return null; // something else catches the pointer
         }
         return null;
+    }
+
+    /// <summary>The button Enter or Space would press now: the one the keyboard or the pointer last moved to,
+    /// else the topmost main button that nothing covers; null when there is none.</summary>
+    public Button? KeyTarget
+    {
+        get
+        {
+            Reachable(_reachable);
+            return Target(_reachable);
+        }
+    }
+
+    /// <summary>Buttons the pointer could press at their centre, ordered as a reader scans the screen:
+    /// top to bottom, then left to right. A button under a dimmed panel is not among them.</summary>
+    private void Reachable(List<(Button, UiRect)> into)
+    {
+        into.Clear();
+        CollectGraphics(_graphics);
+        foreach (var (g, r) in _graphics)
+        {
+            if (g.gameObject.GetComponent<Button>() is not { } b || TopButtonAt(_graphics, r.center) != b) continue;
+            if (UiLayout.GroupAlpha(b.transform) <= 0.01f || into.Exists(x => x.Item1 == b)) continue;
+            into.Add((b, r));
+        }
+        into.Sort(static (a, b) =>
+        {
+            int byRow = b.Item2.center.Y.CompareTo(a.Item2.center.Y);
+            return byRow != 0 ? byRow : a.Item2.center.X.CompareTo(b.Item2.center.X);
+        });
+    }
+
+    private Button? Target(List<(Button, UiRect)> reachable)
+    {
+        if (_focused is not null && reachable.Exists(x => x.Item1 == _focused)) return _focused;
+        for (int i = reachable.Count - 1; i >= 0; i--)
+            if (reachable[i].Item1.isDefault) return reachable[i].Item1;
+        return null;
+    }
+
+    /// <summary>Keyboard use of the buttons: Tab, Down and Right move to the next button, Shift+Tab, Up and
+    /// Left to the previous one, Enter and Space press the key target. Hovering a button makes it the target,
+    /// so the pointer shows what a key would press.</summary>
+    internal void ProcessKeys()
+    {
+        var p = _ctx.Input.Pointer;
+        if (_hoverAt != p.position)
+        {
+            _hoverAt = p.position;
+            if (ButtonAt(p.position) is { } hovered) _focused = hovered;
+        }
+        foreach (var key in _ctx.Input.Keys)
+        {
+            if (key is { key: KeyCode.Tab or KeyCode.Down or KeyCode.Right, modifiers: KeyModifiers.None }) Move(+1);
+            else if (key is { key: KeyCode.Up or KeyCode.Left, modifiers: KeyModifiers.None } or { key: KeyCode.Tab, modifiers: KeyModifiers.Shift })
+                Move(-1);
+            else if (key is { key: KeyCode.Enter or KeyCode.Space, modifiers: KeyModifiers.None }) Submit();
+        }
+    }
+
+    private void Move(int step)
+    {
+        Reachable(_reachable);
+        if (_reachable.Count == 0) return;
+        int at = Target(_reachable) is { } t ? _reachable.FindIndex(x => x.Item1 == t) : -1;
+        int next = at < 0 ? (step > 0 ? 0 : _reachable.Count - 1) : (at + step + _reachable.Count) % _reachable.Count;
+        _focused = _reachable[next].Item1;
+    }
+
+    private void Submit()
+    {
+        if (KeyTarget is not { } b) return;
+        _ctx.Lifecycle.Guard(b, static x => x.onClick.Invoke());
     }
 
     /// <summary>Presses and clicks. Runs only on press and release frames, so idle frames cost nothing.</summary>
