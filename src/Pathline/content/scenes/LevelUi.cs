@@ -19,6 +19,7 @@ public sealed class LevelUi
     public VictoryPanel Victory { get; }
     public LosePanel Lose { get; }
     public GameOverPanel GameOver { get; }
+    public PausePanel Pause { get; }
     public InGamePanel Hud { get; }
     public TutorialUi Tutorial { get; }
     public SlowMotionTint Tint { get; }
@@ -42,6 +43,8 @@ public sealed class LevelUi
         Victory = BuildVictory();
         Lose = BuildLose();
         GameOver = BuildGameOver();
+        Pause = BuildPause();
+        _canvas.AddComponent<LevelKeys>().pausePanel = Pause;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Loading.gameObject.SetActive(false);
         Victory.loadingPanel = Loading;
@@ -100,7 +103,9 @@ public sealed class LevelUi
         panel.content = content;
         var tap = CanvasBuilder.Fill(content, "TapToStart");
         CanvasBuilder.Image(tap, null, new Color(1, 1, 1, 0.001f), raycast: true);
-        tap.AddComponent<Button>().onClick.AddListener(panel.TapToStart);
+        var tapButton = tap.AddComponent<Button>();
+        tapButton.onClick.AddListener(panel.TapToStart);
+        tapButton.isDefault = true;
 
         // Over the road, so both sides of the town and the first character stay in view.
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 960, 250, 0, 40);
@@ -143,7 +148,7 @@ public sealed class LevelUi
         CanvasBuilder.Image(CanvasBuilder.Node(badge, "Mark", 0.5f, 0.5f, 145, 145), mark, Palette.Paper);
         CanvasBuilder.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f, 820, 80);
         var buttonTone = tone == Palette.Bad ? Palette.Accent : tone;
-        CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150);
+        CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150).isDefault = true;
         return PopIn(card);
     }
 
@@ -154,7 +159,21 @@ public sealed class LevelUi
         panel.content = content;
         CanvasBuilder.Text(card, "Title", "Game over", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true);
         CanvasBuilder.Text(card, "Body", "Give it another go.", 46, InkText, 0.5f, 0.45f, 820, 80);
-        CanvasBuilder.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150);
+        CanvasBuilder.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150).isDefault = true;
+        return panel;
+    }
+
+    /// <summary>The pause card over everything but the loading cover: Resume first, as Enter presses it.</summary>
+    private PausePanel BuildPause()
+    {
+        var panel = CanvasBuilder.Fill(_canvas, "PausePanel").AddComponent<PausePanel>();
+        var (content, card) = Modal(panel.gameObject);
+        panel.content = content;
+        CanvasBuilder.Text(card, "Title", "Paused", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true);
+        var sprite = _lib.Sprites.Panel;
+        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.64f, 600, 140).isDefault = true;
+        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.44f, 600, 140);
+        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.24f, 600, 140);
         return panel;
     }
 

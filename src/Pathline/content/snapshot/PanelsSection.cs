@@ -20,6 +20,7 @@ public sealed class PanelsSection : ISnapshotSection
         Bool(writer, "victory", Visible(Find<VictoryPanel>(ctx)));
         Bool(writer, "lose", Visible(Find<LosePanel>(ctx)));
         Bool(writer, "gameOver", Visible(Find<GameOverPanel>(ctx)));
+        Bool(writer, "pause", Visible(Find<PausePanel>(ctx)));
         Bool(writer, "loading", loading?.gameObject.activeInHierarchy);
         Number(writer, "loadingFill", loading?.FillPerc);
         writer.WriteEndObject();

@@ -25,7 +25,7 @@ public class SnapshotSectionTests
         var v = Values(ctx);
 
         Assert.Equal("""{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""", v["level"]);
-        Assert.Equal("""{"start":null,"victory":null,"lose":null,"gameOver":null,"loading":null,"loadingFill":null}""", v["panels"]);
+        Assert.Equal("""{"start":null,"victory":null,"lose":null,"gameOver":null,"pause":null,"loading":null,"loadingFill":null}""", v["panels"]);
         Assert.Equal("""{"levelText":null,"missionIconsLit":null,"lifeIconsLit":null}""", v["hud"]);
     }
 
@@ -45,7 +45,7 @@ public class SnapshotSectionTests
         var v = Values(ctx);
 
         Assert.Equal("""{"numInList":1,"levelType":"roadPass","helpTag":"intersection","missionCount_max":1,"missionCount_done":1,"liveCount_max":2,"liveCount_remain":2,"isEndMenu":true}""", v["level"]);
-        Assert.Equal("""{"start":true,"victory":true,"lose":false,"gameOver":false,"loading":false,"loadingFill":0}""", v["panels"]);
+        Assert.Equal("""{"start":true,"victory":true,"lose":false,"gameOver":false,"pause":null,"loading":false,"loadingFill":0}""", v["panels"]);
         Assert.Equal("""{"levelText":"Level 1","missionIconsLit":1,"lifeIconsLit":2}""", v["hud"]);
     }
 }

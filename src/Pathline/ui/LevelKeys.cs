@@ -1,0 +1,21 @@
+namespace Pathline.UI;
+
+/// <summary>The level's own keys, heard while paused too: Esc and P pause and resume, R restarts the level
+/// at once, and the window losing the focus pauses (a game left behind another window waits).</summary>
+public sealed class LevelKeys : Behaviour
+{
+    public PausePanel? pausePanel;
+    private bool _wasFocused = true;
+
+    protected internal override bool updatesWhilePaused => true;
+
+    protected override void Update()
+    {
+        if (pausePanel is null) return;
+        bool focused = Application.isFocused;
+        if (_wasFocused && !focused) pausePanel.Pause();
+        _wasFocused = focused;
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) pausePanel.Toggle();
+        else if (Input.GetKeyDown(KeyCode.R)) pausePanel.RestartLevel();
+    }
+}

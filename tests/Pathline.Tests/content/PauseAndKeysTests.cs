@@ -1,0 +1,191 @@
+using System.Text.Json;
+using Pathline.Traffic;
+using Pathline.UI;
+
+namespace Pathline.Tests.Content;
+
+/// <summary>The level played with the keyboard and with quick taps: pause and what it freezes, the level's
+/// keys, and every panel button pressed by a same-frame click and, for the main buttons, by Enter and Space.</summary>
+public class PauseAndKeysTests
+{
+    private static JsonElement Panels(LevelHarness game) => game.Snapshot().GetProperty("panels");
+
+    [Theory]
+    [InlineData("Escape", "Escape")]
+    [InlineData("P", "P")]
+    [InlineData("Escape", "P")]
+    public void EscAndP_PauseAndResume_AndPauseFreezesTrafficWalkerAndClocks(string pauseKey, string resumeKey)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        var walker = game.WaitForCharacter();
+        game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+        game.Step(10);
+        var vehicles = game.All<VehiclePack>();
+        Assert.NotEmpty(vehicles);
+
+        game.Key(pauseKey);
+        (float, float, Vector3, string) Moving() => (game.Ctx.Time.time, game.Ctx.Time.unscaledTime, walker.transform.position,
+            string.Join(' ', vehicles.Select(v => v.transform.position)));
+        var frozen = Moving();
+        game.Step(90);
+
+        var snap = game.Snapshot();
+        Assert.True(snap.GetProperty("paused").GetBoolean());
+        Assert.True(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+        Assert.Equal("Resume", snap.GetProperty("keyTarget").GetString());
+        Assert.Equal(frozen, Moving());
+
+        game.Key(resumeKey);
+        game.Step(10);
+        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.False(Panels(game).GetProperty("pause").GetBoolean());
+        Assert.NotEqual(frozen.Item3, walker.transform.position);
+    }
+
+    [Fact]
+    public void LosingTheFocus_Pauses_AndGettingItBack_LeavesThePauseToThePlayer()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Ctx.Focused = false;
+        game.Step();
+        Assert.True(Panels(game).GetProperty("pause").GetBoolean());
+
+        game.Ctx.Focused = true;
+        game.Step(5);
+        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void R_RestartsTheLevelAtOnce_WithoutTheLoadingCover_PausedOrNot(bool paused)
+    {
+        using var game = LevelHarness.AtLevel(2);
+        if (paused) game.Key("Escape");
+        var old = game.Ctx.Scenes.Active;
+
+        game.Key("R");
+
+        Assert.NotSame(old, game.Ctx.Scenes.Active);
+        var snap = game.Snapshot();
+        Assert.False(snap.GetProperty("paused").GetBoolean());
+        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
+        Assert.False(snap.GetProperty("panels").GetProperty("loading").GetBoolean());
+        Assert.Equal(2, snap.GetProperty("level").GetProperty("numInList").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("Ctrl+Q", true)]
+    [InlineData("Q", false)]
+    [InlineData("Alt+Q", false)]
+    public void CtrlQ_EndsTheRun_OtherQsDoNot(string key, bool quits)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Key(key);
+        Assert.Equal(quits, game.Finished);
+    }
+
+    /// <summary>How a button is pressed: a press and release within one frame, or a key.</summary>
+    public enum Press { Tap, Enter, Space }
+
+    public static TheoryData<string, string, Press> PanelButtons()
+    {
+        var data = new TheoryData<string, string, Press>();
+        foreach (var press in Enum.GetValues<Press>())
+        {
+            data.Add("start", "TapToStart", press);
+            data.Add("victory", "NextLevel", press);
+            data.Add("lose", "Restart", press);
+            data.Add("gameOver", "Retry", press);
+            data.Add("pause", "Resume", press);
+        }
+        data.Add("pause", "RestartLevel", Press.Tap);
+        data.Add("pause", "Quit", Press.Tap);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PanelButtons))]
+    public void EveryPanelButton_TakesAQuickTap_AndTheMainOnesEnterAndSpace(string panel, string button, Press press)
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        if (panel != "start") game.Click("TapToStart");
+        Open(game, panel);
+        var scene = game.Ctx.Scenes.Active;
+        Assert.True(Panels(game).GetProperty(panel).GetBoolean());
+        if (press != Press.Tap) Assert.Equal(button, game.Snapshot().GetProperty("keyTarget").GetString());
+
+        if (press == Press.Tap) game.Tap(button);
+        else game.Key(press.ToString());
+
+        var snap = game.Snapshot();
+        switch (button)
+        {
+            case "TapToStart":
+                Assert.Equal([("start", "1")], LevelHarness.Analytics(snap));
+                break;
+            case "NextLevel" or "Restart":
+                Assert.True(snap.GetProperty("panels").GetProperty("loading").GetBoolean());
+                break;
+            case "Retry" or "RestartLevel":
+                Assert.NotSame(scene, game.Ctx.Scenes.Active);
+                break;
+            case "Resume":
+                Assert.False(snap.GetProperty("paused").GetBoolean());
+                Assert.False(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+                break;
+            case "Quit":
+                Assert.True(game.Finished);
+                break;
+        }
+    }
+
+    private static void Open(LevelHarness game, string panel)
+    {
+        switch (panel)
+        {
+            case "victory": game.Find<VictoryPanel>()!.ShowPanel(); break;
+            case "lose": game.Find<LosePanel>()!.ShowPanel(); break;
+            case "gameOver": game.Find<GameOverPanel>()!.Show(); break;
+            case "pause": game.Key("Escape"); return;
+            default: return;
+        }
+        game.Step(30);
+    }
+
+    [Fact]
+    public void ThePausePanel_IsPlayedWithTheKeyboardAlone()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Key("Escape");
+        string Target() => game.Snapshot().GetProperty("keyTarget").GetString()!;
+
+        Assert.Equal("Resume", Target());
+        game.Key("Down");
+        Assert.Equal("RestartLevel", Target());
+        game.Key("Tab");
+        Assert.Equal("Quit", Target());
+        game.Key("Down");
+        Assert.Equal("Resume", Target());
+        game.Key("Shift+Tab");
+        Assert.Equal("Quit", Target());
+        game.Key("Up");
+        Assert.Equal("RestartLevel", Target());
+
+        var scene = game.Ctx.Scenes.Active;
+        game.Key("Enter");
+        Assert.NotSame(scene, game.Ctx.Scenes.Active);
+    }
+
+    [Fact]
+    public void HoveringAButton_MakesItTheOneAKeyPresses()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Key("Escape");
+        game.Hover("Quit");
+        Assert.Equal("Quit", game.Snapshot().GetProperty("keyTarget").GetString());
+        game.Key("Space");
+        Assert.True(game.Finished);
+    }
+}
