@@ -10,8 +10,9 @@ namespace Pathline.Desktop;
 internal sealed class CanvasRenderer(FontSet fonts)
 {
     private readonly TextDrawer _text = new(fonts);
-    private int _screenHeight;
+    private int _screenHeight, _screenWidth;
     private Rectangle? _clip;
+    private Button? _keyTarget;
 
     /// <summary>Canvas units to screen pixels (bottom-left origin): screen = offset + scale × unit.</summary>
     private readonly record struct Placement(Vector2 offset, Vector2 scale)
@@ -23,6 +24,8 @@ internal sealed class CanvasRenderer(FontSet fonts)
     {
         _screenHeight = ctx.ScreenHeight;
         _clip = null;
+        _screenWidth = ctx.ScreenWidth;
+        _keyTarget = ctx.Ui.KeyTarget;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in canvases)
@@ -90,8 +93,9 @@ internal sealed class CanvasRenderer(FontSet fonts)
         }
     }
 
-    private static void DrawImage(Image image, Rectangle r, float alpha)
+    private void DrawImage(Image image, Rectangle r, float alpha)
     {
+        if (image.gameObject.GetComponent<Button>() is { } b && b == _keyTarget) DrawKeyRing(r, alpha);
         var color = image.sprite is { } sprite ? Multiply(image.color, sprite.tint) : image.color;
         if (image.gameObject.GetComponent<Button>() is { isPressed: true }) color *= 0.85f;
         var c = RenderSpace.Color(color, alpha);
@@ -100,6 +104,18 @@ internal sealed class CanvasRenderer(FontSet fonts)
         if (image.type == ImageType.Filled) FillDrawer.Draw(image, picture, r, c);
         else PictureDrawer.Draw(picture, r, c);
     }
+
+    /// <summary>The ring that shows which button Enter or Space would press. A button that fills the screen
+    /// (tap anywhere) needs none.</summary>
+    private void DrawKeyRing(Rectangle r, float alpha)
+    {
+        if (r.Width >= _screenWidth * 0.9f && r.Height >= _screenHeight * 0.6f) return;
+        float pad = MathF.Max(3f, r.Height * 0.07f);
+        var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        Raylib.DrawRectangleRoundedLinesEx(ring, 0.35f, 10, MathF.Max(2f, pad * 0.6f), RenderSpace.Color(KeyRingColor, alpha));
+    }
+
+    private static readonly Pathline.Platform.Color KeyRingColor = new(0.1f, 0.12f, 0.18f, 0.9f);
 
     private static Pathline.Platform.Color Multiply(Pathline.Platform.Color a, Pathline.Platform.Color b) =>
         new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);

@@ -4,17 +4,21 @@ using Raylib_cs;
 
 namespace Pathline.Desktop;
 
-/// <summary>Runs a session in a resizable portrait window at 60 frames a second: feeds it the mouse and
-/// the real frame time, draws each frame, plays its sounds, saves the last frame when asked, and
-/// remembers the window's size for the next run.</summary>
+/// <summary>Runs a session in a resizable portrait window at its frame-rate cap: feeds it the mouse, the keys,
+/// the focus and the real frame time, draws each frame, plays its sounds, saves the last frame when asked,
+/// and remembers the window's size for the next run. Esc belongs to the game (it pauses), so the window
+/// library's own quit key is switched off.</summary>
 internal sealed class WindowHost : IDisposable
 {
     private readonly GameSession _session;
     private readonly EngineContext _ctx;
     private readonly FrameRenderer _renderer;
     private readonly AudioOutput _audio;
-    private readonly PointerReader _pointer = new();
+    private readonly RawButtonEvents? _rawButtons;
+    private readonly InputSampler _input;
+    private readonly FramePacer _pacer;
     private readonly FrameTimes _times = new();
+    private bool _everFocused;
     private bool _shotTaken;
 
     private WindowHost(GameSession session)
@@ -23,6 +27,9 @@ internal sealed class WindowHost : IDisposable
         _ctx = session.Context;
         _renderer = new FrameRenderer(_ctx.Log);
         _audio = new AudioOutput(_ctx.Log);
+        _rawButtons = RawButtonEvents.Open(_ctx.Log);
+        _input = new InputSampler(_rawButtons);
+        _pacer = new FramePacer(session.Options.Fps, _input);
     }
 
     /// <summary>The window host handed to the program's entry point; returns the exit status.</summary>
@@ -62,7 +69,9 @@ internal sealed class WindowHost : IDisposable
         int monitor = Raylib.GetCurrentMonitor();
         var fitted = WindowSize.Fit(size.width, size.height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (fitted != size) Raylib.SetWindowSize(fitted.width, fitted.height);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The host paces frames itself, polling input while it waits.
+        Raylib.SetTargetFPS(0);
     }
 
     private int Loop()
@@ -80,9 +89,10 @@ internal sealed class WindowHost : IDisposable
     {
         _ctx.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         _ctx.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
-        float dt = Raylib.GetFrameTime();
-        var pointer = _pointer.Read(_ctx.ScreenHeight);
-        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep);
+        float dt = _pacer.BeginFrame();
+        _ctx.Focused = Focused();
+        var pointer = _input.TakePointer(_ctx.ScreenHeight);
+        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys());
         _audio.Update(_ctx);
         long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
@@ -91,7 +101,17 @@ internal sealed class WindowHost : IDisposable
         _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Raylib.EndDrawing();
         _session.EndFrame();
+        _pacer.WaitForNextFrame();
         return ok;
+    }
+
+    /// <summary>Whether the window has the focus. A window that never had it (a screen without a window
+    /// manager) counts as focused, so it does not open paused.</summary>
+    private bool Focused()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        return focused || !_everFocused;
     }
 
     private bool ShootIfLast()
@@ -107,5 +127,6 @@ internal sealed class WindowHost : IDisposable
     {
         _audio.Dispose();
         _renderer.Dispose();
+        _rawButtons?.Dispose();
     }
 }
