@@ -150,7 +150,8 @@ public sealed class UiSystem
     internal void ProcessKeys()
     {
         var p = _ctx.Input.Pointer;
-        if (_hoverAt != p.position)
+        // Only a free pointer hovers: a stroke dragged across a card picks nothing.
+        if (_hoverAt != p.position && !p.held && !p.pressed)
         {
             _hoverAt = p.position;
             if (ButtonAt(p.position) is { } hovered) _focused = hovered;
