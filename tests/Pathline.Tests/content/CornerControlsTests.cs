@@ -89,6 +89,33 @@ public class CornerControlsTests
         Assert.DoesNotContain(Sounds(again), s => s.clip == "mission");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_shake_switched_off_in_the_settings_keeps_the_next_mission_from_shaking_the_screen(bool switchedOff)
+    {
+        var prefs = new MemoryPreferenceStore();
+        using var game = new LevelHarness(prefs: prefs);
+        game.WaitForLevel();
+        if (switchedOff)
+        {
+            game.Click("Gear");
+            game.Step(20);
+            game.Click("VibrateToggle");
+            game.Click("Close");
+            game.Step(20);
+        }
+        game.Click("TapToStart");
+
+        WinFirstMission(game);
+
+        var snap = game.Snapshot();
+        Assert.Equal(!switchedOff, snap.GetProperty("settings").GetProperty("vibration").GetBoolean());
+        // An arrival buzzes twice: the run ends and the mission is done.
+        Assert.Equal(switchedOff ? 0 : 2, snap.GetProperty("vibrations").GetInt32());
+        Assert.Equal(switchedOff ? 0 : -1, prefs.GetInt("Vibrate", -1));
+    }
+
     [Fact]
     public void A_tap_off_the_open_card_closes_the_settings_and_does_not_reach_the_start_panel_beneath()
     {
