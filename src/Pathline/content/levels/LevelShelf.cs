@@ -25,6 +25,9 @@ public sealed partial class LevelShelf
     /// can never reach outside the levels folder.</summary>
     public static bool IsFileStem(string name) => StemPattern().IsMatch(name);
 
+    /// <summary>A shelf of levels already read, such as the one level an editor is play-testing.</summary>
+    public static LevelShelf Of(string folder, IEnumerable<ShelvedLevel> levels) => new(folder, [.. levels], []);
+
     public static LevelShelf Read(string? folder = null)
     {
         folder ??= DefaultFolder;
