@@ -47,6 +47,7 @@ public sealed class LevelUi
         _canvas.AddComponent<LevelKeys>().pausePanel = Pause;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Loading.gameObject.SetActive(false);
+        TouchMarkers.Build(_canvas, lib.Sprites);
         Victory.loadingPanel = Loading;
         Lose.loadingPanel = Loading;
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
