@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Path;
 using Pathline.Tutorial;
 
 namespace Pathline.Tests.Content;
@@ -158,6 +159,50 @@ public class TutorialLevelTests
         Assert.All(labels.EnumerateArray(), l => Assert.True(l.GetProperty("shown").GetBoolean()));
         var places = labels.EnumerateArray().Select(l => l.GetProperty("position").GetRawText()).ToList();
         Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
+    /// <summary>Each number shows on the road just before the thing the hand reaches in that place (the parcels
+    /// in the order it passes them, then the bay), nearer to it than to anything else, and clear of the parcels
+    /// and the character, so none of them hides behind a number while the player draws.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_number_shows_just_before_its_parcel_and_covers_nothing(int level)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        var line = game.Find<TutorialLine>()!;
+        game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
+        var road = line.RoadCurrent!.points;
+        var snap = game.Snapshot();
+        var parcels = snap.GetProperty("boxes").EnumerateArray().Select(b => Point(b.GetProperty("position")))
+            .OrderBy(p => Enumerable.Range(0, road.Count).MinBy(i => Vector3.Distance(road[i], p))).ToList();
+        var slots = snap.GetProperty("deliverySlots").EnumerateArray().Select(s => Point(s.GetProperty("position"))).ToList();
+        var bay = slots.Aggregate(Vector3.Zero, (a, b) => a + b) / slots.Count;
+        var walker = game.Current!.transform.position;
+        var reached = parcels.Append(bay).Select(p => OnCanvas(line, p)).ToList();
+        var clear = parcels.Append(walker).Select(p => OnCanvas(line, p)).ToList();
+
+        var labels = snap.GetProperty("tutorial").GetProperty("labels").EnumerateArray()
+            .Select(l => new Vector2(l.GetProperty("position")[0].GetSingle(), l.GetProperty("position")[1].GetSingle())).ToList();
+        Assert.Equal(reached.Count, labels.Count);
+        for (int k = 0; k < labels.Count; k++)
+        {
+            var label = labels[k];
+            Assert.Equal(k, reached.IndexOf(reached.MinBy(p => Vector2.Distance(p, label))));
+            Assert.All(clear, p => Assert.True(Vector2.Distance(p, label) > LabelClearance, $"label {k + 1} at {label} covers {p}"));
+        }
+    }
+
+    /// <summary>Canvas units from a label's centre to the foot of a parcel or of the character: past the badge's
+    /// rim (the badge is 104 across), so the parcel, which floats above its foot, stays in sight.</summary>
+    private const float LabelClearance = 80f;
+
+    private static Vector3 Point(JsonElement p) => new(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
+
+    private static Vector2 OnCanvas(TutorialLine line, Vector3 world)
+    {
+        var p = GeometricFormula.WorldToScreen(world, line.canvasRect!);
+        return new Vector2(p.X, p.Y);
     }
 
     [Fact]
