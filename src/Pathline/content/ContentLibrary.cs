@@ -25,7 +25,8 @@ public sealed class ContentLibrary
     public LosePanelEvent LosePanel { get; } = new();
     public VictoryPanelEvent VictoryPanel { get; } = new();
 
-    public Cash Cash { get; } = new();
+    /// <summary>A fresh start holds the price of the first skin for sale.</summary>
+    public Cash Cash { get; } = new() { defaultValue = SkinLooks.StartingCash };
     public LevelNumber LevelNumber { get; } = new() { defaultValue = 1 };
     public PlayerSkinsHolder Skins { get; }
 

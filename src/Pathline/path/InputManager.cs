@@ -36,6 +36,8 @@ public sealed class InputManager : GeometricFormula
     public float freezeTime_duration = 1f;
     private float freezeTime_current;
     private bool isMouseHolding;
+    /// <summary>True while a screen over the world (the shop) takes the pointer: the finger then draws nothing.</summary>
+    [NonSerialized] public bool isPointerTaken;
 
     /// <summary>The accepted samples of the current stroke.</summary>
     public IReadOnlyList<Vector3> MousePoints => mousePoints;
@@ -54,7 +56,7 @@ public sealed class InputManager : GeometricFormula
     /// that land in the same frame (a quick tap) run both, so the stroke never stays open with nothing held.</summary>
     public void MouseControl()
     {
-        bool isEndMenu = worldManager is { isEndMenu: true };
+        bool isEndMenu = worldManager is { isEndMenu: true } || isPointerTaken;
         if (Input.GetMouseButtonDown(0) && !isEndMenu)
         {
             ClearPoints();

@@ -8,6 +8,7 @@ public sealed class VictoryPanel : GameUIPanel
 {
     public LoadingPanel? loadingPanel;
     public Animation? anim;
+    public VictoryReward? reward;
 
     protected override void Start()
     {
@@ -16,10 +17,15 @@ public sealed class VictoryPanel : GameUIPanel
     }
 
     /// <summary>Opened by the level controller. The number is stored before anything else, so leaving the game
-    /// now still resumes at the next level; the completion report carries the advanced number.</summary>
+    /// now still resumes at the next level; the completion report carries the advanced number. The win's pay
+    /// reaches the store in the same write, so a crash never skips the level without its pay, nor pays twice.</summary>
     public void ShowPanel()
     {
-        WorldManager.levelNum = WorldManager.NextLevelNum;
+        using (PlayerPrefs.Batch())
+        {
+            WorldManager.levelNum = WorldManager.NextLevelNum;
+            reward?.Pay();
+        }
         Show();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(WorldManager.levelNum));

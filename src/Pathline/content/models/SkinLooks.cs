@@ -7,6 +7,9 @@ namespace Pathline.Content;
 /// symbol on top, so colour and symbol still say who goes where.</summary>
 public static class SkinLooks
 {
+    /// <summary>The cash of a fresh start: enough for the cheapest skin on sale.</summary>
+    public const int StartingCash = 100;
+
     // Material slots of the living model (see CharacterModel): 0 and 1 the character's colour.
     private const int Colour = 1, White = 2, Ink = 3, Gold = 4, Steel = 5, Blush = 6;
 

@@ -27,6 +27,7 @@ public static class LevelScene
         var tutorial = TutorialObject(lib);
         ui.Tutorial.Wire(tutorial);
         roster.slowHint = ui.Tutorial.Hint;
+        ui.Shop.openChanged = open => input.isPointerTaken = open;
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 

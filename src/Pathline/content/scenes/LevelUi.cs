@@ -1,5 +1,6 @@
 using Pathline.FX;
 using Pathline.Level;
+using Pathline.Skins;
 using Pathline.UI;
 
 namespace Pathline.Content;
@@ -26,6 +27,7 @@ public sealed class LevelUi
     public LoadingPanel Loading { get; }
     public CashUIManager CashCounter { get; }
     public SettingsMenu Settings { get; }
+    public ShopPanel Shop { get; }
     public GameObject Root => _canvas;
 
     public LevelUi(ContentLibrary lib)
@@ -43,6 +45,10 @@ public sealed class LevelUi
         Victory = BuildVictory();
         Lose = BuildLose();
         GameOver = BuildGameOver();
+        Shop = ShopScreen.Build(_canvas, lib);
+        ShopScreen.OpenButton(Start.content!, lib, Shop, "ShopBtn", -200);
+        ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", -490);
+        Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
         Pause = BuildPause();
         _canvas.AddComponent<LevelKeys>().pausePanel = Pause;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");

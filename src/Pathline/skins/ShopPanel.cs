@@ -1,0 +1,119 @@
+using System.Globalization;
+using Pathline.UI;
+
+namespace Pathline.Skins;
+
+/// <summary>The skin shop: a grid with one item per offer, made from the item template when the shop opens and
+/// destroyed when it closes (so each opening reads the stored flags afresh), and a large preview of the skin
+/// worn or last tapped, turning slowly.</summary>
+public sealed class ShopPanel : GameUIPanel
+{
+    public ShopItemBtn? itemTemplate;
+    public RectTransform? grid;
+    public List<ShopOffer> offers = new();
+    public int columns = 3;
+    public Vector2 cellSize = new(300, 340);
+    public Vector2 spacing = new(24, 24);
+    public Image? previewImage;
+    public Text? previewName;
+    public Text? previewState;
+    /// <summary>Seconds for the preview to turn once.</summary>
+    public float turn_duration = 4f;
+    /// <summary>Told true when the shop opens and false when it closes, so the world behind can leave the
+    /// pointer to the shop meanwhile.</summary>
+    [NonSerialized] public Action<bool>? openChanged;
+    [NonSerialized] public bool isOpen;
+    [NonSerialized] private readonly List<ShopItemBtn> items = new();
+    [NonSerialized] private Skin? previewSkin;
+
+    public IReadOnlyList<ShopItemBtn> Items => items;
+
+    protected override void Start() => PlayerSkinsHolder.Register(OnSkinChanged);
+
+    protected override void Update()
+    {
+        if (!isOpen || previewImage is null) return;
+        // A flat picture turning about its upright axis: its width follows the cosine of the angle.
+        float phase = Time.unscaledTime / Math.Max(0.1f, turn_duration) * 2f * MathF.PI;
+        previewImage.transform.localScale = new Vector3(Math.Max(0.08f, MathF.Abs(MathF.Cos(phase))), 1f, 1f);
+    }
+
+    public void Open()
+    {
+        if (isOpen) return;
+        isOpen = true;
+        Show();
+        for (int i = 0; i < offers.Count; i++) items.Add(MakeItem(offers[i], i));
+        foreach (var item in items) item.gameObject.SetActive(true);
+        ShowPreview(PlayerSkinsHolder.CurrentSkin ?? offers.Find(o => o.skin is { IsSelected: true })?.skin);
+        openChanged?.Invoke(true);
+    }
+
+    public void Close()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        foreach (var item in items) DestroyImmediate(item.gameObject);
+        items.Clear();
+        Hide();
+        openChanged?.Invoke(false);
+    }
+
+    /// <summary>Shows a skin in the preview with what it takes to wear it.</summary>
+    public void ShowPreview(Skin? skin)
+    {
+        previewSkin = skin;
+        if (skin is null) return;
+        if (previewImage is not null) skin.UpdateImage(previewImage);
+        if (previewName is not null) previewName.text = skin.SkinName;
+        if (previewState is not null) previewState.text = StateOf(skin);
+    }
+
+    private string StateOf(Skin skin)
+    {
+        if (skin.IsSelected) return "Wearing";
+        if (skin.IsUnlocked) return "Tap to wear";
+        int price = offers.Find(o => o.skin == skin)?.price ?? 0;
+        return "Costs " + price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private ShopItemBtn MakeItem(ShopOffer offer, int index)
+    {
+        ShopItemBtn item = Instantiate(itemTemplate!, grid);
+        item.name = "ShopItem_" + offer.skin?.skinName;
+        item.skin = offer.skin;
+        item.price = offer.price;
+        item.hasAds = offer.hasAds;
+        // Scripts and tests name the buttons of one item by its skin.
+        if (item.priceBtn is not null) item.priceBtn.name = "Buy_" + offer.skin?.skinName;
+        if (item.adsBtn is not null) item.adsBtn.name = "Ads_" + offer.skin?.skinName;
+        if (item.transform is RectTransform rect) Place(rect, index);
+        if (item.GetComponent<Button>() is { } tap) tap.onClick.AddListener(() => ShowPreview(item.skin));
+        return item;
+    }
+
+    /// <summary>Rows of <see cref="columns"/> cells, centred on the grid and filled from the top.</summary>
+    private void Place(RectTransform rect, int index)
+    {
+        int rows = (offers.Count + columns - 1) / columns;
+        int row = index / columns, col = index % columns;
+        float width = columns * cellSize.X + (columns - 1) * spacing.X;
+        float height = rows * cellSize.Y + (rows - 1) * spacing.Y;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 0.5f);
+        rect.sizeDelta = cellSize;
+        rect.anchoredPosition = new Vector2(
+            -width / 2f + cellSize.X / 2f + col * (cellSize.X + spacing.X),
+            height / 2f - cellSize.Y / 2f - row * (cellSize.Y + spacing.Y));
+    }
+
+    private void OnSkinChanged(PlayerSkin? skin)
+    {
+        if (isOpen) ShowPreview(skin);
+    }
+
+    /// <summary>The preview's state line follows purchases and choices made in the grid.</summary>
+    protected override void LateUpdate()
+    {
+        if (isOpen && previewSkin is not null && previewState is not null) previewState.text = StateOf(previewSkin);
+    }
+}
