@@ -28,6 +28,9 @@ public sealed class ShopPanel : GameUIPanel
 
     public IReadOnlyList<ShopItemBtn> Items => items;
 
+    /// <summary>The skin the preview shows.</summary>
+    public Skin? PreviewSkin => previewSkin;
+
     protected override void Start() => PlayerSkinsHolder.Register(OnSkinChanged);
 
     protected override void Update()

@@ -46,8 +46,8 @@ public sealed class LevelUi
         Lose = BuildLose();
         GameOver = BuildGameOver();
         Shop = ShopScreen.Build(_canvas, lib);
-        ShopScreen.OpenButton(Start.content!, lib, Shop, "ShopBtn", -200);
-        ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", -490);
+        ShopScreen.OpenButton(Start.content!, lib, Shop, "ShopBtn", 330, -165);
+        ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
         Pause = BuildPause();
         _canvas.AddComponent<LevelKeys>().pausePanel = Pause;

@@ -39,11 +39,11 @@ public static class ShopScreen
         return panel;
     }
 
-    /// <summary>The pill that opens the shop: a bag and the word, centred on <paramref name="parent"/> at height
-    /// <paramref name="y"/> from its middle.</summary>
-    public static Button OpenButton(GameObject parent, ContentLibrary lib, ShopPanel shop, string name, float y)
+    /// <summary>The pill that opens the shop: a bag and the word, its centre (<paramref name="x"/>, <paramref name="y"/>)
+    /// from the middle of <paramref name="parent"/>.</summary>
+    public static Button OpenButton(GameObject parent, ContentLibrary lib, ShopPanel shop, string name, float x, float y)
     {
-        var go = CanvasBuilder.Node(parent, name, 0.5f, 0.5f, 320, 120, 0, y);
+        var go = CanvasBuilder.Node(parent, name, 0.5f, 0.5f, 300, 116, x, y);
         CanvasBuilder.Image(go, lib.Sprites.Panel, Palette.Accent, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 76, 76, 70, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
         CanvasBuilder.Text(go, "Label", "Shop", 54, Palette.Paper, 0.5f, 0.5f, 180, 120, 40, 0, bold: true);

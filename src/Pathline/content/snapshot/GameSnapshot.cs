@@ -11,6 +11,6 @@ public static class GameSnapshot
         new CharactersSection(), new StationsSection(), new TargetsSection(), new LineSection(),
         new RoadsSection(), new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(),
         new SafeKeySection(), new SafeBoxSection(), new CashSection(), new SettingsSection(), new TutorialSection(),
-        new PointerSection(),
+        new PointerSection(), new SkinsSection(), new CurrentSkinSection(), new ShopSection(),
     ];
 }
