@@ -5,7 +5,7 @@ using Pathline.Characters;
 namespace Pathline.Content;
 
 /// <summary>`characters`: every character of the level, placed or created, finished or dead, with its colour
-/// (null for the placed stand-in, which has none), place, state and walk progress.</summary>
+/// (null for the placed stand-in, which has none), place, state, walk progress and the skin it wears.</summary>
 public sealed class CharactersSection : ISnapshotSection
 {
     public string Name => "characters";
@@ -26,6 +26,7 @@ public sealed class CharactersSection : ISnapshotSection
             writer.WriteNumber("pointIndex", c.GetPointIndex());
             writer.WriteBoolean("walking", c.moveInPath is { isMove: true });
             writer.WriteNumber("carrying", BoxesSection.Carrying(c));
+            SectionJson.String(writer, "skin", c.skinManager?.playerSkin?.SkinName);
             writer.WriteEndObject();
         }
         writer.WriteEndArray();
