@@ -80,11 +80,12 @@ public sealed class CharacterManager : Behaviour
         World?.pointerTutorial?.Activation(point, color);
     }
 
-    /// <summary>A run ended (1 after a death, 0 after an arrival): buzz, hide the line, and create the next
-    /// character a second later if the level controller allows it (that is where a life is taken).</summary>
+    /// <summary>A run ended (1 after a death, 0 after an arrival): a death buzzes, the line hides, and the next
+    /// character comes a second later if the level controller allows it (that is where a life is taken).
+    /// An arrival is felt through its mission alone.</summary>
     public void Character_EndAction(int removeLive)
     {
-        GameHaptics.Vibrate(30, 30);
+        if (removeLive > 0) GameHaptics.Death();
         inputManager?.lineManager?.LineHide();
         if (worldManager is null || !worldManager.CanCreateCharacter(removeLive)) return;
         // Only while the level goes on: under the lose panel the card would be spent unseen.

@@ -107,6 +107,7 @@ public sealed class CharacterPack : Behaviour
         if (target is null || characterBaseInfo is null) return;
         if (target.colorType != ColorEnum.all && target.colorType != characterBaseInfo.type) return;
         characterManager?.CharacterAction(CharacterActionEnum.sideColor, transform.position);
+        target.GetComponent<ArrivalPop>()?.Play();
         gameObject.SetActive(false);
         if (destroyOnArrival) Destroy(gameObject);
     }

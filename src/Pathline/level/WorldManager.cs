@@ -86,7 +86,7 @@ public sealed class WorldManager : Behaviour
         inGamePanel?.RefreshInfo();
         PlayConfetti(confettiPoint);
         missionSplash?.MissionDone(confettiPoint, Current.missionCount_done - 1);
-        GameHaptics.Vibrate(30, 30);
+        GameHaptics.Success();
         MissionDone_AudioPlay();
     }
 

@@ -111,8 +111,8 @@ public class CornerControlsTests
 
         var snap = game.Snapshot();
         Assert.Equal(!switchedOff, snap.GetProperty("settings").GetProperty("vibration").GetBoolean());
-        // An arrival buzzes twice: the run ends and the mission is done.
-        Assert.Equal(switchedOff ? 0 : 2, snap.GetProperty("vibrations").GetInt32());
+        // An arrival buzzes once, for the mission done.
+        Assert.Equal(switchedOff ? 0 : 1, snap.GetProperty("vibrations").GetInt32());
         Assert.Equal(switchedOff ? 0 : -1, prefs.GetInt("Vibrate", -1));
     }
 

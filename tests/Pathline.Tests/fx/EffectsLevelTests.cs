@@ -75,6 +75,63 @@ public class EffectsLevelTests
         Assert.Equal(2, Named(game, "Confetti").Count(o => o.GetComponent<ParticleSystem>()!.isPlaying));
     }
 
+    /// <summary>How hard and for how long the screen shook at the last vibration, seen on the frame it came.</summary>
+    private static (float strength, double seconds) Shake(LevelHarness game)
+    {
+        var h = (ShakeHaptics)game.Ctx.Haptics;
+        return (h.ShakeStrength, h.ShakeUntil - game.Ctx.Time.unscaledTimeExact);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_death_shakes_the_screen_hard_and_briefly_an_arrival_barely_and_reduced_motion_not_at_all(bool reduced)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        ReduceMotion.isOn = reduced;
+        var walker = game.WaitForCharacter();
+        var home = game.TargetOf(walker.GetInfo()!.type);
+        game.DrawTo(home);
+        game.StepUntil(() => game.Ctx.Haptics.Count > 0 || !walker.gameObject.activeSelf, what: "the arrival");
+        var arrival = Shake(game);
+        int afterArrival = game.Ctx.Haptics.Count;
+        DieOnTheWayHome(game);
+        var death = Shake(game);
+
+        if (reduced)
+        {
+            Assert.Equal(0, game.Ctx.Haptics.Count);
+            return;
+        }
+        Assert.Equal((1, 2), (afterArrival, game.Ctx.Haptics.Count));
+        Assert.InRange(arrival.strength, 0f, 0.1f);
+        Assert.InRange(death.strength, 0.6f, 1f);
+        Assert.InRange(death.seconds, arrival.seconds, 0.25);
+    }
+
+    [Fact]
+    public void The_home_a_character_reaches_swells_a_moment_and_settles_back()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        var walker = game.WaitForCharacter();
+        var home = game.All<ArrivalPop>().Single(p => p.GetComponent<Pathline.Level.WorldHelper_Color>()!.colorType == walker.GetInfo()!.type);
+        var rest = home.transform.localScale;
+        game.DrawTo(home.transform.position);
+        game.StepUntil(() => !walker.gameObject.activeSelf, what: "the arrival");
+
+        float largest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            game.Step();
+            largest = Math.Max(largest, home.transform.localScale.X / rest.X);
+        }
+
+        Assert.InRange(largest, 1.1f, 1.2f);
+        Assert.Equal(rest, home.transform.localScale);
+    }
+
     private static int VehicleObjects(LevelHarness game) =>
         game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
 

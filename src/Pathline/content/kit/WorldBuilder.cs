@@ -1,4 +1,5 @@
 using Pathline.Characters;
+using Pathline.FX;
 using Pathline.Level;
 using Pathline.Traffic;
 using Pathline.Tutorial;
@@ -99,6 +100,7 @@ public sealed class WorldBuilder
         box.size = new Vector3(1.1f, 1.2f, 1.1f);
         box.center = new Vector3(0, 0.6f, 0);
         go.AddComponent<WorldHelper_Color>().colorType = color;
+        go.AddComponent<ArrivalPop>();
     }
 
     /// <summary>A road through the given handles (left to right), its waypoints generated from them.</summary>
