@@ -14,6 +14,9 @@ public sealed class SlowHint : Behaviour
     public GameObject? content;
     public Animation? anim;
     [NonSerialized] private float shownAt;
+    // A crash under a hold already in progress must not take the card away before it is read: only a hold
+    // that starts while the card is up answers it.
+    [NonSerialized] private bool seenUnheld;
 
     public bool IsShown => content is { activeSelf: true };
 
@@ -27,11 +30,14 @@ public sealed class SlowHint : Behaviour
         content.SetActive(true);
         anim?.Play("Menu_show");
         shownAt = Time.unscaledTime;
+        seenUnheld = false;
     }
 
     protected override void Update()
     {
         if (!IsShown) return;
-        if (Time.unscaledTime - shownAt > ShowFor || Time.timeScale < HeldScale) content!.SetActive(false);
+        bool held = Time.timeScale < HeldScale;
+        if (!held) seenUnheld = true;
+        if (Time.unscaledTime - shownAt > ShowFor || (held && seenUnheld)) content!.SetActive(false);
     }
 }

@@ -29,6 +29,25 @@ public class TeachingTests
     }
 
     [Fact]
+    public void A_crash_under_a_hold_keeps_the_card_up_until_the_player_holds_again()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        game.WaitForCharacter();
+        game.Press(new Vector3(3.5f, 0f, -3f));
+        game.Step(120);
+        RunOver(game);
+        game.Step(60);
+        Assert.True(Teaching(game).GetProperty("slowHint").GetBoolean());
+
+        game.Release();
+        game.Step(120);
+        game.Press(new Vector3(3.5f, 0f, -3f));
+        game.Step(90);
+        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+    }
+
+    [Fact]
     public void A_crash_that_loses_the_level_keeps_the_card_for_a_later_try()
     {
         using var game = LevelHarness.AtLevel(1);
