@@ -10,7 +10,7 @@ namespace Pathline.Desktop;
 internal sealed class CanvasRenderer(FontSet fonts)
 {
     private readonly TextDrawer _text = new(fonts);
-    private int _screenHeight, _screenWidth;
+    private int _screenHeight;
     private Rectangle? _clip;
     private Button? _keyTarget;
 
@@ -24,7 +24,6 @@ internal sealed class CanvasRenderer(FontSet fonts)
     {
         _screenHeight = ctx.ScreenHeight;
         _clip = null;
-        _screenWidth = ctx.ScreenWidth;
         _keyTarget = ctx.Ui.KeyTarget;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -95,7 +94,8 @@ internal sealed class CanvasRenderer(FontSet fonts)
 
     private void DrawImage(Image image, Rectangle r, float alpha)
     {
-        if (image.gameObject.GetComponent<Button>() is { } b && b == _keyTarget) DrawKeyRing(r, alpha);
+        // An invisible button (tap anywhere) gets no ring: the card over it says what a key does.
+        if (image.gameObject.GetComponent<Button>() is { } b && b == _keyTarget && image.color.a > 0.05f) DrawKeyRing(r, alpha);
         var color = image.sprite is { } sprite ? Multiply(image.color, sprite.tint) : image.color;
         if (image.gameObject.GetComponent<Button>() is { isPressed: true }) color *= 0.85f;
         var c = RenderSpace.Color(color, alpha);
@@ -105,11 +105,9 @@ internal sealed class CanvasRenderer(FontSet fonts)
         else PictureDrawer.Draw(picture, r, c);
     }
 
-    /// <summary>The ring that shows which button Enter or Space would press. A button that fills the screen
-    /// (tap anywhere) needs none.</summary>
-    private void DrawKeyRing(Rectangle r, float alpha)
+    /// <summary>The ring that shows which button Enter or Space would press.</summary>
+    private static void DrawKeyRing(Rectangle r, float alpha)
     {
-        if (r.Width >= _screenWidth * 0.9f && r.Height >= _screenHeight * 0.6f) return;
         float pad = MathF.Max(3f, r.Height * 0.07f);
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.35f, 10, MathF.Max(2f, pad * 0.6f), RenderSpace.Color(KeyRingColor, alpha));

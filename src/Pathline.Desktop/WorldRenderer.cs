@@ -20,16 +20,22 @@ internal sealed class WorldRenderer : IDisposable
     public void Draw(EngineContext ctx, WorldWalk walk)
     {
         var cam = LogicCamera.main;
-        Raylib.ClearBackground(RenderSpace.Color(cam?.backgroundColor ?? DefaultSky));
-        if (cam is null) return;
+        if (cam is null)
+        {
+            Raylib.ClearBackground(RenderSpace.Color(DefaultSky));
+            return;
+        }
+        var view = ClearView(ctx, cam);
         var camera = CameraFor(cam, ShakeOffset(ctx, cam));
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(camera);
+        if (view is { } v) Narrow(v, cam);
         SetLight(walk.Light);
         _meshes.BeginFrame();
         foreach (var (renderer, world) in walk.Meshes) _meshes.Draw(renderer, world);
         DrawTranslucent(walk, camera);
         Raylib.EndMode3D();
+        if (view is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (++_frames % 600 == 0) _meshes.TrimUnused();
     }
 
@@ -44,6 +50,44 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Clears the screen; a camera that draws into part of it gets bars round that part. Returns the
+    /// part in framebuffer pixels from the bottom-left, or null for the whole screen.</summary>
+    private static (int x, int y, int w, int h)? ClearView(EngineContext ctx, LogicCamera cam)
+    {
+        var sky = RenderSpace.Color(cam.backgroundColor);
+        if (cam.rect.IsFull)
+        {
+            Raylib.ClearBackground(sky);
+            return null;
+        }
+        int fw = Raylib.GetRenderWidth(), fh = Raylib.GetRenderHeight();
+        var r = cam.rect;
+        int x = (int)MathF.Round(r.x * fw), y = (int)MathF.Round(r.y * fh);
+        int w = Math.Max(1, (int)MathF.Round(r.width * fw)), h = Math.Max(1, (int)MathF.Round(r.height * fh));
+        Raylib.ClearBackground(RenderSpace.Color(Bars));
+        // Scissor boxes count from the top, in screen pixels.
+        int sw = ctx.ScreenWidth, sh = ctx.ScreenHeight;
+        Raylib.BeginScissorMode((int)MathF.Round(r.x * sw), (int)MathF.Round((1f - r.y - r.height) * sh),
+            (int)MathF.Round(r.width * sw), (int)MathF.Round(r.height * sh));
+        Raylib.ClearBackground(sky);
+        Raylib.EndScissorMode();
+        return (x, y, w, h);
+    }
+
+    private static readonly Pathline.Platform.Color Bars = new(0.16f, 0.2f, 0.26f);
+
+    /// <summary>Points the 3D pass at the camera's part of the screen, with a projection of that part's shape.</summary>
+    private static void Narrow((int x, int y, int w, int h) v, LogicCamera cam)
+    {
+        Rlgl.Viewport(v.x, v.y, v.w, v.h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        double top = cam.nearClipPlane * Math.Tan(cam.fieldOfView * Math.PI / 360.0);
+        double right = top * v.w / v.h;
+        Rlgl.Frustum(-right, right, -top, top, cam.nearClipPlane, cam.farClipPlane);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private static Camera3D CameraFor(LogicCamera cam, Vector3 shake)

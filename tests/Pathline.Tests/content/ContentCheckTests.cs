@@ -9,7 +9,7 @@ namespace Pathline.Tests.Content;
 /// with traffic held off, by paths planned from the world's own data.</summary>
 public class ContentCheckTests
 {
-    private static readonly int LevelCount = CountLevels();
+    internal static readonly int LevelCount = CountLevels();
 
     public static TheoryData<int> Levels()
     {

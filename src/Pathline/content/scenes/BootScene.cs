@@ -23,7 +23,7 @@ public static class BootScene
         scene.Add(Stage.CameraRig());
 
         var canvas = GameObject.CreateUi("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>().shrinkToFit = true;
         var cover = LoadingScreen.Cover(canvas, lib, "Splash", out var bar);
         cover.AddComponent<Loading>().loadingBar = bar;
         scene.Add(canvas);

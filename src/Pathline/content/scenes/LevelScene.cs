@@ -62,7 +62,7 @@ public static class LevelScene
         scene.Add(tutorial.gameObject);
         scene.Add(control.gameObject);
         scene.Add(traffic.gameObject);
-        scene.Add(Stage.CameraRig());
+        scene.Add(FramedCamera(worldManager, ui));
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(lib.Materials));
         scene.Add(ui.Root);
@@ -85,6 +85,16 @@ public static class LevelScene
         s.audio_lose = sounds.Lose;
         s.music = sounds.Music;
         return s.gameObject;
+    }
+
+    private static GameObject FramedCamera(WorldManager world, LevelUi ui)
+    {
+        var camera = Stage.CameraRig();
+        var framing = camera.AddComponent<CameraFraming>();
+        framing.worldManager = world;
+        framing.topBar = ui.HudBar;
+        ui.Root.GetComponent<Canvas>()!.worldCamera = camera.GetComponent<Camera>();
+        return camera;
     }
 
     /// <summary>The scene's own output, for the interface's sounds; muted by the player's menu-sounds setting.</summary>

@@ -22,6 +22,8 @@ public sealed class LevelUi
     public GameOverPanel GameOver { get; }
     public PausePanel Pause { get; }
     public InGamePanel Hud { get; }
+    /// <summary>The HUD's bar across the top, which the camera keeps the town below.</summary>
+    public RectTransform HudBar { get; private set; } = null!;
     public TutorialUi Tutorial { get; }
     public SlowMotionTint Tint { get; }
     public LoadingPanel Loading { get; }
@@ -34,7 +36,7 @@ public sealed class LevelUi
     {
         _lib = lib;
         _canvas = GameObject.CreateUi("Canvas");
-        _canvas.AddComponent<Canvas>();
+        _canvas.AddComponent<Canvas>().shrinkToFit = true;
         Tint = TutorialUi.BuildTint(_canvas);
         Hud = BuildHud();
         Tutorial = new TutorialUi(_canvas, lib.Sprites);
@@ -68,6 +70,7 @@ public sealed class LevelUi
         hud.gameStat = _lib.Catalogue;
 
         var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
+        HudBar = (RectTransform)bar.transform;
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
         hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
 

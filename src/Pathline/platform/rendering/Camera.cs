@@ -12,6 +12,10 @@ public sealed class Camera : Component
     public Color backgroundColor = new(0.6f, 0.8f, 0.95f);
     public bool enabled = true;
 
+    /// <summary>The part of the screen the camera draws into, as fractions from the bottom-left (x, y, width,
+    /// height); the rest is left to the bars around it. Viewport coordinates are relative to this rectangle.</summary>
+    public ViewRect rect = ViewRect.Full;
+
     /// <summary>The first enabled, active camera tagged "MainCamera" in the active scene or among kept objects.</summary>
     public static Camera? main
     {
@@ -50,16 +54,30 @@ public sealed class Camera : Component
         return null;
     }
 
-    public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
+    public float aspect => AspectAt(Screen.width, Screen.height);
+
+    /// <summary>Width over height of the camera's rectangle on a screen of this size.</summary>
+    public float AspectAt(int screenWidth, int screenHeight)
+    {
+        float h = screenHeight * rect.height;
+        return h <= 0f ? 1f : screenWidth * rect.width / h;
+    }
 
     private float TanHalf => MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
 
     /// <summary>x, y in viewport units; z is the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
-        Vector3 c = Vector3.Transform(world - transform.position, Quaternion.Conjugate(transform.rotation));
+        return Project(world, transform.position, transform.rotation, fieldOfView, aspect);
+    }
+
+    /// <summary>The viewport point of <paramref name="world"/> seen by a camera placed and shaped so, without moving
+    /// one: what framing tries before it sets the camera.</summary>
+    public static Vector3 Project(Vector3 world, Vector3 position, Quaternion rotation, float fieldOfView, float aspect)
+    {
+        Vector3 c = Vector3.Transform(world - position, Quaternion.Conjugate(rotation));
         float z = c.Z == 0f ? 1e-6f : c.Z;
-        float th = TanHalf;
+        float th = MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
         float ndcX = c.X / (z * th * aspect), ndcY = c.Y / (z * th);
         return new Vector3((ndcX + 1f) / 2f, (ndcY + 1f) / 2f, c.Z);
     }
@@ -67,7 +85,7 @@ public sealed class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         Vector3 v = WorldToViewportPoint(world);
-        return new Vector3(v.X * Screen.width, v.Y * Screen.height, v.Z);
+        return new Vector3((rect.x + v.X * rect.width) * Screen.width, (rect.y + v.Y * rect.height) * Screen.height, v.Z);
     }
 
     public Ray ViewportPointToRay(Vector3 viewport)
@@ -79,6 +97,9 @@ public sealed class Camera : Component
         return new Ray(origin, dir);
     }
 
-    public Ray ScreenPointToRay(Vector3 screen) =>
-        ViewportPointToRay(new Vector3(screen.X / Math.Max(1, Screen.width), screen.Y / Math.Max(1, Screen.height), 0f));
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        float x = screen.X / Math.Max(1, Screen.width), y = screen.Y / Math.Max(1, Screen.height);
+        return ViewportPointToRay(new Vector3((x - rect.x) / rect.width, (y - rect.y) / rect.height, 0f));
+    }
 }
