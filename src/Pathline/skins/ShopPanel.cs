@@ -52,6 +52,14 @@ public sealed class ShopPanel : GameUIPanel
         openChanged?.Invoke(true);
     }
 
+    /// <summary>Closes an open shop; false when it was not open.</summary>
+    public bool TryClose()
+    {
+        if (!isOpen) return false;
+        Close();
+        return true;
+    }
+
     public void Close()
     {
         if (!isOpen) return;

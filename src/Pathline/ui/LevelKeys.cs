@@ -5,6 +5,9 @@ namespace Pathline.UI;
 public sealed class LevelKeys : Behaviour
 {
     public PausePanel? pausePanel;
+    /// <summary>Closes the dialog open over the level (the shop), telling whether there was one: Esc closes it
+    /// before it would pause.</summary>
+    public Func<bool>? closeDialog;
     private bool _wasFocused = true;
 
     protected internal override bool updatesWhilePaused => true;
@@ -15,6 +18,7 @@ public sealed class LevelKeys : Behaviour
         bool focused = Application.isFocused;
         if (_wasFocused && !focused) pausePanel.Pause();
         _wasFocused = focused;
+        if (Input.GetKeyDown(KeyCode.Escape) && !pausePanel.isOpen && closeDialog?.Invoke() == true) return;
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) pausePanel.Toggle();
         else if (Input.GetKeyDown(KeyCode.R)) pausePanel.RestartLevel();
     }

@@ -177,4 +177,20 @@ public class ShopLevelTests
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
         Assert.True(walker.moveInPath!.isMove);
     }
+
+    [Fact]
+    public void Escape_closes_an_open_shop_first_and_pauses_only_once_it_is_closed()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("ShopBtn");
+
+        game.Key("Escape");
+        var snap = game.Snapshot();
+        Assert.Equal((false, false, true), (snap.GetProperty("shop").GetProperty("open").GetBoolean(),
+            snap.GetProperty("paused").GetBoolean(), snap.GetProperty("panels").GetProperty("start").GetBoolean()));
+
+        game.Key("Escape");
+        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+    }
 }

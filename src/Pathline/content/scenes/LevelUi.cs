@@ -52,7 +52,9 @@ public sealed class LevelUi
         ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
         Pause = BuildPause();
-        _canvas.AddComponent<LevelKeys>().pausePanel = Pause;
+        var keys = _canvas.AddComponent<LevelKeys>();
+        keys.pausePanel = Pause;
+        keys.closeDialog = Shop.TryClose;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Loading.gameObject.SetActive(false);
         TouchMarkers.Build(_canvas, lib.Sprites);
