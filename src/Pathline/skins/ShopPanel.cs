@@ -17,8 +17,10 @@ public sealed class ShopPanel : GameUIPanel
     public Image? previewImage;
     public Text? previewName;
     public Text? previewState;
-    /// <summary>Seconds for the preview to turn once.</summary>
+    /// <summary>Seconds for the preview to sway to one side, to the other and back.</summary>
     public float turn_duration = 4f;
+    /// <summary>How far the preview turns to either side, in degrees.</summary>
+    public float turn_angle = 55f;
     /// <summary>Told true when the shop opens and false when it closes, so the world behind can leave the
     /// pointer to the shop meanwhile.</summary>
     [NonSerialized] public Action<bool>? openChanged;
@@ -36,9 +38,11 @@ public sealed class ShopPanel : GameUIPanel
     protected override void Update()
     {
         if (!isOpen || previewImage is null) return;
-        // A flat picture turning about its upright axis: its width follows the cosine of the angle.
+        // A flat picture turning about its upright axis shows its width as the cosine of the angle. It sways
+        // to either side rather than turning round, so it never stands edge-on and vanishes.
         float phase = Time.unscaledTime / Math.Max(0.1f, turn_duration) * 2f * MathF.PI;
-        previewImage.transform.localScale = new Vector3(Math.Max(0.08f, MathF.Abs(MathF.Cos(phase))), 1f, 1f);
+        float angle = turn_angle * MathF.PI / 180f * MathF.Sin(phase);
+        previewImage.transform.localScale = new Vector3(MathF.Cos(angle), 1f, 1f);
     }
 
     public void Open()

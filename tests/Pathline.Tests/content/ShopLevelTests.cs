@@ -161,6 +161,11 @@ public class ShopLevelTests
         var walker = game.WaitForCharacter();
 
         game.Click("ShopBtn");
+        var preview = game.Find<ShopPanel>()!.previewImage!.transform;
+        var widths = new List<float>();
+        for (int i = 0; i < 240; i++, game.Step()) widths.Add(preview.localScale.X);
+        Assert.InRange(widths.Min(), 0.5f, 0.65f);
+        Assert.InRange(widths.Max(), 0.99f, 1f);
         game.Click("ShopItem_Robot");
         Assert.Equal("Robot", game.Snapshot().GetProperty("shop").GetProperty("preview").GetString());
         Assert.Equal("Classic", game.Snapshot().GetProperty("currentSkin").GetString());
