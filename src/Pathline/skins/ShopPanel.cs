@@ -5,7 +5,7 @@ namespace Pathline.Skins;
 
 /// <summary>The skin shop: a grid with one item per offer, made from the item template when the shop opens and
 /// destroyed when it closes (so each opening reads the stored flags afresh), and a large preview of the skin
-/// worn or last tapped, turning slowly.</summary>
+/// worn or last tapped, swaying slowly from side to side.</summary>
 public sealed class ShopPanel : GameUIPanel
 {
     public ShopItemBtn? itemTemplate;
