@@ -19,6 +19,7 @@ internal sealed class InputSampler(RawButtonEvents? raw)
     private readonly List<Edge> _edges = new();
     private readonly List<KeyPress> _keys = new();
     private bool _wasDown;
+    private float _wheel;
     private int _rawPresses, _rawReleases, _pendingPresses, _pendingReleases;
     private long _lastRawEvent;
 
@@ -32,6 +33,7 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         if (pressed) _edges.Add(new Edge(true, at));
         if (released) _edges.Add(new Edge(false, at));
         _wasDown = down;
+        _wheel += Raylib.GetMouseWheelMove();
         if (raw is not null) MatchRaw(pressed ? 1 : 0, released ? 1 : 0, down, at);
         var mods = Modifiers();
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -86,6 +88,9 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         _edges.RemoveRange(0, used);
         state.held = _edges.Count > 0 ? state.pressed && !state.released : _wasDown && !state.released;
         state.position = ScreenSpace.FlipY(at, screenHeight);
+        state.wheel = _wheel;
+        _wheel = 0f;
+        state.secondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         return state;
     }
 

@@ -2,6 +2,7 @@ using Pathline.App;
 using Pathline.Content;
 using Pathline.Demo;
 using Pathline.Desktop;
+using Pathline.Editor;
 
 return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup(), WindowHost.Run,
-    tools: ContentTools.Commands());
+    tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

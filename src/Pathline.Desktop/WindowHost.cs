@@ -20,6 +20,8 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimes _times = new();
     private bool _everFocused;
     private bool _shotTaken;
+    private bool _closeSeen;
+    private string _title = "Pathline";
 
     private WindowHost(GameSession session)
     {
@@ -42,18 +44,21 @@ internal sealed class WindowHost : IDisposable
             return NoDisplayStatus;
         }
         string folder = session.Options.PrefsDir ?? ServiceFolder.Default();
-        OpenWindow(WindowSize.Load(folder));
+        bool editing = session.Options.EditFile is not null;
+        // The editor wants room beside the level for its tools; its size is not the game's to remember.
+        OpenWindow(editing ? EditorSize : WindowSize.Load(folder));
         try
         {
             using var host = new WindowHost(session);
             int status = host.Loop();
-            WindowSize.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), session.Context.Log);
+            if (!editing) WindowSize.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), session.Context.Log);
             return status;
         }
         finally { Raylib.CloseWindow(); }
     }
 
     private const int NoDisplayStatus = 1;
+    private static readonly (int, int) EditorSize = (1280, 800);
 
     private static bool NoDisplay() =>
         OperatingSystem.IsLinux()
@@ -77,11 +82,22 @@ internal sealed class WindowHost : IDisposable
     private int Loop()
     {
         bool saved = true;
-        while (!_session.Finished && !Raylib.WindowShouldClose()) saved &= Frame();
+        while (!_session.Finished && !CloseAsked()) saved &= Frame();
         if (_session.Options.ScreenshotFile is { } file && !_shotTaken)
             saved &= Screenshot.Save(file, _ctx.Log); // the window was closed early: keep what was on screen last
         _ctx.Log.System(_times.Summary());
         return saved ? 0 : AppMain.OutputError;
+    }
+
+    /// <summary>True when the window is closed and the game lets it go. The window library keeps saying the
+    /// window should close once it was asked, so the game is asked once; a game that keeps running after that
+    /// ends through <see cref="Application.Quit"/>.</summary>
+    private bool CloseAsked()
+    {
+        if (_closeSeen || !Raylib.WindowShouldClose()) return false;
+        _closeSeen = true;
+        _ctx.AskToQuit();
+        return _session.Finished;
     }
 
     /// <summary>One frame; false when a screenshot asked for on it could not be saved.</summary>
@@ -101,6 +117,7 @@ internal sealed class WindowHost : IDisposable
         _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         Raylib.EndDrawing();
         _session.EndFrame();
+        if (_ctx.WindowTitle != _title) Raylib.SetWindowTitle(_title = _ctx.WindowTitle);
         _pacer.WaitForNextFrame();
         return ok;
     }

@@ -21,18 +21,36 @@ public static class AppMain
     /// the exit status. The record and the dump are written afterwards, here. Null in builds without a window.</param>
     /// <param name="tools">Extra commands offered under <c>tools</c>.</param>
     public static int Run(string[] args, Func<RunOptions, IGameSetup> setupFor, Func<GameSession, int>? windowHost,
-        TextWriter? stdout = null, TextWriter? stderr = null, IEnumerable<Command>? tools = null)
+        TextWriter? stdout = null, TextWriter? stderr = null, IEnumerable<Command>? tools = null, Func<string, EditorStart>? editor = null)
     {
         var output = stdout ?? Console.Out;
         var error = stderr ?? Console.Error;
         var options = new CommandLineOptions();
         var root = options.Build(tools);
         root.SetAction(parse => Start(options.Read(parse), setupFor, windowHost, error));
+        if (editor is not null) root.Subcommands.Add(Edit(options, editor, windowHost, error));
         var result = root.Parse(args);
         // --help wins over mistakes next to it, as the library intends.
         if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
             return Usage(error, FirstError(result) + " (see --help)");
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary><c>edit FILE</c>: the editor's session with the run options of the game. A file that cannot be
+    /// opened is named in one line before anything runs.</summary>
+    private static Command Edit(CommandLineOptions options, Func<string, EditorStart> editor, Func<GameSession, int>? windowHost, TextWriter error)
+    {
+        var file = new Argument<string>("FILE") { Description = "The level file to edit; one that does not exist yet starts from empty ground" };
+        var command = new Command("edit", "Open the level editor on a level file") { file };
+        foreach (var option in options.RunOptionsOf) command.Options.Add(option);
+        command.SetAction(parse =>
+        {
+            string path = parse.GetValue(file)!;
+            var start = editor(path);
+            if (start.Problem is { } problem) return Usage(error, problem);
+            return Start(options.Read(parse) with { EditFile = path }, _ => start.Setup!, windowHost, error);
+        });
+        return command;
     }
 
     private static int Start(RunOptions options, Func<RunOptions, IGameSetup> setupFor, Func<GameSession, int>? windowHost, TextWriter error)

@@ -26,11 +26,14 @@ internal sealed class CommandLineOptions
         Description = "Open the engine demo scene instead of the game",
     };
 
+    /// <summary>The options that shape a run, shared by the game and the editor.</summary>
+    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Prefs, Script, Record, Dump, Screenshot];
+
     /// <summary>The root command with every option; <paramref name="tools"/> are mounted under <c>tools</c>.</summary>
     public RootCommand Build(IEnumerable<Command>? tools)
     {
         var root = new RootCommand("Pathline: draw a path from each character to the target of its colour.");
-        foreach (var option in new Option[] { Headless, Frames, Seed, Fps, Prefs, Script, Record, Dump, Screenshot, Demo })
+        foreach (var option in RunOptionsOf.Append(Demo))
             root.Options.Add(option);
         var toolList = tools?.ToList() ?? [];
         if (toolList.Count == 0) return root;

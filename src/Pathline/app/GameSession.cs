@@ -66,7 +66,7 @@ public sealed class GameSession : IDisposable
         }
         _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight, keys);
         Context.Input.FeedKeys(keys);
-        if (keys.Contains(QuitKey)) Context.QuitRequested = true;
+        if (keys.Contains(QuitKey)) Context.AskToQuit();
         Engine.BeginFrame(Context, pointer, realDelta);
         return realDelta;
     }

@@ -19,4 +19,6 @@ public sealed record RunOptions
     public string? ScreenshotFile { get; init; }
     /// <summary>Open the engine demo scene instead of the game.</summary>
     public bool Demo { get; init; }
+    /// <summary>The level file the editor opens (the <c>edit</c> command); null runs the game.</summary>
+    public string? EditFile { get; init; }
 }

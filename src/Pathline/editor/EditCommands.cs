@@ -27,8 +27,8 @@ public static class EditCommands
 
     /// <summary>A straight road between two points, with a middle handle to bend it by, named after the roads
     /// already there.</summary>
-    public static AddItemCommand AddRoad(LevelData d, Vector2 from, Vector2 to) =>
-        Add(d, ItemKind.Road, new RoadData(FreeRoadName(d), 1, [from, (from + to) / 2, to]));
+    public static AddItemCommand AddRoad(LevelData d, Vector2 from, Vector2 to, GroundGrid? grid = null) =>
+        Add(d, ItemKind.Road, new RoadData(FreeRoadName(d), 1, [from, (grid ?? GroundGrid.Off).Snap((from + to) / 2), to]));
 
     public static string FreeRoadName(LevelData d)
     {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using System.Text.Json;
 
 namespace Pathline.Tests.Desktop;
@@ -19,7 +17,7 @@ public sealed class WindowSmokeTests : IDisposable
         // A shape other than the default, so a window that forgets its size shows in the picture.
         File.WriteAllText(System.IO.Path.Combine(prefs, "window.json"), """{"width":400,"height":640}""");
 
-        var (code, output) = RunProgram("--demo", "--frames", "30", "--screenshot", shot, "--prefs", prefs);
+        var (code, output) = DesktopProgram.Run("--demo", "--frames", "30", "--screenshot", shot, "--prefs", prefs);
 
         Assert.True(code == 0, $"exit {code}:\n{output}");
         var png = PngPixels.Read(shot);
@@ -33,7 +31,7 @@ public sealed class WindowSmokeTests : IDisposable
     [Fact]
     public void WithoutADisplay_TheWindowedProgramSaysSoInsteadOfCrashing()
     {
-        var (code, output) = RunProgram(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
+        var (code, output) = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
             "--frames", "5", "--prefs", System.IO.Path.Combine(_dir, "prefs"));
         Assert.Equal(1, code);
         Assert.Contains("no display", output);
@@ -46,38 +44,5 @@ public sealed class WindowSmokeTests : IDisposable
             for (int x = 0; x < png.Width; x += 4)
                 seen.Add(png.At(x, y));
         return seen.Count;
-    }
-
-    private static (int code, string output) RunProgram(params string[] args) => RunProgram(new Dictionary<string, string?>(), args);
-
-    private static (int code, string output) RunProgram(Dictionary<string, string?> environment, params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var (name, value) in environment) start.Environment[name] = value;
-        start.ArgumentList.Add(DesktopProgram());
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
-        {
-            p.Kill(entireProcessTree: true);
-            return (-1, "the program did not finish within 90 s");
-        }
-        return (p.ExitCode, stdout.Result + stderr.Result);
-    }
-
-    /// <summary>The desktop program's assembly, as the build recorded it.</summary>
-    private static string DesktopProgram()
-    {
-        string? path = typeof(WindowSmokeTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == "DesktopProgram")?.Value;
-        Assert.False(string.IsNullOrEmpty(path), "the build did not record where the desktop program is");
-        Assert.True(File.Exists(path), $"the desktop program is not built at '{path}'");
-        return path;
     }
 }

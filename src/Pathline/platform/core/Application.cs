@@ -18,4 +18,19 @@ public static class Application
 
     /// <summary>Ends the run after this frame. Nothing is asked: progress is saved as it is made.</summary>
     public static void Quit() => Ctx.QuitRequested = true;
+
+    /// <summary>Asked when the user closes the window or presses Ctrl+Q: false keeps the run going (the game
+    /// asks its own question first and calls <see cref="Quit"/> when the answer is yes). Null lets every close through.</summary>
+    public static Func<bool>? wantsToQuit
+    {
+        get => Ctx.QuitGuard;
+        set => Ctx.QuitGuard = value;
+    }
+
+    /// <summary>The window's title; the host shows it as it changes.</summary>
+    public static string windowTitle
+    {
+        get => Ctx.WindowTitle;
+        set => Ctx.WindowTitle = value;
+    }
 }

@@ -44,6 +44,18 @@ public sealed class EngineContext : IDisposable
     /// <summary>See <see cref="Application.Quit"/>.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>See <see cref="Application.wantsToQuit"/>.</summary>
+    public Func<bool>? QuitGuard { get; set; }
+
+    /// <summary>See <see cref="Application.windowTitle"/>.</summary>
+    public string WindowTitle { get; set; } = "Pathline";
+
+    /// <summary>A close asked for by the user: granted unless the guard keeps the run going.</summary>
+    public void AskToQuit()
+    {
+        if (QuitGuard?.Invoke() ?? true) QuitRequested = true;
+    }
+
     /// <summary>Tests set this so a failing callback fails the test instead of being logged.</summary>
     public bool RethrowErrors { get; set; }
 

@@ -1,0 +1,114 @@
+using System.Text.Json;
+using Pathline.App;
+using Pathline.Content;
+using Pathline.Editor;
+using Pathline.Tests.Platform;
+
+namespace Pathline.Tests.Editor;
+
+/// <summary>The editor run from the command line as its user runs it, with a script for the mouse and keys:
+/// what ends up in the file, and what the editor shows (its status, its question, the play-test's panels).</summary>
+public class EditorRunTests
+{
+    private const string PlaceHome = """{"frame": 5, "click": "Tool_House"}, {"frame": 10, "pointer": "tap", "world": [0, -4]}""";
+    private const string LayRoad = """
+        {"frame": 15, "click": "Tool_Road"}, {"frame": 20, "pointer": "down", "world": [-8, 0]},
+        {"frame": 22, "pointer": "held", "world": [0, 0.3]}, {"frame": 24, "pointer": "held", "world": [8, 0.3]}, {"frame": 26, "pointer": "up", "world": [8, 0.3]}
+        """;
+
+    private static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0)
+    {
+        File.WriteAllText(folder.File("script.json"), "[" + script + "]");
+        var args = new List<string> { "edit", folder.File(file), "--headless", "--script", folder.File("script.json"), "--dump", folder.File("dump.json") };
+        if (frames > 0) args.AddRange(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        var stderr = new StringWriter();
+        int code = AppMain.Run([.. args], _ => throw new InvalidOperationException("the game was started instead of the editor"), null,
+            new StringWriter(), stderr, editor: path => EditorSetup.For(path));
+        var dump = File.Exists(folder.File("dump.json")) ? JsonDocument.Parse(File.ReadAllText(folder.File("dump.json"))).RootElement.Clone() : default;
+        return (code, stderr.ToString(), dump);
+    }
+
+    [Fact]
+    public void A_clicked_tool_places_a_home_a_dragged_road_is_laid_and_ctrl_s_writes_a_level_the_game_reads()
+    {
+        using var folder = new TempFolder();
+        var (code, _, dump) = Edit(folder, "town.json", PlaceHome + "," + LayRoad + """, {"frame": 30, "key": "Ctrl+S"}""");
+        Assert.Equal(0, code);
+        var level = LevelFileReader.Read("town.json", File.ReadAllText(folder.File("town.json")));
+        Assert.Equal(new HouseData(Pathline.Characters.ColorEnum.blue, new(0, -4)), Assert.Single(level.homes));
+        Assert.Equal([new(-8, 0), new(0, 0.2f), new Vector2(8, 0.3f)], Assert.Single(level.roads).handles);
+        var editor = dump.GetProperty("editor");
+        Assert.False(editor.GetProperty("changes").GetBoolean());
+        Assert.Equal("town.json", editor.GetProperty("title").GetString());
+        Assert.Empty(editor.GetProperty("checks").EnumerateArray());
+    }
+
+    public static TheoryData<string, string, string, string> Sessions() => new()
+    {
+        { "undone before saving", PlaceHome + "," + LayRoad + """, {"frame": 30, "key": "Ctrl+Z"}, {"frame": 32, "key": "Ctrl+Y"}, {"frame": 34, "key": "Ctrl+Z"}, {"frame": 36, "key": "Ctrl+S"}""",
+            "not saved: town.json: roads: is empty, so no traffic can drive", "roads: is empty" },
+        { "deleted by Delete", PlaceHome + "," + LayRoad + """, {"frame": 28, "click": "Tool_Select"}, {"frame": 32, "pointer": "tap", "world": [0, -4]}, {"frame": 34, "key": "Delete"}, {"frame": 36, "key": "Ctrl+S"}""",
+            "not saved: town.json: homes: is empty, but a road level needs a home for each colour", "homes: is empty" },
+        { "duplicated by Ctrl+D", PlaceHome + "," + LayRoad + """, {"frame": 28, "click": "Tool_Select"}, {"frame": 32, "pointer": "tap", "world": [0, -4]}, {"frame": 34, "key": "Ctrl+D"}, {"frame": 36, "key": "Ctrl+S"}""",
+            "saved", "" },
+        { "box-selected and deleted", PlaceHome + "," + LayRoad + """
+            , {"frame": 28, "click": "Tool_Select"}, {"frame": 32, "pointer": "down", "world": [-1, -3]}, {"frame": 34, "pointer": "held", "world": [0, -4]},
+            {"frame": 36, "pointer": "held", "world": [1, -5]}, {"frame": 38, "pointer": "up", "world": [1, -5]}, {"frame": 40, "key": "Backspace"}, {"frame": 42, "key": "Ctrl+S"}
+            """, "not saved: town.json: homes: is empty, but a road level needs a home for each colour", "homes: is empty" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sessions))]
+    public void What_the_session_did_is_what_the_editor_says_and_saves(string what, string script, string status, string check)
+    {
+        using var folder = new TempFolder();
+        var (code, _, dump) = Edit(folder, "town.json", script);
+        Assert.Equal(0, code);
+        var editor = dump.GetProperty("editor");
+        Assert.StartsWith(status, editor.GetProperty("status").GetString());
+        Assert.True((status == "saved") == File.Exists(folder.File("town.json")), what);
+        var checks = editor.GetProperty("checks").EnumerateArray().Select(c => c.GetString()!).ToList();
+        if (check.Length == 0) Assert.Empty(checks);
+        else Assert.Contains(check, Assert.Single(checks));
+    }
+
+    [Fact]
+    public void F5_plays_the_unsaved_level_and_escape_comes_back_with_the_document_untouched()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        var (code, _, during) = Edit(folder, "town.json", """{"frame": 5, "click": "Tool_StarPad"}, {"frame": 8, "pointer": "tap", "world": [3, 3]}, {"frame": 10, "key": "F5"}""", frames: 40);
+        Assert.Equal(0, code);
+        Assert.Equal("MainScene", during.GetProperty("scene").GetString());
+        Assert.True(during.GetProperty("panels").GetProperty("start").GetBoolean());
+        Assert.Equal(2, during.GetProperty("targets").EnumerateArray().Count(t => t.GetProperty("color").GetString() == "all"));
+        var (_, _, after) = Edit(folder, "town.json", """{"frame": 5, "click": "Tool_StarPad"}, {"frame": 8, "pointer": "tap", "world": [3, 3]}, {"frame": 10, "key": "F5"}, {"frame": 40, "key": "Escape"}""", frames: 45);
+        Assert.Equal("Editor", after.GetProperty("scene").GetString());
+        Assert.True(after.GetProperty("editor").GetProperty("changes").GetBoolean());
+        Assert.Equal(EditorLevels.RoadLevel, File.ReadAllText(folder.File("town.json")));
+        Assert.False(after.GetProperty("paused").GetBoolean());
+    }
+
+    [Fact]
+    public void Closing_with_unsaved_changes_asks_first_and_dont_save_closes_without_writing()
+    {
+        using var folder = new TempFolder();
+        var (_, _, asked) = Edit(folder, "town.json", PlaceHome + """, {"frame": 12, "key": "Ctrl+Q"}""", frames: 20);
+        Assert.True(asked.GetProperty("editor").GetProperty("asking").GetBoolean());
+        Assert.Equal(20, asked.GetProperty("frame").GetInt32());
+        var (code, _, closed) = Edit(folder, "town.json", PlaceHome + """, {"frame": 12, "key": "Ctrl+Q"}, {"frame": 15, "click": "Close_Discard"}""", frames: 60);
+        Assert.Equal(0, code);
+        Assert.InRange(closed.GetProperty("frame").GetInt32(), 15, 17);
+        Assert.False(File.Exists(folder.File("town.json")));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_edited_is_named_in_one_line_before_anything_runs()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("broken.json"), "{ \"format\": 1, ");
+        var (code, stderr, _) = Edit(folder, "broken.json", "");
+        Assert.Equal(AppMain.UsageError, code);
+        Assert.Equal("pathline: cannot edit broken.json: is not valid JSON (line 1, position 16)", stderr.Trim());
+    }
+}
