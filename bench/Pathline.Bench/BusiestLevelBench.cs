@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
+using Pathline.FX;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Platform;
@@ -21,6 +22,9 @@ public class BusiestLevelBench
     private CharacterManager _roster = null!;
     private LineManager _line = null!;
     private List<Vector3> _path = null!;
+    private WorldManager _world = null!;
+    private ArrivalPop _home = null!;
+    private int _frame;
 
     [GlobalSetup]
     public void Setup()
@@ -32,6 +36,8 @@ public class BusiestLevelBench
         Find<StartPanel>(scene).TapToStart();
         _roster = Find<CharacterManager>(scene);
         _line = Find<LineManager>(scene);
+        _world = Find<WorldManager>(scene);
+        _home = Find<ArrivalPop>(scene);
         for (int i = 0; i < 60; i++) _session.Step();
 
         // A long stroke along the near pavement, clear of both roads, so nothing ends the walk.
@@ -61,6 +67,31 @@ public class BusiestLevelBench
             _line.DrawLine(_path);
         }
         _session.Step();
+    }
+
+    /// <summary>The same frame with the level's effects going off in turn as a hard-played level fires them:
+    /// a crash burst, a done mission (confetti, splashes onto the HUD, the mission tick) with its target
+    /// swelling, and a pick-up sparkle, one every 20 frames. The counters are put back so the level never ends.</summary>
+    [Benchmark]
+    public void FrameWithEffects()
+    {
+        var walker = _roster.GetCharacter_current()!;
+        Vector3 at = walker.transform.position;
+        switch (_frame++ % 60)
+        {
+            case 0:
+                walker.deathBurst?.Play(at, 1f, true);
+                break;
+            case 20:
+                _world.MissionIncrease(at);
+                _home.Play();
+                _world.gameStat!.LevelInfo_Current(false).missionCount_done = 0;
+                break;
+            case 40:
+                walker.pickSparkle?.Play(at, 1f, true);
+                break;
+        }
+        Frame();
     }
 
     private static T Find<T>(Scene scene) where T : Component
