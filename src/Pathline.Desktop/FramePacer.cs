@@ -9,6 +9,8 @@ internal sealed class FramePacer(int fps, InputSampler input)
 {
     private readonly long _frameTicks = fps > 0 ? Stopwatch.Frequency / fps : 0;
     private long _frameStart = Stopwatch.GetTimestamp();
+    // Frames are due on a fixed beat, so the time spent polling past one deadline is not added to the next.
+    private long _due = Stopwatch.GetTimestamp();
 
     /// <summary>Seconds since the previous frame began; starts the new frame's clock.</summary>
     public float BeginFrame()
@@ -24,10 +26,13 @@ internal sealed class FramePacer(int fps, InputSampler input)
     {
         input.Sample();
         if (_frameTicks == 0) return;
-        long due = _frameStart + _frameTicks;
+        _due += _frameTicks;
+        long now = Stopwatch.GetTimestamp();
+        // A frame that ran long moves the beat instead of rushing the frames after it.
+        if (now - _due > _frameTicks) _due = now;
         while (true)
         {
-            long left = due - Stopwatch.GetTimestamp();
+            long left = _due - Stopwatch.GetTimestamp();
             if (left <= 0) return;
             // Sleeping is coarse; the last two milliseconds are waited out by polling alone.
             if (left > Stopwatch.Frequency / 500) Thread.Sleep(1);

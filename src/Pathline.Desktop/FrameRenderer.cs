@@ -9,11 +9,15 @@ internal sealed class FrameRenderer : IDisposable
     private readonly CanvasRenderer _canvas;
     private readonly NoticeDrawer _notices;
 
+    /// <summary>The F3 corner with the frame times; the host feeds it each frame's figures.</summary>
+    public FrameStatsOverlay Stats { get; }
+
     public FrameRenderer(GameLog log)
     {
         _fonts = new FontSet(log);
         _canvas = new CanvasRenderer(_fonts);
         _notices = new NoticeDrawer(_fonts);
+        Stats = new FrameStatsOverlay(_fonts);
     }
 
     public void Draw(EngineContext ctx)
@@ -22,6 +26,7 @@ internal sealed class FrameRenderer : IDisposable
         _world.Draw(ctx, _walk);
         _canvas.Draw(ctx, _walk.Canvases);
         _notices.Draw(ctx);
+        Stats.Draw(ctx);
     }
 
     public void Dispose()

@@ -6,8 +6,7 @@ namespace Pathline.Desktop;
 
 /// <summary>Runs a session in a resizable portrait window at its frame-rate cap: feeds it the mouse, the keys,
 /// the focus and the real frame time, draws each frame, plays its sounds, saves the last frame when asked,
-/// and remembers the window's size for the next run. Esc belongs to the game (it pauses), so the window
-/// library's own quit key is switched off.</summary>
+/// and keeps the window's place and full-screen choice for the next run (<see cref="WindowPlacement"/>).</summary>
 internal sealed class WindowHost : IDisposable
 {
     private readonly GameSession _session;
@@ -22,9 +21,11 @@ internal sealed class WindowHost : IDisposable
     private bool _shotTaken;
     private bool _closeSeen;
     private string _title = "Pathline";
+    private readonly WindowPlacement _placement;
 
-    private WindowHost(GameSession session)
+    private WindowHost(GameSession session, WindowPlacement placement)
     {
+        _placement = placement;
         _session = session;
         _ctx = session.Context;
         _renderer = new FrameRenderer(_ctx.Log);
@@ -46,38 +47,27 @@ internal sealed class WindowHost : IDisposable
         string folder = session.Options.PrefsDir ?? ServiceFolder.Default();
         bool editing = session.Options.EditFile is not null;
         // The editor wants room beside the level for its tools; its size is not the game's to remember.
-        OpenWindow(editing ? EditorSize : WindowSize.Load(folder));
+        var placement = editing ? WindowPlacement.OpenFixed(EditorSize, session.Context) : WindowPlacement.Open(folder, session.Context);
+        // Esc belongs to the game (it pauses); the host paces frames itself, polling input while it waits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(0);
         try
         {
-            using var host = new WindowHost(session);
+            using var host = new WindowHost(session, placement);
             int status = host.Loop();
-            if (!editing) WindowSize.Save(folder, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), session.Context.Log);
+            placement.Save(session.Context.Log);
             return status;
         }
         finally { Raylib.CloseWindow(); }
     }
 
     private const int NoDisplayStatus = 1;
-    private static readonly (int, int) EditorSize = (1280, 800);
+    private static readonly (int width, int height) EditorSize = (1280, 800);
 
     private static bool NoDisplay() =>
         OperatingSystem.IsLinux()
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    private static void OpenWindow((int width, int height) size)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(size.width, size.height, "Pathline");
-        Raylib.SetWindowMinSize(WindowSize.MinWidth, WindowSize.MinHeight);
-        int monitor = Raylib.GetCurrentMonitor();
-        var fitted = WindowSize.Fit(size.width, size.height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (fitted != size) Raylib.SetWindowSize(fitted.width, fitted.height);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // The host paces frames itself, polling input while it waits.
-        Raylib.SetTargetFPS(0);
-    }
 
     private int Loop()
     {
@@ -103,6 +93,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>One frame; false when a screenshot asked for on it could not be saved.</summary>
     private bool Frame()
     {
+        _placement.Follow(_ctx);
         _ctx.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         _ctx.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         float dt = _pacer.BeginFrame();
@@ -114,7 +105,9 @@ internal sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         _renderer.Draw(_ctx);
         bool ok = ShootIfLast();
-        _times.Add(dt, Stopwatch.GetElapsedTime(start).TotalSeconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        double drawn = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        _renderer.Stats.Add(dt, drawn);
         Raylib.EndDrawing();
         _session.EndFrame();
         if (_ctx.WindowTitle != _title) Raylib.SetWindowTitle(_title = _ctx.WindowTitle);

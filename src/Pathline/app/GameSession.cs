@@ -25,8 +25,6 @@ public sealed class GameSession : IDisposable
     /// <summary>True once the frame limit is reached or the game asked to quit.</summary>
     public bool Finished => Context.QuitRequested || (Options.Frames is { } n && Frame >= n);
 
-    private static readonly KeyPress QuitKey = new(KeyCode.Q, KeyModifiers.Ctrl);
-
     /// <param name="script">An already parsed script, so bad input is reported before anything is touched.</param>
     /// <param name="prefsFolder">Folder for the file services; null keeps them in memory (tests).</param>
     public GameSession(RunOptions options, IGameSetup setup, InputScript? script, string? prefsFolder)
@@ -52,7 +50,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and keys and may set
-    /// the time step; returns the step actually used. Ctrl+Q ends the run after this frame, in any scene.</summary>
+    /// the time step; returns the step actually used. The run's own keys act first (see <see cref="RunKeys"/>).</summary>
     public float BeginFrame(PointerState hostPointer, float realDelta, IReadOnlyList<KeyPress>? hostKeys = null)
     {
         var pointer = hostPointer;
@@ -66,7 +64,7 @@ public sealed class GameSession : IDisposable
         }
         _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight, keys);
         Context.Input.FeedKeys(keys);
-        if (keys.Contains(QuitKey)) Context.AskToQuit();
+        RunKeys.Apply(Context, keys);
         Engine.BeginFrame(Context, pointer, realDelta);
         return realDelta;
     }

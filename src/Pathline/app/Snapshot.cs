@@ -9,7 +9,7 @@ namespace Pathline.App;
 public static class Snapshot
 {
     private static readonly string[] EngineKeys =
-        ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations", "notices"];
+        ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "fullScreen", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations", "notices"];
 
     public static string Json(EngineContext ctx, IEnumerable<ISnapshotSection> sections)
     {
@@ -40,6 +40,7 @@ public static class Snapshot
         // The button Enter or Space would press, as the window marks it.
         if (ctx.Ui.KeyTarget is { } target) w.WriteString("keyTarget", target.gameObject.name);
         else w.WriteNull("keyTarget");
+        w.WriteBoolean("fullScreen", ctx.FullScreen);
         w.WriteString("scene", ctx.Scenes.Active.name);
         w.WriteStartObject("prefs");
         foreach (var (k, v) in ctx.Prefs.Snapshot()) w.WriteNumber(k, v);

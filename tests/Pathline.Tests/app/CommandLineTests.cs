@@ -100,7 +100,7 @@ public class CommandLineTests
         Assert.Equal("", r.stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("out/dump.json")));
         var root = doc.RootElement;
-        string[] keys = ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
+        string[] keys = ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "fullScreen", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations"];
         Assert.Equal(keys, root.EnumerateObject().Select(p => p.Name).Take(keys.Length));
         Assert.Equal(5, root.GetProperty("frame").GetInt32());
         Assert.Equal("Tiny", root.GetProperty("scene").GetString());

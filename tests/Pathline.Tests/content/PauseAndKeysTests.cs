@@ -85,6 +85,24 @@ public class PauseAndKeysTests
         Assert.Equal(quits, game.Finished);
     }
 
+    [Theory]
+    [InlineData("F11", false)]
+    [InlineData("Alt+Enter", false)]
+    [InlineData("F11", true)]
+    public void F11_and_AltEnter_switch_full_screen_on_and_off_paused_or_not(string key, bool paused)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        if (paused) game.Key("Escape");
+        bool FullScreen() => game.Snapshot().GetProperty("fullScreen").GetBoolean();
+
+        game.Key(key);
+        Assert.True(FullScreen());
+        // Alt+Enter is not Enter: the pause card stays open.
+        Assert.Equal(paused, Panels(game).GetProperty("pause").GetBoolean());
+        game.Key(key);
+        Assert.False(FullScreen());
+    }
+
     /// <summary>How a button is pressed: a press and release within one frame, or a key.</summary>
     public enum Press { Tap, Enter, Space }
 

@@ -55,6 +55,11 @@ public sealed class EngineContext : IDisposable
     {
         if (QuitGuard?.Invoke() ?? true) QuitRequested = true;
     }
+    /// <summary>See <see cref="Screen.fullScreen"/>.</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>Whether the window shows its frame times in a corner.</summary>
+    public bool ShowFrameStats { get; set; }
 
     /// <summary>Tests set this so a failing callback fails the test instead of being logged.</summary>
     public bool RethrowErrors { get; set; }

@@ -1,0 +1,94 @@
+using Pathline.App;
+using Pathline.Tests.Platform;
+
+namespace Pathline.Tests.App;
+
+/// <summary>The remembered window: what the file keeps, what a damaged file still gives, and where a window
+/// opens when its old place is gone.</summary>
+public class WindowStateTests
+{
+    private static readonly MonitorArea Laptop = new(0, 0, 1920, 1080);
+    private static readonly MonitorArea RightOfIt = new(1920, 0, 2560, 1440);
+
+    [Fact]
+    public void A_saved_window_reads_back_whole()
+    {
+        using var dir = new TempFolder();
+        var state = new WindowState { position = (2100, -20), width = 800, height = 1200, monitor = 1, fullScreen = true };
+
+        state.Save(dir.Path, new GameLog());
+
+        Assert.Equal(state, WindowState.Load(dir.Path));
+    }
+
+    [Theory]
+    [InlineData(null, 540, 960, null, 0, false)]
+    [InlineData("not json", 540, 960, null, 0, false)]
+    [InlineData("[1, 2]", 540, 960, null, 0, false)]
+    [InlineData("""{"width": 700, "height": 1000}""", 700, 1000, null, 0, false)]
+    [InlineData("""{"width": 20, "height": 1000, "x": 10, "y": 20}""", 540, 960, 10, 0, false)]
+    [InlineData("""{"width": 700, "height": 1e9, "x": "left", "y": 5, "monitor": -2, "fullScreen": 1}""", 540, 960, null, 0, false)]
+    [InlineData("""{"width": 700.5, "height": 1000, "x": 3, "y": 4, "monitor": 2, "fullScreen": true}""", 540, 960, 3, 2, true)]
+    public void A_damaged_file_costs_only_its_wrong_values(string? text, int width, int height, int? x, int monitor, bool fullScreen)
+    {
+        using var dir = new TempFolder();
+        if (text is not null) File.WriteAllText(dir.File(WindowState.FileName), text);
+
+        var state = WindowState.Load(dir.Path);
+
+        Assert.Equal((width, height, x, monitor, fullScreen), (state.width, state.height, state.position?.x, state.monitor, state.fullScreen));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_costs_only_the_memory_of_the_window()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocked"), "a file where the folder should be");
+        var log = new GameLog();
+
+        new WindowState().Save(dir.File("blocked"), log);
+
+        Assert.Contains(log.Lines, l => l.Contains("cannot remember the window", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<int, int, int, int, int, int, int> Placements() => new()
+    {
+        // x, y, width, height, monitor → x, y
+        { 100, 50, 540, 960, 0, 100, 50 },          // on the laptop: kept
+        { 2500, 100, 540, 960, 1, 2500, 100 },      // on the second monitor: kept
+        { 1900, 100, 540, 960, 0, 1900, 100 },      // straddling the two: its title bar is still on a monitor
+        { 9000, 100, 540, 960, 1, 2930, 240 },      // far right of every monitor: centred on its own
+        { 100, -900, 540, 960, 0, 690, 60 },        // title bar above the top: centred
+        { -600, 100, 540, 960, 0, 690, 60 },        // off the left edge: centred
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void A_window_whose_title_bar_is_on_no_monitor_comes_back_centred(int x, int y, int w, int h, int monitor, int ex, int ey)
+    {
+        var state = new WindowState { position = (x, y), width = w, height = h, monitor = monitor };
+
+        var placed = state.Placed([Laptop, RightOfIt]);
+
+        Assert.Equal((ex, ey), placed.position);
+    }
+
+    [Fact]
+    public void An_unplugged_monitor_sends_the_window_to_the_first_one_fitted_to_it()
+    {
+        var state = new WindowState { position = (2500, 100), width = 1200, height = 2000, monitor = 1, fullScreen = true };
+
+        var placed = state.Placed([Laptop]);
+
+        Assert.Equal((0, 609, 1016), (placed.monitor, placed.width, placed.height));
+        Assert.Equal((655, 32), placed.position);
+        Assert.True(placed.fullScreen);
+    }
+
+    [Fact]
+    public void No_monitor_known_leaves_the_window_as_it_was()
+    {
+        var state = new WindowState { position = (-5000, 0), width = 800, height = 900 };
+        Assert.Equal(state, state.Placed([]));
+    }
+}
