@@ -36,12 +36,21 @@ public static class Clips
         .Track("Light", AnimatedProperty.LocalScale, Shrink(), Shrink(), Const(1f))
         .Track("Light", AnimatedProperty.Active, new AnimationCurve(new Keyframe(0, 1, 0, float.PositiveInfinity), new Keyframe(0.25f, 0)));
 
+    /// <summary>A life icon goes out by breaking: the whole heart goes at once and its two pieces take over.</summary>
+    public static AnimationClip HeartBreakHide() => new AnimationClip("IconPack_hide", 0.05f)
+        .Track("Light", AnimatedProperty.Active, Const(0f))
+        .Event(0f, o => o.GetComponent<Pathline.UI.HeartBreak>()?.Play());
+
     public static AnimationClip IconIdleShow() => new AnimationClip("IconPack_idleShow", 0.01f)
         .Track("Light", AnimatedProperty.Active, Const(1f))
         .Track("Light", AnimatedProperty.LocalScale, Const(1f), Const(1f), Const(1f));
 
     public static AnimationClip IconIdleHide() => new AnimationClip("IconPack_idleHide", 0.01f)
         .Track("Light", AnimatedProperty.Active, Const(0f));
+
+    /// <summary>A note pops up from nothing.</summary>
+    public static AnimationClip NoteShow() => new AnimationClip("Note_show", 0.3f)
+        .Track("", AnimatedProperty.LocalScale, Pop(0f), Pop(0f), Const(1f));
 
     /// <summary>The guiding hand appears at the start of a pass: it fades in and presses down.</summary>
     public static AnimationClip HandShow() => new AnimationClip("Hand_show", 0.3f)

@@ -15,6 +15,8 @@ public sealed class InGamePanel : GameUIPanel
     public Transform? parentLeft;
     public List<IconPack> iconList_right = new();
     public List<IconPack> iconList_left = new();
+    /// <summary>Shown once no life is left, since zero hearts and a new character otherwise read as a fault.</summary>
+    public GameObject? lastChance;
 
     private LevelClass Current => gameStat!.LevelInfo_Current(false);
 
@@ -59,6 +61,7 @@ public sealed class InGamePanel : GameUIPanel
             if (i < Current.missionCount_done) iconList_left[i].Active();
         for (int i = 0; i < iconList_right.Count; i++)
             if (i >= Current.liveCount_remain) iconList_right[i].Deactive();
+        lastChance?.SetActive(Current.liveCount_max > 0 && Current.liveCount_remain == 0);
     }
 
     public void Button_Reset() => SceneManager.LoadScene("Level 1");

@@ -132,6 +132,34 @@ public class EffectsLevelTests
         Assert.Equal(rest, home.transform.localScale);
     }
 
+    [Fact]
+    public void Each_death_breaks_a_heart_and_with_none_left_the_hud_says_last_chance()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        var hud = game.Find<Pathline.UI.InGamePanel>()!;
+        var hearts = hud.iconList_right;
+        Assert.Equal(3, hearts.Count);
+        for (int lost = 1; lost <= 3; lost++)
+        {
+            Assert.False(hud.lastChance!.activeInHierarchy);
+            DieOnTheWayHome(game);
+            var heart = hearts[^lost].GetComponent<Pathline.UI.HeartBreak>()!;
+            game.Step(3);
+            Assert.True(heart.IsBreaking);
+            Assert.False(heart.transform.Find("Light")!.gameObject.activeSelf);
+            var piece = (RectTransform)heart.left!.transform;
+            Assert.True(heart.left.gameObject.activeInHierarchy && piece.anchoredPosition.X < 0, "the left piece drifts left");
+            game.Step(60);
+            Assert.False(heart.IsBreaking);
+            Assert.False(heart.left.gameObject.activeSelf || heart.right!.gameObject.activeSelf);
+        }
+
+        Assert.True(hud.lastChance!.activeInHierarchy);
+        Assert.Contains("Last chance", hud.lastChance.GetComponentsInChildren<Text>().Select(t => t.text));
+        Assert.False(game.World!.isEndMenu);
+    }
+
     private static int VehicleObjects(LevelHarness game) =>
         game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
 

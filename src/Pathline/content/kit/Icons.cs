@@ -29,6 +29,16 @@ public static class Icons
         .Polygon((0.075f, 0.43f), (0.925f, 0.43f), (0.5f, 0.92f))
         .Rect(0.3f, 0.3f, 0.4f, 0.14f).Build();
 
+    /// <summary>The two pieces of a heart broken along a jagged crack; together they cover <see cref="Heart"/>.
+    /// Each piece is a fan from its outer corner, which sees the whole crack.</summary>
+    public static readonly VectorPicture HeartLeft = new PictureBuilder("HeartLeft")
+        .Circle(0.3f, 0.35f, 0.24f).Rect(0.3f, 0.3f, 0.16f, 0.14f)
+        .Polygon((0.075f, 0.43f), (0.5f, 0.28f), (0.43f, 0.46f), (0.55f, 0.64f), (0.5f, 0.92f)).Build();
+
+    public static readonly VectorPicture HeartRight = new PictureBuilder("HeartRight")
+        .Circle(0.7f, 0.35f, 0.24f).Rect(0.49f, 0.3f, 0.21f, 0.14f)
+        .Polygon((0.925f, 0.43f), (0.5f, 0.92f), (0.55f, 0.64f), (0.43f, 0.46f), (0.5f, 0.28f)).Build();
+
     public static readonly VectorPicture Hand = PointingHand("Hand").Build();
 
     public static readonly VectorPicture Check = new PictureBuilder("Check")
@@ -136,7 +146,7 @@ public static class Icons
     /// are set in the order they are written.</summary>
     public static IReadOnlyList<VectorPicture> All { get; } =
     [
-        Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, Hand, Check, Cross,
+        Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, HeartLeft, HeartRight, Hand, Check, Cross,
         Box, Key, Lock, Road, Arrow, Gear, Coin, Person, Play, SoundOn, VibrationOn, Pin,
         SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag, TapSoundOn, TapSoundOff,
     ];

@@ -86,8 +86,23 @@ public sealed class LevelUi
         hud.parentRight = right.transform;
 
         hud.iconPackPref_left = IconTemplate("MissionIcon", _lib.Sprites.Person, Palette.Good);
-        hud.iconPackPref_right = IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad);
+        hud.iconPackPref_right = BrokenHeart.Add(IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad), _lib.Sprites, Palette.Bad);
+        hud.lastChance = LastChanceNote(content);
         return hud;
+    }
+
+    /// <summary>Under the hearts once none is left: the next run decides the level.</summary>
+    private GameObject LastChanceNote(GameObject content)
+    {
+        var note = CanvasBuilder.Node(content, "LastChance", 1f, 1f, 300, 70, -200, -270);
+        CanvasBuilder.Image(note, _lib.Sprites.Panel, Palette.Bad);
+        CanvasBuilder.Text(note, "Text", "Last chance", 40, Palette.Paper, 0.5f, 0.5f, 280, 60, bold: true);
+        var anim = note.AddComponent<Animation>();
+        anim.AddClip(Clips.NoteShow());
+        anim.clip = anim.clips[0];
+        anim.playAutomatically = true;
+        note.SetActive(false);
+        return note;
     }
 
     /// <summary>A HUD icon: a pale outline, and the bright version on top that the clips show and hide.</summary>
