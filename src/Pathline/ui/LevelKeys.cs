@@ -18,8 +18,20 @@ public sealed class LevelKeys : Behaviour
         bool focused = Application.isFocused;
         if (_wasFocused && !focused) pausePanel.Pause();
         _wasFocused = focused;
-        if (Input.GetKeyDown(KeyCode.Escape) && !pausePanel.isOpen && closeDialog?.Invoke() == true) return;
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) pausePanel.Toggle();
+        if (Input.GetKeyDown(KeyCode.Escape) && !pausePanel.isOpen && CloseOpenCard()) return;
+        // Esc on the settings card goes back to the pause card; P always resumes.
+        if (Input.GetKeyDown(KeyCode.Escape) && pausePanel.inSettings) pausePanel.CloseSettings();
+        else if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) pausePanel.Toggle();
         else if (Input.GetKeyDown(KeyCode.R)) pausePanel.RestartLevel();
+    }
+
+    /// <summary>Closes a card open over the running level (the shop, the settings from the gear), telling whether
+    /// there was one: Esc closes it before it would pause.</summary>
+    private bool CloseOpenCard()
+    {
+        if (closeDialog?.Invoke() == true) return true;
+        if (pausePanel?.settings is not { isOpen: true } s) return false;
+        s.Close();
+        return true;
     }
 }

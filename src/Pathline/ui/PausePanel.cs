@@ -3,13 +3,37 @@ using Pathline.Level;
 namespace Pathline.UI;
 
 /// <summary>The pause card: pausing stops the whole level (no walker, vehicle, routine or clock moves) until
-/// Resume. Restart level reloads the level at once; Quit ends the game without asking, as progress is saved
-/// as it is made.</summary>
+/// Resume. Restart level reloads the level at once; Settings swaps the card for the settings card, still paused,
+/// and brings it back when those close; Quit ends the game without asking, as progress is saved as it is made.</summary>
 public sealed class PausePanel : GameUIPanel
 {
+    public Setting? settings;
+
     protected internal override bool updatesWhilePaused => true;
 
-    public bool isOpen => content?.activeSelf ?? false;
+    /// <summary>Paused, with either this card or the settings card up.</summary>
+    public bool isOpen => (content?.activeSelf ?? false) || inSettings;
+
+    /// <summary>The settings card is up in place of this one.</summary>
+    public bool inSettings { get; private set; }
+
+    protected override void Update()
+    {
+        if (!inSettings || settings is { isOpen: true }) return;
+        inSettings = false;
+        if (Application.isPaused) Show();
+    }
+
+    public void OpenSettings()
+    {
+        if (settings is null) return;
+        inSettings = true;
+        Hide();
+        settings.Open();
+    }
+
+    /// <summary>Back from the settings to this card.</summary>
+    public void CloseSettings() => settings?.Close();
 
     public void Pause()
     {
@@ -21,6 +45,8 @@ public sealed class PausePanel : GameUIPanel
     public void Resume()
     {
         Application.isPaused = false;
+        if (inSettings) settings?.Close();
+        inSettings = false;
         Hide();
     }
 

@@ -118,6 +118,7 @@ public class PauseAndKeysTests
             data.Add("pause", "Resume", press);
         }
         data.Add("pause", "RestartLevel", Press.Tap);
+        data.Add("pause", "PauseSettings", Press.Tap);
         data.Add("pause", "Quit", Press.Tap);
         return data;
     }
@@ -156,6 +157,9 @@ public class PauseAndKeysTests
             case "Quit":
                 Assert.True(game.Finished);
                 break;
+            case "PauseSettings":
+                Assert.True(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+                break;
         }
     }
 
@@ -183,17 +187,53 @@ public class PauseAndKeysTests
         game.Key("Down");
         Assert.Equal("RestartLevel", Target());
         game.Key("Tab");
+        Assert.Equal("PauseSettings", Target());
+        game.Key("Down");
         Assert.Equal("Quit", Target());
         game.Key("Down");
         Assert.Equal("Resume", Target());
         game.Key("Shift+Tab");
         Assert.Equal("Quit", Target());
         game.Key("Up");
+        Assert.Equal("PauseSettings", Target());
+        game.Key("Up");
         Assert.Equal("RestartLevel", Target());
 
         var scene = game.Ctx.Scenes.Active;
         game.Key("Enter");
         Assert.NotSame(scene, game.Ctx.Scenes.Active);
+    }
+
+    [Fact]
+    public void Settings_from_the_pause_card_open_over_the_frozen_level_and_Esc_comes_back_to_the_card()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Step(40);
+        game.Key("Escape");
+        var time = game.Ctx.Time.time;
+
+        game.Tap("PauseSettings");
+        game.Step(30);
+        var snap = game.Snapshot();
+        Assert.True(snap.GetProperty("paused").GetBoolean());
+        Assert.False(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+        Assert.True(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+        // The card's opening clip plays although the level stands still.
+        Assert.Contains(game.Ctx.Animations.PlayedLog, p => p.EndsWith(":Setting_Open", StringComparison.Ordinal));
+        game.Tap("SoundToggle");
+        Assert.False(game.Snapshot().GetProperty("settings").GetProperty("sound").GetBoolean());
+
+        game.Key("Escape");
+        game.Step();
+        snap = game.Snapshot();
+        Assert.False(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+        Assert.True(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+        Assert.Equal(time, game.Ctx.Time.time);
+
+        game.Key("Escape");
+        game.Step(5);
+        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.True(game.Ctx.Time.time > time);
     }
 
     [Fact]

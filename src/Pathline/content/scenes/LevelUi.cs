@@ -198,9 +198,11 @@ public sealed class LevelUi
         panel.content = content;
         CanvasBuilder.Text(card, "Title", "Paused", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true);
         var sprite = _lib.Sprites.Panel;
-        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.64f, 600, 140).isDefault = true;
-        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.44f, 600, 140);
-        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.24f, 600, 140);
+        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.67f, 600, 124).isDefault = true;
+        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.51f, 600, 124);
+        CanvasBuilder.Button(card, "PauseSettings", "Settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.35f, 600, 124);
+        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.19f, 600, 124);
+        panel.settings = Settings.Setting;
         return panel;
     }
 

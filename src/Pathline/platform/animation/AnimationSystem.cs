@@ -18,12 +18,14 @@ public sealed class AnimationSystem
         PlayedLog.Add(c.gameObject.name + ":" + name);
     }
 
-    internal void Evaluate(GameClock clock)
+    internal void Evaluate(GameClock clock, bool paused = false)
     {
         int n = _animated.Count;
         for (int i = 0; i < n; i++)
         {
-            switch (_animated[i])
+            var c = _animated[i];
+            if (c is null || (paused && !Lifecycle.RunsWhilePaused(c))) continue;
+            switch (c)
             {
                 case Animation a: a.Advance(clock); break;
                 case Animator m: m.Advance(clock); break;

@@ -2,8 +2,8 @@ namespace Pathline.Platform;
 
 /// <summary>Runs frames of a context in the fixed order:
 /// input and time, Start, trigger contacts, UI events, Update, routines, animations, LateUpdate —
-/// then the host draws — then end-of-frame routines, destruction and scene swaps. A paused frame runs
-/// only the UI and the behaviours that update while paused.</summary>
+/// then the host draws — then end-of-frame routines, destruction and scene swaps. A paused frame moves no
+/// clock and runs the same phases for the interface alone (see <see cref="Lifecycle.RunsWhilePaused"/>).</summary>
 public static class Engine
 {
     /// <summary>The fixed step of headless runs.</summary>
@@ -13,28 +13,24 @@ public static class Engine
     public static void BeginFrame(EngineContext ctx, PointerState pointer, float realDelta)
     {
         ctx.Input.Feed(pointer);
-        if (ctx.Paused)
-        {
-            ctx.Ui.ProcessPointer();
-            ctx.Ui.ProcessKeys();
-            ctx.Lifecycle.RunUpdates(pausedOnly: true);
-            return;
-        }
-        ctx.Time.Advance(realDelta);
-        ctx.Lifecycle.RunStarts();
-        ctx.Physics.DispatchContacts();
+        // Taken once: a Resume pressed in this frame lets the world move from the next one.
+        bool paused = ctx.FramePaused = ctx.Paused;
+        if (paused) ctx.Time.AdvancePaused(realDelta);
+        else ctx.Time.Advance(realDelta);
+        ctx.Lifecycle.RunStarts(paused);
+        if (!paused) ctx.Physics.DispatchContacts();
         ctx.Ui.ProcessPointer();
         ctx.Ui.ProcessKeys();
-        ctx.Lifecycle.RunUpdates();
-        ctx.Routines.ResumeFrameWaits();
-        ctx.Animations.Evaluate(ctx.Time);
-        ctx.Lifecycle.RunLateUpdates();
+        ctx.Lifecycle.RunUpdates(paused);
+        ctx.Routines.ResumeFrameWaits(paused);
+        ctx.Animations.Evaluate(ctx.Time, paused);
+        ctx.Lifecycle.RunLateUpdates(paused);
     }
 
     /// <summary>Everything after drawing.</summary>
     public static void EndFrame(EngineContext ctx)
     {
-        if (!ctx.Paused) ctx.Routines.ResumeEndOfFrame();
+        ctx.Routines.ResumeEndOfFrame(ctx.FramePaused);
         ctx.Audio.EndFrame();
         ctx.Lifecycle.FlushDestroyed();
         ctx.Lifecycle.Compact();

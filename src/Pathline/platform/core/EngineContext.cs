@@ -38,6 +38,9 @@ public sealed class EngineContext : IDisposable
     /// <summary>See <see cref="Application.isPaused"/>.</summary>
     public bool Paused { get; set; }
 
+    /// <summary>Whether the frame under way began paused.</summary>
+    internal bool FramePaused { get; set; }
+
     /// <summary>Set by the host each frame; see <see cref="Application.isFocused"/>.</summary>
     public bool Focused { get; set; } = true;
 

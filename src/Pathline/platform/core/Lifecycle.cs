@@ -50,36 +50,42 @@ public sealed class Lifecycle
         _lateUpdate.Remove(b);
     }
 
-    internal void RunStarts()
+    /// <summary>What a paused frame still runs: the interface (anything under a canvas) and the few behaviours
+    /// that ask for it. Everything else (walkers, vehicles, the level's routines) stands still.</summary>
+    internal static bool RunsWhilePaused(Component c) =>
+        c is Behaviour { updatesWhilePaused: true } || UiLayout.CanvasOf(c.transform) is not null;
+
+    internal void RunStarts(bool paused = false)
     {
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
             if (b.IsDestroyed || b.started) { _pendingStart.RemoveAt(i--); continue; }
-            if (!b.isActiveAndEnabled) continue;
+            if (!b.isActiveAndEnabled || (paused && !RunsWhilePaused(b))) continue;
             _pendingStart.RemoveAt(i--);
             Guard(b, static x => x.InvokeStart());
         }
     }
 
-    internal void RunUpdates(bool pausedOnly = false)
+    internal void RunUpdates(bool paused = false)
     {
         int n = _update.Count;
         for (int i = 0; i < n; i++)
         {
             var b = _update[i];
-            if (b is null || !b.started || !b.isActiveAndEnabled || (pausedOnly && !b.updatesWhilePaused)) continue;
+            if (b is null || !b.started || !b.isActiveAndEnabled || (paused && !RunsWhilePaused(b))) continue;
             Guard(b, static x => x.InvokeUpdate());
         }
     }
 
-    internal void RunLateUpdates()
+    internal void RunLateUpdates(bool paused = false)
     {
         int n = _lateUpdate.Count;
         for (int i = 0; i < n; i++)
         {
             var b = _lateUpdate[i];
-            if (b is not null && b.started && b.isActiveAndEnabled) Guard(b, static x => x.InvokeLateUpdate());
+            if (b is null || !b.started || !b.isActiveAndEnabled || (paused && !RunsWhilePaused(b))) continue;
+            Guard(b, static x => x.InvokeLateUpdate());
         }
     }
 

@@ -36,11 +36,11 @@ public sealed class RoutineRunner
     }
 
     /// <summary>Resumes every routine whose wait is over, except end-of-frame waits.</summary>
-    internal void ResumeFrameWaits() => Resume(endOfFrame: false);
+    internal void ResumeFrameWaits(bool paused = false) => Resume(endOfFrame: false, paused);
 
-    internal void ResumeEndOfFrame() => Resume(endOfFrame: true);
+    internal void ResumeEndOfFrame(bool paused = false) => Resume(endOfFrame: true, paused);
 
-    private void Resume(bool endOfFrame)
+    private void Resume(bool endOfFrame, bool paused)
     {
         int frame = _ctx.Time.frameCount;
         int n = _running.Count;
@@ -49,6 +49,7 @@ public sealed class RoutineRunner
             var co = _running[i];
             if (co.isDone || co.lastStepFrame == frame && !endOfFrame) continue;
             if ((co.wait == Coroutine.Wait.EndOfFrame) != endOfFrame) continue;
+            if (paused && !Lifecycle.RunsWhilePaused(co.owner)) continue;
             if (IsReady(co)) Step(co);
         }
         _running.RemoveAll(static c => c.isDone);

@@ -34,4 +34,14 @@ public sealed class GameClock
         timeExact += deltaTime;
         frameCount++;
     }
+
+    /// <summary>Starts a paused frame: game time and real time stand still, and only the frame's own real
+    /// step is handed out as <see cref="unscaledDeltaTime"/>, for the interface that keeps moving.</summary>
+    public void AdvancePaused(float realDelta)
+    {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        unscaledDeltaTime = Math.Min(realDelta, maximumDeltaTime);
+        deltaTime = 0f;
+        frameCount++;
+    }
 }
