@@ -159,6 +159,17 @@ public sealed class EditorController : Behaviour
         float pitch = Content.Stage.CameraPitch * MathF.PI / 180f;
         var target = new Vector3(S.ViewTarget.X, 0f, S.ViewTarget.Y);
         view!.transform.position = target + new Vector3(0f, MathF.Sin(pitch), -MathF.Cos(pitch)) * S.ViewDistance;
+        view.rect = Between(panels!);
+    }
+
+    /// <summary>The part of the screen the panels leave free, where the level is drawn.</summary>
+    private static ViewRect Between(EditorPanels panels)
+    {
+        float k = panels.Root.GetComponent<Canvas>()!.scaleFactor;
+        float w = Math.Max(1, Screen.width), h = Math.Max(1, Screen.height);
+        float left = EditorPanels.ToolbarWidth * k / w, right = EditorPanels.PanelWidth * k / w;
+        float bottom = EditorPanels.StatusHeight * k / h, top = EditorPanels.TitleHeight * k / h;
+        return new ViewRect(left, bottom, Math.Max(0.05f, 1f - left - right), Math.Max(0.05f, 1f - bottom - top));
     }
 
     // --- pointer ---

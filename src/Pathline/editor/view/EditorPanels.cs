@@ -7,7 +7,7 @@ namespace Pathline.Editor;
 /// bot's progress at the bottom, and the question asked before closing with unsaved changes.</summary>
 public sealed class EditorPanels
 {
-    public const float Width = 1280f, Height = 800f, PanelWidth = 430f, ToolbarWidth = 96f;
+    public const float Width = 1280f, Height = 800f, PanelWidth = 430f, ToolbarWidth = 96f, TitleHeight = 40f, StatusHeight = 36f;
     private const float RowHeight = 30f;
     private const int MaxRows = 11, MaxChecks = 8;
 

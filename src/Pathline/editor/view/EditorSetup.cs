@@ -29,10 +29,6 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     {
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(document.FilePath))!;
         _state = new EditorState(document, new ContentLibrary(LevelShelf.Of(folder, [])));
-        // The editor's view looks a little to the right of the game's and from further off, so the level sits
-        // whole between the toolbar and the panel.
-        _state.ViewTarget += new Vector2(2.4f, 0f);
-        _state.ViewDistance *= 1.12f;
         ctx.QuitGuard = AllowQuit;
         // The window's shape; a headless run sees the editor as the window shows it.
         (ctx.ScreenWidth, ctx.ScreenHeight) = ((int)EditorPanels.Width, (int)EditorPanels.Height);

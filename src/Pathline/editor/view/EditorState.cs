@@ -16,9 +16,10 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     public bool Snap { get; set; } = true;
     public GroundGrid Grid => Snap ? GroundGrid.Standard : GroundGrid.Off;
 
-    /// <summary>The ground point in the middle of the view and the camera's distance from it.</summary>
+    /// <summary>The ground point in the middle of the view and the camera's distance from it (a little further
+    /// off than the game's at first, so the whole level shows with room round it).</summary>
     public Vector2 ViewTarget { get; set; } = HomeTarget;
-    public float ViewDistance { get; set; } = HomeDistance;
+    public float ViewDistance { get; set; } = HomeDistance * 1.1f;
 
     /// <summary>Where the game's camera looks and how far it is, so the editor opens on what the player sees.</summary>
     public static readonly Vector2 HomeTarget = GameViewTarget();
