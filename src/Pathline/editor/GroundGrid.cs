@@ -10,5 +10,6 @@ public readonly record struct GroundGrid(float Step, bool On)
     // Dividing the rounded count by the step's inverse gives 0.3f for 0.3, where multiplying by 0.1f does not.
     public Vector2 Snap(Vector2 p) => On ? new Vector2(Snap(p.X), Snap(p.Y)) : p;
 
-    private float Snap(float v) => MathF.Round(v / Step, MidpointRounding.AwayFromZero) / (1f / Step);
+    // Adding zero turns the -0 that rounding leaves for small negatives into 0, so the file never says "-0".
+    private float Snap(float v) => (MathF.Round(v / Step, MidpointRounding.AwayFromZero) / (1f / Step)) + 0f;
 }

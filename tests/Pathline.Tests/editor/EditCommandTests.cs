@@ -113,10 +113,12 @@ public class EditCommandTests
     [InlineData(0.26f, -0.04f, 0.3f, 0f)]
     [InlineData(-2.349f, 5.551f, -2.3f, 5.6f)]
     [InlineData(1.06f, -1.16f, 1.1f, -1.2f)]
+    [InlineData(-0.04f, -0.001f, 0f, 0f)]
     public void Snapping_puts_points_on_the_tenth_and_writes_them_short(float x, float z, float sx, float sz)
     {
         var p = GroundGrid.Standard.Snap(new Vector2(x, z));
         Assert.Equal(new Vector2(sx, sz), p);
+        Assert.Equal(FormattableString.Invariant($"{sx} {sz}"), FormattableString.Invariant($"{p.X} {p.Y}"));
         Assert.Equal(new Vector2(x, z), GroundGrid.Off.Snap(new Vector2(x, z)));
         using var folder = new TempFolder();
         var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel);
