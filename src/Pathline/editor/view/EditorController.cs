@@ -10,7 +10,7 @@ public sealed class EditorController : Behaviour
     public Camera? view;
     /// <summary>Starts a play-test of the level as it stands (F5).</summary>
     public Action? playTest;
-    /// <summary>Starts the bot on the level (F6); null when this build has no bot.</summary>
+    /// <summary>Starts the bot on the level (F6).</summary>
     public Action? runBot;
 
     private const float DragPixels = 3f;
@@ -53,7 +53,7 @@ public sealed class EditorController : Behaviour
         else if (Key(KeyCode.G)) { S.Snap = !S.Snap; S.Status = S.Snap ? "grid snapping on (0.1)" : "grid snapping off"; }
         else if (Key(KeyCode.Escape)) { _gesture = EditorGesture.None; S.Selection.Clear(); }
         else if (Key(KeyCode.F5)) playTest?.Invoke();
-        else if (Key(KeyCode.F6)) Bot();
+        else if (Key(KeyCode.F6)) runBot?.Invoke();
         else foreach (var tool in ToolInfo.All) if (Key(tool.Key)) PickTool(tool.Tool);
     }
 
@@ -101,12 +101,6 @@ public sealed class EditorController : Behaviour
         if (!Doc.Execute(command)) { S.Status = "nothing here can be deleted (a road keeps two handles, the bay stays)"; return; }
         S.Selection.Clear();
         S.Status = command!.Name;
-    }
-
-    private void Bot()
-    {
-        if (runBot is null) S.Status = "the timing bot is not part of this build";
-        else runBot();
     }
 
     // --- the close question ---

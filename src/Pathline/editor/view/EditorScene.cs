@@ -9,7 +9,7 @@ public static class EditorScene
 {
     public const string Name = "Editor";
 
-    public static void Create(Scene scene, EditorState state, Action playTest, Action? runBot)
+    public static void Create(Scene scene, EditorState state, Action playTest, Action runBot)
     {
         // A play-test may have left the game paused on its way out.
         Application.isPaused = false;

@@ -11,17 +11,14 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     private EditorState? _state;
     private LevelData? _playing;
 
-    /// <summary>Plays one seed of a level on a shelf for F6; null leaves the bot out.</summary>
-    public Func<LevelShelf, int, BotOutcome>? BotGame { get; init; }
-
     public string FirstScene => EditorScene.Name;
 
     public EditorState State => _state ?? throw new InvalidOperationException("the editor has not started");
 
     /// <summary>Opens the file for the command line: the setup, or one line saying why it cannot be edited.</summary>
-    public static EditorStart For(string path, Func<LevelShelf, int, BotOutcome>? bot = null)
+    public static EditorStart For(string path)
     {
-        try { return new EditorStart(new EditorSetup(LevelDocument.Open(path)) { BotGame = bot }, null); }
+        try { return new EditorStart(new EditorSetup(LevelDocument.Open(path)), null); }
         catch (LevelFileException e) { return new EditorStart(null, "cannot edit " + e.Message); }
     }
 
@@ -32,7 +29,7 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
         ctx.QuitGuard = AllowQuit;
         // The window's shape; a headless run sees the editor as the window shows it.
         (ctx.ScreenWidth, ctx.ScreenHeight) = ((int)EditorPanels.Width, (int)EditorPanels.Height);
-        ctx.Scenes.Register(EditorScene.Name, s => EditorScene.Create(s, State, PlayTest, BotGame is null ? null : RunBot));
+        ctx.Scenes.Register(EditorScene.Name, s => EditorScene.Create(s, State, PlayTest, RunBot));
         foreach (var name in ContentLibrary.LevelSceneNames) ctx.Scenes.Register(name, PlayScene);
     }
 
@@ -85,8 +82,7 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     {
         if (State.Bot is { Finished: false }) { State.Status = "the bot is still playing"; return; }
         if (State.Document.Fault() is { } fault) { State.Status = "cannot play: " + fault.Message; return; }
-        var shelf = LevelShelf.Of(State.Library.Shelf.Folder, [new ShelvedLevel(State.Entry, State.Document.Snapshot())]);
-        State.Bot = BotProgress.Start(shelf, BotGame!);
+        State.Bot = BotProgress.Start(BotGame.Single(State.Document.Snapshot(), State.Entry));
         State.Status = $"the timing bot plays {BotProgress.Seeds} seeds in the background";
     }
 }
