@@ -1,6 +1,6 @@
 namespace Pathline.Content;
 
-/// <summary>Generated meshes: flat symbol plates lying on the ground (y up), built as thin prisms.</summary>
+/// <summary>Generated meshes: flat symbol plates lying on the ground (y up), built as thin prisms, and flat rings.</summary>
 public static class MeshFactory
 {
     /// <summary>A symbol outline one unit across, extruded <paramref name="thickness"/> upward from y = 0.</summary>
@@ -42,6 +42,30 @@ public static class MeshFactory
         return pts;
     }
 
+    /// <summary>A flat ring one unit high standing on y = 0, outer radius 0.5 and <paramref name="inner"/> inside:
+    /// its top, its outer wall and the wall of its hole (the bottom is never seen).</summary>
+    public static Mesh Ring(string name, float inner, int segments = 32)
+    {
+        var outer = Polygon(segments, 0.5f, 0f);
+        var hole = Polygon(segments, inner, 0f);
+        var v = new List<Vector3>();
+        var n = new List<Vector3>();
+        var tri = new List<int>();
+        for (int i = 0; i < segments; i++)
+        {
+            int j = (i + 1) % segments, s = v.Count;
+            v.AddRange([Top(hole[i]), Top(hole[j]), Top(outer[j]), Top(outer[i])]);
+            for (int k = 0; k < 4; k++) n.Add(Vector3.UnitY);
+            tri.AddRange([s, s + 1, s + 2, s, s + 2, s + 3]);
+        }
+        Walls(outer, 1f, v, n, tri);
+        // The hole's wall faces the centre: the same walk the other way round.
+        Walls([.. hole.Reverse()], 1f, v, n, tri);
+        return Finish(name, v, n, tri);
+    }
+
+    private static Vector3 Top(Vector2 p) => new(p.X, 1f, p.Y);
+
     /// <summary>Extrudes an outline (which must be star-shaped around its centre) into a prism: a fan top,
     /// and side walls; the bottom is never seen and is left out.</summary>
     public static Mesh Prism(string name, Vector2[] outline, float height)
@@ -59,6 +83,13 @@ public static class MeshFactory
             int a = centre + 1 + i, b = centre + 1 + (i + 1) % outline.Length;
             tri.AddRange([centre, b, a]);
         }
+        Walls(outline, height, v, n, tri);
+        return Finish(name, v, n, tri);
+    }
+
+    /// <summary>Upright walls from y = 0 to <paramref name="height"/> along a counter-clockwise outline, facing out.</summary>
+    private static void Walls(Vector2[] outline, float height, List<Vector3> v, List<Vector3> n, List<int> tri)
+    {
         for (int i = 0; i < outline.Length; i++)
         {
             var p = outline[i]; var q = outline[(i + 1) % outline.Length];
@@ -70,8 +101,14 @@ public static class MeshFactory
             for (int k = 0; k < 4; k++) n.Add(normal);
             tri.AddRange([s, s + 2, s + 1, s, s + 3, s + 2]);
         }
-        var mesh = new Mesh { name = name, vertices = v.ToArray(), normals = n.ToArray(), triangles = tri.ToArray() };
-        mesh.colors = Enumerable.Repeat(Color.white, mesh.vertices.Length).ToArray();
-        return mesh;
     }
+
+    private static Mesh Finish(string name, List<Vector3> v, List<Vector3> n, List<int> tri) => new()
+    {
+        name = name,
+        vertices = v.ToArray(),
+        normals = n.ToArray(),
+        triangles = tri.ToArray(),
+        colors = Enumerable.Repeat(Color.white, v.Count).ToArray(),
+    };
 }

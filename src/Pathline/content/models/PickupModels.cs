@@ -11,6 +11,10 @@ public static class PickupModels
     private static readonly Color Tape = Color.FromHex(0xF3E2B8);
     private static readonly Color Gold = Color.FromHex(0xF5C542);
     private static readonly Color Steel = Color.FromHex(0x7D8794);
+    private static readonly Color KeyRim = Color.FromHex(0x7A4E0E);
+    private const float KeyRimWidth = 0.035f;
+    /// <summary>The bow's hole, as a share of the ring's width (its outer radius is 0.5).</summary>
+    private const float KeyHole = 0.27f;
 
     /// <summary>The parcel template the box manager copies onto its spawn markers.</summary>
     public static BoxPack Box(ContentLibrary lib)
@@ -33,24 +37,36 @@ public static class PickupModels
         return box;
     }
 
+    /// <summary>The key lies flat as it floats and as it is carried, so it shows its whole outline however it turns:
+    /// a ring of a bow, a thick shaft and a two-toothed bit, in gold on a dark rim that keeps it apart from the ground.</summary>
     public static SafeKey Key(GameObject parent, ContentLibrary lib)
     {
         var root = ObjectBuilder.Child(parent, "SafeKey");
         var (visual, mesh) = Floating(root, SafeKey.KeyTag);
-        mesh.materials = [new Material("gold", Gold)];
-        mesh.parts =
-        [
-            ObjectBuilder.Part(MeshKind.Cylinder, -0.16f, 0.2f, 0, 0.26f, 0.06f, 0.26f, ex: 90),
-            ObjectBuilder.Part(MeshKind.Cube, 0.1f, 0.2f, 0, 0.34f, 0.07f, 0.06f),
-            ObjectBuilder.Part(MeshKind.Cube, 0.22f, 0.14f, 0, 0.05f, 0.1f, 0.06f),
-            ObjectBuilder.Part(MeshKind.Cube, 0.12f, 0.15f, 0, 0.05f, 0.08f, 0.06f),
-        ];
+        mesh.materials = [new Material("gold", Gold), new Material("rim", KeyRim)];
+        mesh.customMesh = MeshFactory.Ring("KeyBow", KeyHole);
+        mesh.parts = [.. KeyShape(KeyRimWidth, 0.08f, slot: 1), .. KeyShape(0f, 0.1f, slot: 0)];
         var key = root.AddComponent<SafeKey>();
         key.gameStat = lib.Catalogue;
         key.keyTransform = visual.transform;
-        key.effectObject = Ring(root, lib.Materials.Indicator, 0.9f);
+        key.effectObject = Ring(root, lib.Materials.Indicator, 1.1f);
         key.anim = Pop(root);
         return key;
+    }
+
+    /// <summary>The key's outline grown by <paramref name="grow"/> on every side, 0.1 thick from
+    /// <paramref name="bottom"/>; centred on the root, so it spins about its middle.</summary>
+    private static MeshPart[] KeyShape(float grow, float bottom, int slot)
+    {
+        const float h = 0.1f;
+        float y = bottom + h / 2, bow = 0.46f + 2 * grow, tooth = 0.07f + 2 * grow;
+        return
+        [
+            ObjectBuilder.Part(MeshKind.Custom, -0.22f, bottom, 0, bow, h, bow, slot),
+            ObjectBuilder.Part(MeshKind.Cube, 0.15f, y, 0, 0.6f + 2 * grow, h, 0.13f + 2 * grow, slot),
+            ObjectBuilder.Part(MeshKind.Cube, 0.29f, y, -0.12f, tooth, h, 0.14f + 2 * grow, slot),
+            ObjectBuilder.Part(MeshKind.Cube, 0.40f, y, -0.14f, tooth, h, 0.18f + 2 * grow, slot),
+        ];
     }
 
     public static SafeBox Safe(GameObject parent, ContentLibrary lib)
