@@ -97,7 +97,12 @@ internal sealed class CanvasRenderer(FontSet fonts)
         // An invisible button (tap anywhere) gets no ring: the card over it says what a key does.
         if (image.gameObject.GetComponent<Button>() is { } b && b == _keyTarget && image.color.a > 0.05f) DrawKeyRing(r, alpha);
         var color = image.sprite is { } sprite ? Multiply(image.color, sprite.tint) : image.color;
-        if (image.gameObject.GetComponent<Button>() is { isPressed: true }) color *= 0.85f;
+        if (image.gameObject.GetComponent<Button>() is { } button)
+        {
+            if (button.isPressed) color *= 0.85f;
+            // A button under the pointer brightens a little, so the player sees what a click would press.
+            else if (button.isHovered) color = Pathline.Platform.Color.Lerp(color, Pathline.Platform.Color.white with { a = color.a }, 0.14f);
+        }
         var c = RenderSpace.Color(color, alpha);
         if (c.A == 0) return;
         var picture = image.sprite?.picture;

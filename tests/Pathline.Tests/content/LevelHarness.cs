@@ -111,6 +111,14 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Puts the pointer down on the named object and keeps it held there.</summary>
+    public void PressOn(string name)
+    {
+        var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { pressed = true, held = true, position = centre };
+        Step();
+    }
+
     public bool Finished => _session.Finished;
 
     public void Click(string name)

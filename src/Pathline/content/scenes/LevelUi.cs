@@ -61,7 +61,12 @@ public sealed class LevelUi
         Victory.loadingPanel = Loading;
         Lose.loadingPanel = Loading;
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
+        {
             button.gameObject.AddComponent<ButtonSound>().clip = lib.Sounds.Click;
+            // A tap-anywhere area has no size to answer with.
+            if (button.transform is RectTransform { anchorMin: { X: 0, Y: 0 }, anchorMax: { X: 1, Y: 1 } }) continue;
+            button.gameObject.AddComponent<ButtonFeedback>();
+        }
     }
 
     private InGamePanel BuildHud()

@@ -38,4 +38,7 @@ public sealed class Button : Behaviour
 
     /// <summary>True between a press on this button and the release.</summary>
     [field: NonSerialized] public bool isPressed { get; internal set; }
+
+    /// <summary>True while a free pointer (no button held) rests over this button and nothing above it.</summary>
+    [field: NonSerialized] public bool isHovered { get; internal set; }
 }

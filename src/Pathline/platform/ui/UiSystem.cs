@@ -7,6 +7,7 @@ public sealed class UiSystem
     private readonly EngineContext _ctx;
     private Button? _pressed;
     private Button? _focused;
+    private Button? _hovered;
     private Vector2? _hoverAt;
     private readonly List<(Button, UiRect)> _reachable = new();
     // Reused on every press and release so that tapping makes no garbage.
@@ -154,7 +155,9 @@ public sealed class UiSystem
         if (_hoverAt != p.position && !p.held && !p.pressed)
         {
             _hoverAt = p.position;
-            if (ButtonAt(p.position) is { } hovered) _focused = hovered;
+            var hovered = ButtonAt(p.position);
+            if (hovered is not null) _focused = hovered;
+            Hover(hovered);
         }
         foreach (var key in _ctx.Input.Keys)
         {
@@ -163,6 +166,14 @@ public sealed class UiSystem
                 Move(-1);
             else if (key is { key: KeyCode.Enter or KeyCode.Space, modifiers: KeyModifiers.None }) Submit();
         }
+    }
+
+    private void Hover(Button? b)
+    {
+        if (b == _hovered) return;
+        if (_hovered is not null) _hovered.isHovered = false;
+        _hovered = b;
+        if (b is not null) b.isHovered = true;
     }
 
     private void Move(int step)
