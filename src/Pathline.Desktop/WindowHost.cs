@@ -19,7 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FrameTimes _times = new();
     private bool _everFocused;
     private bool _shotTaken;
-    private bool _closeSeen;
+    private bool _closing;
     private string _title = "Pathline";
     private readonly WindowPlacement _placement;
 
@@ -79,13 +79,15 @@ internal sealed class WindowHost : IDisposable
         return saved ? 0 : AppMain.OutputError;
     }
 
-    /// <summary>True when the window is closed and the game lets it go. The window library keeps saying the
-    /// window should close once it was asked, so the game is asked once; a game that keeps running after that
-    /// ends through <see cref="Application.Quit"/>.</summary>
+    /// <summary>True when the window is closed and the game lets it go. The game is asked when a close begins
+    /// (the library may go on reporting it), so a game that keeps running is not asked again every frame; it
+    /// ends through <see cref="Application.Quit"/>, or is asked again at the next close.</summary>
     private bool CloseAsked()
     {
-        if (_closeSeen || !Raylib.WindowShouldClose()) return false;
-        _closeSeen = true;
+        bool closing = Raylib.WindowShouldClose();
+        bool begins = closing && !_closing;
+        _closing = closing;
+        if (!begins) return false;
         _ctx.AskToQuit();
         return _session.Finished;
     }
