@@ -1,3 +1,5 @@
+using Pathline.Content;
+
 namespace Pathline.Editor;
 
 /// <summary>The editor's view at work: turns the pointer, the wheel and the keys into document commands, the
@@ -23,8 +25,8 @@ public sealed class EditorController : Behaviour
     private List<ItemRef> _dragItems = new();
     private object _gestureKey = new();
     private Vector2? _panFrom;
-    private (int revision, int selection, bool snap, int entries) _shownPanel = (-1, 0, false, 0);
-    private int _shownChecks = -1;
+    private ((int, CatalogueEntryData), int selection, bool snap, int count)? _shownPanel;
+    private (int, CatalogueEntryData)? _shownChecks;
 
     private EditorState S => state!;
     private LevelDocument Doc => S.Document;
@@ -260,13 +262,15 @@ public sealed class EditorController : Behaviour
     private void Release(Vector2 at)
     {
         var gesture = _gesture;
+        bool moved = _moving;
         _gesture = EditorGesture.None;
+        _moving = false;
         panels!.BoxSelect.enabled = false;
         var ground = GroundPointer.Ground(view!, at) ?? _pressGround;
         if (gesture == EditorGesture.Box)
         {
-            S.Select(_moving ? ItemPicker.InBox(Doc.Data, view!, _pressScreen, at) : []);
-            if (_moving) S.Status = $"{S.Selection.Count} items selected";
+            S.Select(moved ? ItemPicker.InBox(Doc.Data, view!, _pressScreen, at) : []);
+            if (moved) S.Status = $"{S.Selection.Count} items selected";
         }
         else if (gesture == EditorGesture.NewRoad && Vector2.Distance(ground, _pressGround) >= MinRoadLength)
         {
@@ -300,23 +304,28 @@ public sealed class EditorController : Behaviour
         foreach (var (tool, image) in panels.ToolImages) image.color = tool == S.Tool ? Content.Palette.Accent : Content.Palette.Asphalt;
         Hover();
         BotBar();
-        var shown = (Doc.Revision, SelectionKey(), S.Snap, S.Selection.Count);
+        var shown = (S.Version, SelectionKey(), S.Snap, S.Selection.Count);
         if (shown != _shownPanel)
         {
             _shownPanel = shown;
             panels.ShowRows(PropertyRows.For(S, c => Doc.Execute(c)));
         }
         // Checks build the whole level; during a drag they wait for the drop.
-        if (_shownChecks != Doc.Revision && !_moving) ShowChecks();
+        if (_shownChecks != S.Version && !_moving) ShowChecks();
     }
 
     private void ShowChecks()
     {
-        _shownChecks = Doc.Revision;
+        _shownChecks = S.Version;
         var messages = S.Messages();
+        S.ShownChecks = messages;
         panels!.ShowChecks(messages, i =>
         {
-            if (messages[i].Item is { } item) S.Select([item]);
+            if (messages[i].Item is { } item)
+            {
+                S.Select([item]);
+                S.ViewTarget = DocumentItems.Position(Doc.Data, item);
+            }
             S.Status = messages[i].Text;
         });
     }

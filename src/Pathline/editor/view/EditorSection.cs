@@ -4,7 +4,7 @@ using Pathline.App;
 namespace Pathline.Editor;
 
 /// <summary>The editor in the state snapshot: the file, whether it has changes, the tool, the selection, the
-/// status line and the check lines, so a scripted run can be checked as its user would see it.</summary>
+/// status line and the check lines the panel shows, so a scripted run can be checked as its user would see it.</summary>
 public sealed class EditorSection(Func<EditorState?> state) : ISnapshotSection
 {
     public string Name => "editor";
@@ -28,7 +28,7 @@ public sealed class EditorSection(Func<EditorState?> state) : ISnapshotSection
         w.WriteString("status", s.Status);
         w.WriteBoolean("asking", s.Asking);
         w.WriteStartArray("checks");
-        foreach (var m in s.Messages()) w.WriteStringValue(m.Text);
+        foreach (var m in s.ShownChecks) w.WriteStringValue(m.Text);
         w.WriteEndArray();
         w.WriteEndObject();
     }

@@ -30,15 +30,18 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     /// <summary>The catalogue entry the level is play-tested and checked with.</summary>
     public CatalogueEntryData Entry { get; set; } = PlayTestEntry.For(document);
 
-    private int _checkedRevision = -1;
+    private (int, CatalogueEntryData)? _checked;
     private List<CheckMessage> _messages = new();
+
+    /// <summary>Changes with every change to the document or to the entry it is checked with.</summary>
+    public (int revision, CatalogueEntryData entry) Version => (Document.Revision, Entry);
 
     /// <summary>The check lines for the document as it stands, worked out again only after a change.</summary>
     public IReadOnlyList<CheckMessage> Messages()
     {
-        if (_checkedRevision == Document.Revision) return _messages;
+        if (_checked == Version) return _messages;
         _messages = Checker.Check(Document, Entry);
-        _checkedRevision = Document.Revision;
+        _checked = Version;
         return _messages;
     }
 
@@ -52,6 +55,9 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     }
 
     public BotProgress? Bot { get; set; }
+
+    /// <summary>The check lines the panel shows now.</summary>
+    public IReadOnlyList<CheckMessage> ShownChecks { get; set; } = [];
 
     /// <summary>Set when the user closes the window or presses Ctrl+Q with changes unsaved: the editor asks first.</summary>
     public bool CloseAsked { get; set; }

@@ -85,7 +85,10 @@ public static class PropertyRows
             rows.Add(new($"{kind}: {(on ? "drives here" : "stays away")}", () => run(ToggleVehicle(d, kind, on))));
         }
         rows.Add(new($"Grid snapping: {(state.Snap ? "on" : "off")} (G)", () => state.Snap = !state.Snap));
-        rows.Add(new($"Play-test: {state.Entry.missions} missions, {state.Entry.lives} lives, help {state.Entry.help}"));
+        // What the level is played and checked with; the catalogue file keeps it for the game.
+        var entry = state.Entry;
+        rows.Add(new($"Play-test missions: {entry.missions}", () => state.Entry = entry with { missions = entry.missions % 6 + 1 }));
+        rows.Add(new($"Play-test lives: {entry.lives}", () => state.Entry = entry with { lives = entry.lives % 5 + 1 }));
         return rows;
     }
 

@@ -1,4 +1,5 @@
 using Pathline.Content;
+using Pathline.Level;
 
 namespace Pathline.Editor;
 
@@ -17,9 +18,14 @@ public sealed class WorldPreview : Behaviour
         _shown = state.Document.Revision;
         if (_world is not null) DestroyImmediate(_world);
         _world = null;
-        // A level the game could not load has nothing to show but the markers.
-        if (state.Document.Fault() is not null) return;
-        var template = LevelKit.Build(state.Library, state.Document.Data);
+        // A level still missing what its kind needs (a new one with a road and no house yet) is shown as far
+        // as it can be built; one the builder cannot take shows its markers alone.
+        WorldPack template;
+        try { template = LevelKit.Build(state.Library, state.Document.Data); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or IndexOutOfRangeException or NullReferenceException)
+        {
+            return;
+        }
         // The game hides the pointer hint as the world wakes; here nothing wakes.
         template.pointerTutorial?.gameObject.SetActive(false);
         foreach (var b in template.gameObject.GetComponentsInChildren<Behaviour>(includeInactive: true)) DestroyImmediate(b);
