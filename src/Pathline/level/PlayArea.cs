@@ -11,6 +11,10 @@ public sealed class PlayArea
     /// <summary>How far round a spot its model reaches, sideways and up.</summary>
     private const float Reach = 0.9f, Height = 1.3f;
 
+    /// <summary>How high the camera must show above the bay: a character standing on it with four parcels
+    /// stacked on its head.</summary>
+    public const float BayHeight = 4f;
+
     /// <summary>Half a vehicle: the end of a road must be this far out of sight for a car there to be unseen.</summary>
     private const float HalfVehicle = 1.1f;
 
@@ -27,6 +31,7 @@ public sealed class PlayArea
         {
             foreach (var s in boxes.pos_spawns) area.Show(s);
             area.Show(boxes.deliveryPoint_parent);
+            area.ShowStack(boxes.deliveryPoint_parent?.parent);
         }
         foreach (var safe in world.gameObject.GetComponentsInChildren<SafeManager>(includeInactive: true))
             foreach (var s in safe.points_side0.Concat(safe.points_side1)) area.Show(s);
@@ -40,6 +45,16 @@ public sealed class PlayArea
         var p = t.position with { Y = 0f };
         Shown.AddRange([p + new Vector3(-Reach, 0, 0), p + new Vector3(Reach, 0, 0), p + new Vector3(0, 0, -Reach),
             p + new Vector3(0, 0, Reach), p + new Vector3(0, Height, 0)]);
+    }
+
+    /// <summary>The top of a parcel stack carried anywhere on the bay: its zone's corners at the stack's height.</summary>
+    private void ShowStack(Transform? bay)
+    {
+        if (bay?.gameObject.GetComponent<BoxCollider>() is not { } zone) return;
+        var p = bay.position with { Y = BayHeight };
+        foreach (float x in new[] { -zone.size.X / 2, zone.size.X / 2 })
+            foreach (float z in new[] { -zone.size.Z / 2, zone.size.Z / 2 })
+                Shown.Add(p + new Vector3(x, 0, z));
     }
 
     private void HideEnds(List<Vector3> points)

@@ -81,8 +81,11 @@ public sealed class LevelUi
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
         hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
 
-        var missionIcon = CanvasBuilder.Node(bar, "MissionIcon", 0f, 0.3f, 84, 84, 80, 0);
-        hud.missionImage = CanvasBuilder.Image(missionIcon, _lib.Sprites.Road, Palette.Ink);
+        // The level's kind sits on a dark disc of its own, so it never reads as one of the missions beside it.
+        var kind = CanvasBuilder.Node(bar, "KindBadge", 0f, 0.3f, 104, 104, 80, 0);
+        CanvasBuilder.Image(kind, _lib.Sprites.Circle, Palette.Ink);
+        var missionIcon = CanvasBuilder.Node(kind, "MissionIcon", 0.5f, 0.5f, 64, 64);
+        hud.missionImage = CanvasBuilder.Image(missionIcon, _lib.Sprites.Road, Palette.Paper);
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 430, 84, 350, 0);
         left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentLeft = left.transform;

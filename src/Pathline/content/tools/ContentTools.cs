@@ -10,16 +10,38 @@ namespace Pathline.Content;
 /// the builders run when the content is made, for a maintainer who changed a level and wants to see the result.</summary>
 public static class ContentTools
 {
-    public static IEnumerable<Command> Commands() => [Check(), RoadPoints_(), Catalogue(), RandomRoad_()];
+    public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
     private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
     {
-        var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).ToList();
+        var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).Concat(LayoutCheck.Problems(lib.Shelf)).ToList();
         foreach (var p in problems) output.WriteLine(p);
         output.WriteLine(problems.Count == 0 ? $"{lib.Catalogue.levels.Count} levels, no problems" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     });
+
+    /// <summary>The timing bot plays every level on seeds 1 to N with traffic on; a table row per level as each
+    /// is done, and the difficulty chart when asked. Exit 1 when a level is not fair.</summary>
+    private static Command Report()
+    {
+        var seeds = new Option<int>("--seeds") { Description = "Games per level (seeds 1 to N)", DefaultValueFactory = _ => 10 };
+        seeds.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError("--seeds must be at least 1");
+        });
+        var chart = new Option<string?>("--chart") { Description = "Write the difficulty chart as a PNG to FILE", HelpName = "FILE" };
+        return Tool("report", "Play every level with the timing bot and tabulate what it asks and how the bot fared", (lib, output, parse) =>
+        {
+            int n = parse.GetValue(seeds);
+            output.WriteLine(LevelReport.Header);
+            var rows = LevelReport.Run(lib.Shelf, n, row => output.WriteLine(LevelReport.Line(row)));
+            if (parse.GetValue(chart) is { } file) File.WriteAllBytes(file, DifficultyChart.Png(rows));
+            var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            output.WriteLine(unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}");
+            return unfair.Count == 0 ? 0 : 1;
+        }, seeds, chart);
+    }
 
     /// <summary>Regenerates the waypoints of every road from its handles and reports each road.</summary>
     private static Command RoadPoints_() => Tool("road-points", "Regenerate and list the waypoints of every road", (lib, output) =>
@@ -84,7 +106,11 @@ public static class ContentTools
         return $"{level}: '{road.gameObject.name}', {road.points.Count} waypoints from ({a.X:0.##}, {a.Z:0.##}) to ({b.X:0.##}, {b.Z:0.##})";
     }
 
-    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run)
+    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run) =>
+        Tool(name, description, (lib, output, _) => run(lib, output));
+
+    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, ParseResult, int> run,
+        params Option[] options)
     {
         var levels = new Option<string>("--levels")
         {
@@ -92,11 +118,12 @@ public static class ContentTools
             HelpName = "DIR",
         };
         var command = new Command(name, description) { levels };
+        foreach (var o in options) command.Options.Add(o);
         command.SetAction(parse =>
         {
             using var ctx = new EngineContext();
             var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
-            return run(lib, parse.InvocationConfiguration.Output);
+            return run(lib, parse.InvocationConfiguration.Output, parse);
         });
         return command;
     }

@@ -11,9 +11,14 @@ public sealed class BotTrial
 
     public BotTrial(IReadOnlyList<BotRun> runs) => Runs = runs;
 
-    /// <summary>Plays <paramref name="game"/> once for each seed from 1 to <paramref name="seeds"/>, traffic on.</summary>
-    public static BotTrial Run(BotGame game, int seeds = 10, int maxFrames = TimingBot.DefaultMaxFrames) =>
-        new([.. Enumerable.Range(1, seeds).Select(seed => TimingBot.Play(game, seed, maxFrames))]);
+    /// <summary>Plays <paramref name="game"/> once for each seed from 1 to <paramref name="seeds"/>, traffic on,
+    /// the games side by side (each in its own engine context on its own thread).</summary>
+    public static BotTrial Run(BotGame game, int seeds = 10, int maxFrames = TimingBot.DefaultMaxFrames)
+    {
+        var runs = new BotRun[seeds];
+        Parallel.For(0, seeds, i => runs[i] = TimingBot.Play(game, i + 1, maxFrames));
+        return new BotTrial(runs);
+    }
 
     public int Wins => Runs.Count(r => r.won);
 

@@ -1,0 +1,37 @@
+using System.Globalization;
+using System.Text;
+
+namespace Pathline.Content;
+
+/// <summary>What each level of a shelf asks of the player, and how the timing bot fared on it: the table of
+/// <c>tools report</c> and the figures behind the difficulty chart.</summary>
+public static class LevelReport
+{
+    public static List<LevelReportRow> Run(LevelShelf shelf, int seeds, Action<LevelReportRow>? done = null)
+    {
+        var rows = new List<LevelReportRow>();
+        for (int i = 0; i < shelf.Levels.Count; i++)
+        {
+            var row = new LevelReportRow(i + 1, shelf.Levels[i], BotTrial.Run(BotGame.Catalogue(shelf, i + 1), seeds));
+            rows.Add(row);
+            done?.Invoke(row);
+        }
+        return rows;
+    }
+
+    public const string Header =
+        "| # | world | kind | help | colours | roads | missions | vehicles | bot wins | lives lost per win | seconds to win |\n" +
+        "|---|---|---|---|---|---|---|---|---|---|---|";
+
+    public static string Line(LevelReportRow r) => string.Create(CultureInfo.InvariantCulture,
+        $"| {r.number} | {r.level.entry.world} | {r.level.world.kind} | {r.level.entry.help} | {r.Colours} | {r.Roads} | " +
+        $"{r.level.entry.missions} | {r.Vehicles} | {r.trial.Wins}/{r.trial.Runs.Count} | {r.trial.LivesLostPerWin:0.0} | " +
+        $"{r.trial.SecondsToWin:0} |");
+
+    public static string Table(IEnumerable<LevelReportRow> rows)
+    {
+        var text = new StringBuilder(Header).Append('\n');
+        foreach (var r in rows) text.Append(Line(r)).Append('\n');
+        return text.ToString();
+    }
+}
