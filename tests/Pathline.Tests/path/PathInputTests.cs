@@ -110,27 +110,26 @@ public class PathInputTests
         Assert.False(f.Current!.moveInPath!.isMove);
     }
 
-    /// <summary>The smoothing puts five cubic samples and the end anchor on every segment of the chain.</summary>
+    /// <summary>Round a right-angle corner the smoothing bulges outside the corner, the same on both legs;
+    /// each leg gets five samples ending on its anchor. Values worked out by hand from the handles at three
+    /// tenths of each leg along the averaged direction.</summary>
     [Fact]
-    public void Smoothing_samples_every_segment_of_the_chain_and_repeats_its_anchors()
+    public void Smoothing_rounds_a_corner_through_known_points_and_repeats_its_anchors()
     {
-        Vector3[] anchors = [Vector3.Zero, new(1f, 0f, 0f), new(1.5f, 0f, 1f), new(3f, 0f, 1f)];
-        var chain = GeometricFormula.BezierList_MakeHandler(anchors);
+        Vector3[] anchors = [Vector3.Zero, new(10f, 0f, 0f), new(10f, 0f, 10f)];
 
         var path = GeometricFormula.PathBad(anchors);
 
-        Assert.Equal(1 + 6 * 3, path.Count);
-        Assert.Equal(anchors[0], path[0]);
-        for (int k = 0; k < 3; k++)
-        {
-            for (int s = 0; s < 5; s++)
-            {
-                Vector3 expected = GeometricFormula.BezierFromula(chain[k].points[1], chain[k].points[2],
-                    chain[k + 1].points[0], chain[k + 1].points[1], 0.2f * (s + 1));
-                CurveGeometryTests.AssertNear(expected, path[1 + 6 * k + s]);
-            }
-            Assert.Equal(anchors[k + 1], path[6 * (k + 1)]);
-        }
+        Vector3[] expected =
+        [
+            Vector3.Zero,
+            new(1.9884f, 0f, -0.2036f), new(4.2051f, 0f, -0.6109f), new(6.4276f, 0f, -0.9164f), new(8.4334f, 0f, -0.8146f), new(10f, 0f, 0f),
+            new(10f, 0f, 0f),
+            new(10.8146f, 0f, 1.5666f), new(10.9164f, 0f, 3.5724f), new(10.6109f, 0f, 5.7949f), new(10.2036f, 0f, 8.0116f), new(10f, 0f, 10f),
+            new(10f, 0f, 10f),
+        ];
+        Assert.Equal(expected.Length, path.Count);
+        for (int i = 0; i < expected.Length; i++) CurveGeometryTests.AssertNear(expected[i], path[i], 1e-3f);
         Assert.Empty(GeometricFormula.PathBad(anchors.AsSpan(0, 1)));
     }
 

@@ -19,16 +19,16 @@ public class VehicleManagerTests
     }
 
     [Theory]
-    [InlineData(3, 1f, 1f, 2f)]
-    [InlineData(4, 1f, 0.45f, 1f)]
-    [InlineData(9, 1f, 0.45f, 1f)]
-    [InlineData(3, 0.25f, 4f, 8f)]
-    public void Spawns_on_one_list_wait_by_level_in_game_time(int levelNum, float timeScale, float minReal, float maxReal)
+    [InlineData(3, 1f, 1f, 2f, 1)]
+    [InlineData(4, 1f, 0.45f, 1f, 2)]
+    [InlineData(9, 1f, 0.45f, 1f, 1)]
+    [InlineData(3, 0.25f, 4f, 8f, 2)]
+    public void Spawns_on_either_list_wait_by_level_in_game_time(int levelNum, float timeScale, float minReal, float maxReal, int list)
     {
         using var ctx = TestContext.Create(7);
         // A road so long that no vehicle finishes, so each spawn is a new active vehicle.
         var (_, spawner) = TrafficFixture.Level(levelNum, [TrafficFixture.Template("Car", speed: 0.1f)],
-            w => w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 50)));
+            w => (list == 1 ? w.roadList : w.roadList2).Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 50)));
         ctx.Time.timeScale = timeScale;
 
         var gaps = SpawnGaps(spawner, seconds: 10 * maxReal, inRealTime: true);
@@ -160,6 +160,43 @@ public class VehicleManagerTests
         Assert.Empty(TrafficFixture.All(other));
         Assert.Single(ctx.Log.Lines, l => l.Contains("no vehicle templates"));
         Assert.Single(ctx.Log.Lines, l => l.Contains("road 'Bare' has no waypoints"));
+    }
+
+    [Fact]
+    public void A_spawner_without_a_level_world_says_so_once_and_nothing_drives()
+    {
+        using var ctx = TestContext.Create(1);
+        var spawner = new GameObject("Traffic").AddComponent<VehicleManager>();
+        spawner.vehiclePrefs.Add(TrafficFixture.Template("Car"));
+        ctx.Scenes.Active.Add(spawner.gameObject);
+
+        Engine.Run(ctx, 300);
+
+        Assert.Empty(TrafficFixture.All(spawner));
+        Assert.Single(ctx.Log.Lines, l => l.Contains("there is no level world"));
+        // No stack exists before a first spawn, for any type.
+        Assert.Equal([0, 0], new[] { spawner.IdleCount(0), spawner.IdleCount(1) });
+    }
+
+    [Theory]
+    [InlineData("empty slot", "vehicle spawner 'Traffic' has an empty template slot")]
+    [InlineData("no follower", "vehicle template 'Car' has no path follower")]
+    [InlineData("untagged body", "vehicle template 'Car' is not tagged \"vehicle\" throughout")]
+    [InlineData("untagged root", "vehicle template 'Car' is not tagged \"vehicle\" throughout")]
+    public void Validation_names_a_broken_template_next_to_a_sound_one(string fault, string expected)
+    {
+        using var ctx = TestContext.Create(1);
+        var spawner = new GameObject("Traffic").AddComponent<VehicleManager>();
+        var broken = TrafficFixture.Template("Car");
+        switch (fault)
+        {
+            case "no follower": broken.moveInPath = null; break;
+            case "untagged body": broken.transform.GetChild(0).gameObject.tag = "Untagged"; break;
+            case "untagged root": broken.gameObject.tag = "Untagged"; break;
+        }
+        spawner.vehiclePrefs.AddRange([TrafficFixture.Template("Van"), fault == "empty slot" ? null! : broken]);
+
+        Assert.Equal([expected], VehicleManager.Validate(spawner));
     }
 
     [Fact]

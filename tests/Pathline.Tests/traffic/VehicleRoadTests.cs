@@ -54,6 +54,19 @@ public class VehicleRoadTests
         Assert.All(road.objects, h => Assert.False(h.gameObject.activeSelf));
     }
 
+    [Fact]
+    public void A_road_without_handles_ignores_the_marker_snap_and_the_toggle()
+    {
+        using var ctx = TestContext.Create(1);
+        var road = TrafficFixture.Road(null, "Road");
+        road.startPoint = new GameObject("Start").transform;
+
+        road.CreatePoint_StartAndEnd();
+        road.HandleActivation();
+
+        Assert.Empty(road.points);
+    }
+
     [Theory]
     [InlineData(0, "road 'Road A' has 0 handles, at least 2 are needed|road 'Road A' has no waypoints")]
     [InlineData(1, "road 'Road A' has 1 handles, at least 2 are needed|road 'Road A' has no waypoints")]

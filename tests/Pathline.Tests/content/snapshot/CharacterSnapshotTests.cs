@@ -43,17 +43,4 @@ public class CharacterSnapshotTests
         Assert.Equal(9f, target.GetProperty("position")[2].GetSingle());
         Assert.Equal(13, root.GetProperty("line").GetProperty("positionCount").GetInt32());
     }
-
-    [Fact]
-    public void An_empty_scene_writes_empty_lists_and_a_null_count()
-    {
-        using var ctx = TestContext.Create(4);
-
-        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, Sections));
-
-        Assert.Equal(0, doc.RootElement.GetProperty("characters").GetArrayLength());
-        Assert.Equal(0, doc.RootElement.GetProperty("stations").GetArrayLength());
-        Assert.Equal(0, doc.RootElement.GetProperty("targets").GetArrayLength());
-        Assert.Equal(JsonValueKind.Null, doc.RootElement.GetProperty("line").GetProperty("positionCount").ValueKind);
-    }
 }

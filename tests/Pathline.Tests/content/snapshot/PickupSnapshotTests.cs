@@ -16,16 +16,6 @@ public class PickupSnapshotTests
     private static JsonElement Dump(EngineContext ctx) => JsonDocument.Parse(Snapshot.Json(ctx, Sections)).RootElement;
 
     [Fact]
-    public void A_scene_without_traffic_or_pickups_writes_empty_lists_and_nulls()
-    {
-        using var ctx = TestContext.Create(1);
-        var root = Dump(ctx);
-
-        Assert.Equal("[] [] [] [] null null", string.Join(" ",
-            new[] { "roads", "vehicles", "boxes", "deliverySlots", "safeKey", "safeBox" }.Select(k => root.GetProperty(k).GetRawText())));
-    }
-
-    [Fact]
     public void Roads_vehicles_boxes_slots_key_and_safe_are_written_with_their_state()
     {
         using var ctx = TestContext.Create(1);

@@ -17,16 +17,33 @@ public class SnapshotSectionTests
         return Sections.ToDictionary(s => s.Name, s => Compact(doc.RootElement.GetProperty(s.Name).GetRawText()));
     }
 
-    [Fact]
-    public void A_scene_without_the_level_objects_dumps_nulls()
+    public static TheoryData<ISnapshotSection, string> EmptySceneDumps => new()
+    {
+        { new LevelSection(), """{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""" },
+        { new PanelsSection(), """{"start":null,"victory":null,"lose":null,"gameOver":null,"pause":null,"loading":null,"loadingFill":null}""" },
+        { new HudSection(), """{"levelText":null,"missionIconsLit":null,"lifeIconsLit":null}""" },
+        { new CharactersSection(), "[]" },
+        { new StationsSection(), "[]" },
+        { new TargetsSection(), "[]" },
+        { new LineSection(), """{"positionCount":null}""" },
+        { new RoadsSection(), "[]" },
+        { new VehiclesSection(), "[]" },
+        { new BoxesSection(), "[]" },
+        { new DeliverySlotsSection(), "[]" },
+        { new SafeKeySection(), "null" },
+        { new SafeBoxSection(), "null" },
+    };
+
+    /// <summary>A scene without the level's objects still dumps every section, as empty lists and nulls.</summary>
+    [Theory]
+    [MemberData(nameof(EmptySceneDumps))]
+    public void An_empty_scene_dumps_empty_lists_and_nulls(ISnapshotSection section, string expected)
     {
         using var ctx = TestContext.Create(1);
 
-        var v = Values(ctx);
+        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, [section]));
 
-        Assert.Equal("""{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""", v["level"]);
-        Assert.Equal("""{"start":null,"victory":null,"lose":null,"gameOver":null,"pause":null,"loading":null,"loadingFill":null}""", v["panels"]);
-        Assert.Equal("""{"levelText":null,"missionIconsLit":null,"lifeIconsLit":null}""", v["hud"]);
+        Assert.Equal(expected, Compact(doc.RootElement.GetProperty(section.Name).GetRawText()));
     }
 
     [Fact]
