@@ -1,3 +1,4 @@
+using Pathline.FX;
 using Pathline.Level;
 
 namespace Pathline.Characters;
@@ -20,6 +21,7 @@ public sealed class BoxPack : Behaviour
     public Vector3 startPos;
     public Animation? anim;
     public Transform? pickPos;
+    [NonSerialized] private readonly DropBounce drop = new();
 
     public PickupState State => isDelivered ? PickupState.delivered : isPicked ? PickupState.carried : PickupState.waiting;
 
@@ -38,6 +40,7 @@ public sealed class BoxPack : Behaviour
         if (isDelivered) return;
         if (isPicked) IdleFloat.Follow(transform, pickPos);
         else IdleFloat.Apply(boxTransform, gameStat, floatDuration);
+        if (!isPicked) drop.Lift(boxTransform);
     }
 
     public void Pick(Transform pickPos)
@@ -46,14 +49,17 @@ public sealed class BoxPack : Behaviour
         this.pickPos = pickPos;
         transform.position = pickPos.position;
         anim?.Play(ShowClip);
+        drop.Stop();
         IdleFloat.Reset(boxTransform);
         effectObject?.SetActive(false);
     }
 
-    /// <summary>Back to the spawn marker, waiting for the next character.</summary>
+    /// <summary>Back to the spawn marker, waiting for the next character; it falls there from the height it
+    /// was carried at.</summary>
     public void Drop()
     {
         isPicked = false;
+        drop.Start(transform.position.Y - startPos.Y);
         transform.position = startPos;
         anim?.Play(ShowClip);
         effectObject?.SetActive(true);

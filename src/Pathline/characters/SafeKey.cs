@@ -1,3 +1,4 @@
+using Pathline.FX;
 using Pathline.Level;
 
 namespace Pathline.Characters;
@@ -18,6 +19,7 @@ public sealed class SafeKey : Behaviour
     public GameObject? effectObject;
     public Animation? anim;
     public Transform? pickPos;
+    [NonSerialized] private readonly DropBounce drop = new();
 
     public PickupState State => isDelivered ? PickupState.delivered : isPicked ? PickupState.carried : PickupState.waiting;
 
@@ -28,6 +30,7 @@ public sealed class SafeKey : Behaviour
         if (isDelivered) return;
         if (isPicked) IdleFloat.Follow(transform, pickPos);
         else IdleFloat.Apply(keyTransform, gameStat, floatDuration);
+        if (!isPicked) drop.Lift(keyTransform);
     }
 
     /// <summary>Available again, waiting where it has just been placed.</summary>
@@ -46,6 +49,7 @@ public sealed class SafeKey : Behaviour
         this.pickPos = pickPos;
         transform.position = pickPos.position;
         anim?.Play(BoxPack.ShowClip);
+        drop.Stop();
         IdleFloat.Reset(keyTransform);
         effectObject?.SetActive(false);
     }
@@ -55,6 +59,7 @@ public sealed class SafeKey : Behaviour
     {
         isPicked = false;
         Vector3 from = pickPos is null ? transform.position : pickPos.position;
+        drop.Start(from.Y);
         transform.position = new Vector3(from.X, 0f, from.Z);
         anim?.Play(BoxPack.ShowClip);
         effectObject?.SetActive(true);

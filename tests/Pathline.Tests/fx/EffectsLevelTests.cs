@@ -160,6 +160,43 @@ public class EffectsLevelTests
         Assert.False(game.World!.isEndMenu);
     }
 
+    /// <summary>The first waiting parcel (level 2) or the key (level 4): where it is, its visual, and how long
+    /// its idle bob takes.</summary>
+    private static (Transform item, Transform visual, float bob) Pickup(LevelHarness game, int level) => level == 2
+        ? game.All<BoxPack>().Where(b => b.State == PickupState.waiting).Select(b => (b.transform, b.boxTransform!, b.floatDuration)).First()
+        : game.All<SafeKey>().Select(k => (k.transform, k.keyTransform!, k.floatDuration)).Single();
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void What_a_dying_character_carried_falls_to_its_place_and_bounces_before_it_bobs_again(int level)
+    {
+        using var game = LevelHarness.AtLevel(level);
+        game.HoldTraffic();
+        var walker = game.WaitForCharacter();
+        var (item, visual, bob) = Pickup(game, level);
+        Vector3 at = item.position with { Y = 0 }, start = walker.transform.position;
+        Vector3 beyond = at + Vector3.Normalize(at - (start with { Y = 0 })) * 2.5f;
+        var danger = game.PlaceVehicleFixture(beyond);
+        game.DrawThrough([at, beyond + (beyond - at)]);
+        game.StepUntil(() => !walker.isAlive, what: "the crash");
+        EngineObject.Destroy(danger);
+
+        var stat = game.World!.gameStat!;
+        float Lift() => visual.localPosition.Y - stat.curveFloat.Evaluate(Time.time % bob / bob);
+        var lifts = new List<float> { Lift() };
+        for (int i = 0; i < 60; i++)
+        {
+            game.Step();
+            lifts.Add(Lift());
+        }
+
+        Assert.True(lifts[0] > 0.5f, $"starts {lifts[0]} above its place");
+        int landed = lifts.FindIndex(y => y < 0.05f);
+        Assert.True(landed > 0 && lifts.Skip(landed).Max() > 0.1f, "it bounces after it lands");
+        Assert.Equal(0f, lifts[^1], 3);
+    }
+
     private static int VehicleObjects(LevelHarness game) =>
         game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
 
