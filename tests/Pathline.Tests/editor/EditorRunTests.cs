@@ -102,13 +102,18 @@ public class EditorRunTests
         Assert.False(File.Exists(folder.File("town.json")));
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_edited_is_named_in_one_line_before_anything_runs()
+    [Theory]
+    [InlineData("broken.json", "pathline: cannot edit broken.json: is not valid JSON (line 1, position 16)")]
+    [InlineData("box.json", "pathline: cannot edit box.json: boxes: is missing, but a parcel level needs its bay and markers")]
+    [InlineData("sub", "pathline: cannot edit {0}: it is a folder, not a level file")]
+    public void A_file_that_cannot_be_edited_is_named_in_one_line_before_anything_runs(string file, string line)
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("broken.json"), "{ \"format\": 1, ");
-        var (code, stderr, _) = Edit(folder, "broken.json", "");
+        File.WriteAllText(folder.File("box.json"), """{ "format": 1, "name": "B", "kind": "boxPass", "stations": [{ "color": "red", "at": [0, 0] }], "roads": [{ "name": "R", "traffic": 1, "handles": [[0, 1], [1, 1]] }] }""");
+        Directory.CreateDirectory(folder.File("sub"));
+        var (code, stderr, _) = Edit(folder, file, "");
         Assert.Equal(AppMain.UsageError, code);
-        Assert.Equal("pathline: cannot edit broken.json: is not valid JSON (line 1, position 16)", stderr.Trim());
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, folder.File("sub")), stderr.Trim());
     }
 }

@@ -18,6 +18,8 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     /// <summary>Opens the file for the command line: the setup, or one line saying why it cannot be edited.</summary>
     public static EditorStart For(string path)
     {
+        if (path.Trim().Length == 0) return new EditorStart(null, "edit needs the name of a level file, not an empty one");
+        if (Directory.Exists(path)) return new EditorStart(null, $"cannot edit {path}: it is a folder, not a level file");
         try { return new EditorStart(new EditorSetup(LevelDocument.Open(path)), null); }
         catch (LevelFileException e) { return new EditorStart(null, "cannot edit " + e.Message); }
     }
