@@ -55,12 +55,11 @@ public sealed class GameStat : Asset
     }
 
     /// <summary>The icon of the first icon entry of this kind, or <see cref="iconEmpty"/>.</summary>
-    public Sprite? GetIcon(LevelEnum levelType)
-    {
-        foreach (var i in icons)
-            if (i.levelType == levelType) return i.icon;
-        return iconEmpty;
-    }
+    public Sprite? GetIcon(LevelEnum levelType) => KindOf(levelType) is { } kind ? kind.icon : iconEmpty;
+
+    public string GetLabel(LevelEnum levelType) => KindOf(levelType)?.label ?? "";
+
+    private LevelIconClass? KindOf(LevelEnum levelType) => icons.Find(i => i.levelType == levelType);
 
     /// <summary>Editor command: relabels entries and icons and logs duplicated help tags.</summary>
     public void SetList_Basic()

@@ -1,10 +1,11 @@
 namespace Pathline.Level;
 
-/// <summary>The icon of one level kind.</summary>
+/// <summary>The icon of one level kind and the word the HUD's badge puts beside it.</summary>
 [Serializable]
 public sealed class LevelIconClass
 {
     public string name = "";
     public LevelEnum levelType;
     public Sprite? icon;
+    public string label = "";
 }

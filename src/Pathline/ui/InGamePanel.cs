@@ -2,12 +2,12 @@ using Pathline.Level;
 
 namespace Pathline.UI;
 
-/// <summary>The HUD: level number, the icon of the level's kind, a row of mission icons that light up one by
+/// <summary>The HUD: level number, a badge naming the level's kind, a row of mission icons that light up one by
 /// one and a row of life icons that go out one by one.</summary>
 public sealed class InGamePanel : GameUIPanel
 {
     public GameStat? gameStat;
-    public Image? missionImage;
+    public LevelKindBadge? kindBadge;
     public Text? levelText;
     public IconPack? iconPackPref_right;
     public IconPack? iconPackPref_left;
@@ -29,7 +29,7 @@ public sealed class InGamePanel : GameUIPanel
 
     private void SetData()
     {
-        if (missionImage is not null) missionImage.sprite = gameStat!.GetIcon(Current.levelType);
+        kindBadge?.Show(gameStat!.GetIcon(Current.levelType), gameStat.GetLabel(Current.levelType));
         RefreshInfo();
         CreateIcons();
     }

@@ -9,16 +9,18 @@ public class HudTests
     private static int Plays(EngineContext ctx, string clip) => ctx.Animations.PlayedLog.Count(l => l.EndsWith(":" + clip, StringComparison.Ordinal));
 
     [Fact]
-    public void Start_builds_unlit_mission_icons_lit_mirrored_life_icons_and_the_level_label()
+    public void Start_builds_unlit_mission_icons_lit_mirrored_life_icons_the_level_label_and_the_kind_badge()
     {
         using var ctx = TestContext.Create(1);
         var roadIcon = new Sprite();
         var missionIcon = new Sprite();
         var f = LevelFixture.Build(missions: 3, lives: 2, f =>
         {
-            f.stat.icons.Add(new LevelIconClass { levelType = LevelEnum.roadPass, icon = roadIcon });
+            f.stat.icons.Add(new LevelIconClass { levelType = LevelEnum.roadPass, icon = roadIcon, label = "Roads" });
             f.entry.iconMission = missionIcon;
-            f.hud.missionImage = f.hud.content!.AddComponent<Image>();
+            f.hud.kindBadge = f.hud.content!.AddComponent<LevelKindBadge>();
+            f.hud.kindBadge.icon = f.hud.content.AddComponent<Image>();
+            f.hud.kindBadge.label = f.hud.content.AddComponent<Text>();
             f.hud.iconPackPref_left!.imageLight = f.hud.iconPackPref_left.gameObject.AddComponent<Image>();
         });
         f.hud.RefreshInfo();
@@ -28,7 +30,8 @@ public class HudTests
 
         Assert.True(f.Shown(f.hud));
         Assert.Equal("Level 1", f.hud.levelText!.text);
-        Assert.Same(roadIcon, f.hud.missionImage!.sprite);
+        Assert.Same(roadIcon, f.hud.kindBadge!.icon!.sprite);
+        Assert.Equal("Roads", f.hud.kindBadge.label!.text);
         Assert.All(f.hud.iconList_left, i => Assert.Equal((false, Vector3.One, missionIcon), (i.isShow, i.transform.localScale, i.imageLight!.sprite)));
         Assert.All(f.hud.iconList_right, i => Assert.Equal((true, new Vector3(-1, 1, 1)), (i.isShow, i.transform.localScale)));
         Assert.Equal((3, 2), (f.hud.iconList_left.Count, f.hud.iconList_right.Count));

@@ -10,9 +10,9 @@ public static class CatalogueBuilder
     public static void Fill(GameStat stat, ContentLibrary lib, LevelShelf shelf)
     {
         stat.iconEmpty = lib.Sprites.Empty;
-        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.roadPass, icon = lib.Sprites.Road });
-        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.boxPass, icon = lib.Sprites.Box });
-        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.safeOpen, icon = lib.Sprites.Lock });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.roadPass, icon = lib.Sprites.Road, label = "Roads" });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.boxPass, icon = lib.Sprites.Box, label = "Parcels" });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.safeOpen, icon = lib.Sprites.Lock, label = "Safe" });
         stat.curveRotate = AnimationCurve.Linear(0, 0, 1, 1);
         stat.curveFloat = new AnimationCurve(new Keyframe(0, 0.25f), new Keyframe(0.5f, 0.45f), new Keyframe(1, 0.25f));
         foreach (var level in shelf.Levels) Add(stat, lib, LevelKit.Build(lib, level.world), level.entry);

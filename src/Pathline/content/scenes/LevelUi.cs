@@ -79,14 +79,11 @@ public sealed class LevelUi
         var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
         HudBar = (RectTransform)bar.transform;
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, bold: true);
+        // Nudged right of the middle to make room for the kind badge before it.
+        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, 40, 0, bold: true);
+        hud.kindBadge = KindBadgeUi.Build(bar, _lib);
 
-        // The level's kind sits on a dark disc of its own, so it never reads as one of the missions beside it.
-        var kind = CanvasBuilder.Node(bar, "KindBadge", 0f, 0.3f, 104, 104, 80, 0);
-        CanvasBuilder.Image(kind, _lib.Sprites.Circle, Palette.Ink);
-        var missionIcon = CanvasBuilder.Node(kind, "MissionIcon", 0.5f, 0.5f, 64, 64);
-        hud.missionImage = CanvasBuilder.Image(missionIcon, _lib.Sprites.Road, Palette.Paper);
-        var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 430, 84, 350, 0);
+        var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
         left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentLeft = left.transform;
         var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);

@@ -21,7 +21,7 @@ public class SnapshotSectionTests
     {
         { new LevelSection(), """{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""" },
         { new PanelsSection(), """{"start":null,"victory":null,"lose":null,"gameOver":null,"pause":null,"loading":null,"loadingFill":null}""" },
-        { new HudSection(), """{"levelText":null,"missionIconsLit":null,"lifeIconsLit":null}""" },
+        { new HudSection(), """{"levelText":null,"kindLabel":null,"kindIcon":null,"missionIconsLit":null,"lifeIconsLit":null}""" },
         { new CharactersSection(), "[]" },
         { new StationsSection(), "[]" },
         { new TargetsSection(), "[]" },
@@ -63,6 +63,6 @@ public class SnapshotSectionTests
 
         Assert.Equal("""{"numInList":1,"levelType":"roadPass","helpTag":"intersection","missionCount_max":1,"missionCount_done":1,"liveCount_max":2,"liveCount_remain":2,"isEndMenu":true}""", v["level"]);
         Assert.Equal("""{"start":true,"victory":true,"lose":false,"gameOver":false,"pause":null,"loading":false,"loadingFill":0}""", v["panels"]);
-        Assert.Equal("""{"levelText":"Level 1","missionIconsLit":1,"lifeIconsLit":2}""", v["hud"]);
+        Assert.Equal("""{"levelText":"Level 1","kindLabel":null,"kindIcon":null,"missionIconsLit":1,"lifeIconsLit":2}""", v["hud"]);
     }
 }
