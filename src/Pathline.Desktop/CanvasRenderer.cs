@@ -13,6 +13,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
     private int _screenHeight;
     private Rectangle? _clip;
     private Button? _keyTarget;
+    private float _textScale = 1f;
 
     /// <summary>Canvas units to screen pixels (bottom-left origin): screen = offset + scale × unit.</summary>
     private readonly record struct Placement(Vector2 offset, Vector2 scale)
@@ -30,6 +31,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
         foreach (var canvas in canvases)
         {
             float k = canvas.scaleFactor;
+            _textScale = Math.Clamp(canvas.textScale, 0.5f, 2f);
             Visit(canvas.transform, canvas.UnitRect, new Placement(Vector2.Zero, new Vector2(k, k)), 1f);
         }
         Rlgl.DrawRenderBatchActive();
@@ -88,7 +90,10 @@ internal sealed class CanvasRenderer(FontSet fonts)
         switch (g)
         {
             case Image image: DrawImage(image, screen, alpha); break;
-            case Text text: _text.Draw(text, screen, text.fontSize * MathF.Abs(place.scale.Y), RenderSpace.Color(text.color, alpha)); break;
+            case Text text:
+                float size = text.fontSize * MathF.Abs(place.scale.Y);
+                _text.Draw(text, screen, size * _textScale, RenderSpace.Color(text.color, alpha), smallest: size);
+                break;
         }
     }
 

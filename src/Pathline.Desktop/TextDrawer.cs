@@ -10,13 +10,17 @@ internal sealed class TextDrawer(FontSet fonts)
 {
     private byte[] _utf8 = new byte[256];
 
-    public void Draw(Text text, Rectangle r, float pixelSize, RlColor color) =>
-        Draw(text.text, text.bold, text.alignment, r, pixelSize, color);
+    /// <param name="smallest">When the text is drawn larger than its own size, the size a line too wide for its
+    /// box may shrink back to.</param>
+    public void Draw(Text text, Rectangle r, float pixelSize, RlColor color, float smallest = float.MaxValue) =>
+        Draw(text.text, text.bold, text.alignment, r, pixelSize, color, smallest);
 
-    public void Draw(string? text, bool bold, TextAnchor alignment, Rectangle r, float pixelSize, RlColor color)
+    public void Draw(string? text, bool bold, TextAnchor alignment, Rectangle r, float pixelSize, RlColor color,
+        float smallest = float.MaxValue)
     {
         if (string.IsNullOrEmpty(text) || pixelSize < 1f) return;
         var font = bold ? fonts.Bold : fonts.Regular;
+        if (smallest < pixelSize) pixelSize = Fitted(font, text, r.Width, pixelSize, smallest);
         float spacing = pixelSize / 40f;
         float lineHeight = pixelSize * 1.15f;
         ReadOnlySpan<char> all = text;
@@ -48,6 +52,21 @@ internal sealed class TextDrawer(FontSet fonts)
             float x = align switch { 0 => r.X, 1 => r.X + (r.Width - width) / 2f, _ => r.X + r.Width - width };
             Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
         }
+    }
+
+    /// <summary>The size at which the widest line fits <paramref name="width"/>, between the two sizes.</summary>
+    private unsafe float Fitted(Font font, string text, float width, float size, float smallest)
+    {
+        float widest = 0f;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            int need = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+            if (_utf8.Length < need) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
+            int n = Encoding.UTF8.GetBytes(line, _utf8);
+            _utf8[n] = 0;
+            fixed (byte* p = _utf8) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)p, size, size / 40f).X);
+        }
+        return widest <= width || widest <= 0f ? size : MathF.Max(smallest, size * width / widest);
     }
 
     private static int Horizontal(TextAnchor a) => (int)a % 3;

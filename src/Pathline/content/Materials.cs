@@ -6,6 +6,7 @@ namespace Pathline.Content;
 public sealed class Materials
 {
     private readonly Dictionary<ColorEnum, Material> _alive = new();
+    private readonly Dictionary<ColorEnum, Material> _symbol = new();
     private readonly Dictionary<ColorEnum, Material> _dead = new();
 
     public Material Ground { get; } = new("ground", Palette.Ground);
@@ -39,9 +40,13 @@ public sealed class Materials
         {
             _alive[c] = new Material($"{c}", Palette.Of(c));
             _dead[c] = new Material($"{c}Dead", Palette.Dead(c));
+            _symbol[c] = Palette.SymbolInk(c) == Palette.Ink ? Ink : White;
         }
     }
 
     public Material Alive(ColorEnum c) => _alive[c];
     public Material Dead(ColorEnum c) => _dead[c];
+
+    /// <summary>For a colour's symbol drawn on that colour.</summary>
+    public Material SymbolOn(ColorEnum c) => _symbol[c];
 }

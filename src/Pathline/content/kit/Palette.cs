@@ -43,6 +43,21 @@ public static class Palette
         return new Color((k.r + grey) * 0.35f, (k.g + grey) * 0.35f, (k.b + grey) * 0.35f);
     }
 
+    /// <summary>The colour a symbol is drawn in on a patch of colour <paramref name="c"/>: ink or paper, whichever
+    /// stands out more (a white diamond on yellow can hardly be seen).</summary>
+    public static Color SymbolInk(ColorEnum c) => Contrast(Ink, Of(c)) >= Contrast(Paper, Of(c)) ? Ink : Paper;
+
+    /// <summary>The contrast ratio of two colours by their relative luminance (1 to 21).</summary>
+    public static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => 0.2126f * Linear(c.r) + 0.7152f * Linear(c.g) + 0.0722f * Linear(c.b);
+
+    private static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+
     public static SymbolShape SymbolOf(ColorEnum c) => c switch
     {
         ColorEnum.blue => SymbolShape.Circle,

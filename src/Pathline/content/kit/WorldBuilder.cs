@@ -251,7 +251,7 @@ public sealed class WorldBuilder
     }
 
     private void Symbol(GameObject parent, ColorEnum color, Vector3 at, float size) =>
-        ObjectBuilder.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.White, at, new Vector3(size, 1f, size));
+        ObjectBuilder.MeshObject(parent, "Symbol", MeshFactory.Symbol(Palette.SymbolOf(color), 0.03f), M.SymbolOn(color), at, new Vector3(size, 1f, size));
 
     /// <summary>The pointer: a flat arrow pointing down at the home, floating and turning so it catches the
     /// eye, over a thin circle round the pad; both take the new character's colour.</summary>

@@ -42,7 +42,7 @@ public static class CharacterModel
         foreach (ColorEnum c in Enum.GetValues<ColorEnum>())
         {
             var s = ObjectBuilder.MeshObject(alive, "Symbol_" + c, MeshFactory.Symbol(Palette.SymbolOf(c), 0.05f),
-                look.DarkSymbol ? m.Ink : m.White, new Vector3(0, look.SymbolY, 0), new Vector3(0.3f, 1f, 0.3f)).gameObject;
+                look.DarkSymbol ? m.Ink : look.SymbolOnColour ? m.SymbolOn(c) : m.White, new Vector3(0, look.SymbolY, 0), new Vector3(0.3f, 1f, 0.3f)).gameObject;
             s.SetActive(c == ColorEnum.blue);
             symbols[(int)c] = s;
         }

@@ -10,4 +10,7 @@ public sealed record SkinLook(string Name, int Price, MeshPart[] Hat, float Symb
 
     /// <summary>A white top shows the symbol in ink, so it stays readable.</summary>
     public bool DarkSymbol { get; init; }
+    /// <summary>The symbol sits on the character's own colour (a bare head, a helmet in the colour), so it takes
+    /// the ink that stands out on that colour.</summary>
+    public bool SymbolOnColour { get; init; }
 }

@@ -13,7 +13,7 @@ public static class SkinLooks
     // Material slots of the living model (see CharacterModel): 0 and 1 the character's colour.
     private const int Colour = 1, White = 2, Ink = 3, Gold = 4, Steel = 5, Blush = 6;
 
-    public static readonly SkinLook Classic = new("Classic", 0, [], 1.1f, 1.1f, SkinPictures.Classic);
+    public static readonly SkinLook Classic = new("Classic", 0, [], 1.1f, 1.1f, SkinPictures.Classic) { SymbolOnColour = true };
 
     public static readonly SkinLook Cap = new("Cap", 100,
     [
@@ -52,7 +52,8 @@ public static class SkinLooks
         Part(MeshKind.Sphere, -0.02f, 0.9f, 0, 0.6f, 0.54f, 0.6f, slot: Colour),
         Part(MeshKind.Cube, -0.02f, 1.0f, 0, 0.62f, 0.04f, 0.08f, slot: White, ez: -20),
         Part(MeshKind.Sphere, 0.17f, 0.88f, 0, 0.3f, 0.24f, 0.46f, slot: Ink),
-    ], 1.18f, 1.18f, SkinPictures.Racer);
+    ], 1.18f, 1.18f, SkinPictures.Racer)
+    { SymbolOnColour = true };
 
     public static readonly SkinLook Dapper = new("Dapper", 400,
     [

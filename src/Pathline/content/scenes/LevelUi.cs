@@ -37,6 +37,7 @@ public sealed class LevelUi
         _lib = lib;
         _canvas = GameObject.CreateUi("Canvas");
         _canvas.AddComponent<Canvas>().shrinkToFit = true;
+        _canvas.AddComponent<CanvasTextSize>();
         Tint = TutorialUi.BuildTint(_canvas);
         Hud = BuildHud();
         Tutorial = new TutorialUi(_canvas, lib.Sprites);

@@ -4,11 +4,11 @@ using Pathline.UI;
 namespace Pathline.Content;
 
 /// <summary>The settings menu in the top-left corner of the HUD bar: a gear that drops a small card open
-/// with the screen-shake, sound and menu-sounds toggles, a volume section that grows out of the card, and
-/// a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
+/// with the screen-shake, sound and menu-sounds toggles, reduce motion and the text size, a volume section that
+/// grows out of the card, and a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
 public sealed class SettingsMenu
 {
-    private const float CardWidth = 640f, CardHeight = 560f, ExpandedHeight = 800f, RowHeight = 100f;
+    private const float CardWidth = 640f, CardHeight = 780f, ExpandedHeight = 1020f, RowHeight = 100f;
     private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
     private static readonly Color Shade = new(0.1f, 0.12f, 0.16f, 0.35f);
 
@@ -66,11 +66,13 @@ public sealed class SettingsMenu
         card.AddComponent<RectMask>();
         var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
         // The volume button comes first: the group takes the first button it finds as its own.
-        VolumeHeader(content, -490);
+        VolumeHeader(content, -710);
         Title(content);
         ToggleRows(content);
-        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -615);
-        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -725);
+        ChoiceRow(content, "ReduceMotionToggle", -495, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
+        ChoiceRow(content, "TextSizeToggle", -605, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
+        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -835);
+        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -945);
         return card.AddComponent<ExpandController>();
     }
 
@@ -97,6 +99,20 @@ public sealed class SettingsMenu
         var mute = content.AddComponent<MuteBtn>();
         mute.muteImage = Row(content, "MuteButton", "Menu sounds", -385, mute.OnClick);
         (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
+    }
+
+    /// <summary>A row whose label says which of two saved values is chosen; a tap switches it.</summary>
+    private void ChoiceRow(GameObject content, string name, float y, string key, int off, int on, string offLabel, string onLabel)
+    {
+        var toggle = content.AddComponent<PrefToggle>();
+        (toggle.key, toggle.offValue, toggle.onValue, toggle.offLabel, toggle.onLabel) = (key, off, on, offLabel, onLabel);
+        var icon = Row(content, name, offLabel, y, toggle.OnClick);
+        icon.enabled = false;
+        var row = icon.transform.parent!.gameObject;
+        toggle.label = row.transform.Find("Label")!.gameObject.GetComponent<Text>();
+        // Without an icon the words take the row's whole width.
+        ((RectTransform)toggle.label!.transform).anchoredPosition = new Vector2(CardWidth / 2f - 20f, 0f);
+        ((RectTransform)toggle.label.transform).sizeDelta = new Vector2(CardWidth - 100f, 80f);
     }
 
     /// <summary>A full-width tappable row: the icon that shows the state, and what it is.</summary>
@@ -143,7 +159,7 @@ public sealed class SettingsMenu
     /// <summary>How to play, behind the card's question mark; hidden until asked for.</summary>
     private void Help(GameObject panel)
     {
-        var card = TopLeft(panel, "HelpCard", 30, -1060, CardWidth, 330);
+        var card = TopLeft(panel, "HelpCard", 30, -1280, CardWidth, 330);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
             "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",

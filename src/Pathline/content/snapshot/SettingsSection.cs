@@ -21,6 +21,8 @@ public sealed class SettingsSection : ISnapshotSection
         Bool(writer, "muted", AudioPlayer.Instance?.SettingMute);
         writer.WriteNumber("musicVolume", AudioVolumes.Get(AudioVolumes.Channel.Music));
         writer.WriteNumber("effectsVolume", AudioVolumes.Get(AudioVolumes.Channel.Effects));
+        writer.WriteBoolean("reduceMotion", ReduceMotion.isOn);
+        writer.WriteNumber("textSize", TextSize.percent);
         writer.WriteEndObject();
     }
 }

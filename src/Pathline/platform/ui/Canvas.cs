@@ -9,6 +9,9 @@ public sealed class Canvas : Component
     public Vector2 referenceResolution = new(1080f, 1920f);
     public float matchWidthOrHeight = 0.5f;
     public bool shrinkToFit;
+    /// <summary>Text on this canvas draws this much larger (the player's text size); a line that would then
+    /// overflow its box is drawn smaller again, down to its own size.</summary>
+    public float textScale = 1f;
     /// <summary>When set, the canvas spans only the columns of the screen this camera draws into, so a
     /// pillarboxed view keeps its HUD and cards over the picture rather than over the bars.</summary>
     public Camera? worldCamera;

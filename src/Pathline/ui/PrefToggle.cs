@@ -1,0 +1,26 @@
+namespace Pathline.UI;
+
+/// <summary>A settings row that switches one saved choice between two values and says which is on, such as
+/// "Reduce motion: off" and "Reduce motion: on".</summary>
+public sealed class PrefToggle : Behaviour
+{
+    public string key = "";
+    public int offValue, onValue = 1;
+    public string offLabel = "", onLabel = "";
+    public Text? label;
+
+    public bool isOn => PlayerPrefs.GetInt(key, offValue) == onValue;
+
+    protected override void Start() => Show();
+
+    public void OnClick()
+    {
+        PlayerPrefs.SetInt(key, isOn ? offValue : onValue);
+        Show();
+    }
+
+    private void Show()
+    {
+        if (label is not null) label.text = isOn ? onLabel : offLabel;
+    }
+}

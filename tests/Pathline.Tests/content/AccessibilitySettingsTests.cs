@@ -1,0 +1,66 @@
+namespace Pathline.Tests.Content;
+
+/// <summary>Reduce motion and the text size, switched from the settings card with the mouse alone and with
+/// the keyboard alone, kept with the saved game and shown at once.</summary>
+public class AccessibilitySettingsTests
+{
+    [Theory]
+    [InlineData("ReduceMotionToggle", "reduceMotion", "reduceMotion", "true", 1)]
+    [InlineData("TextSizeToggle", "textSize", "textSize", "125", 125)]
+    public void A_tap_on_the_row_switches_the_choice_and_keeps_it(string row, string setting, string pref, string shown, int stored)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Click("Gear");
+        game.Step(30);
+
+        game.Tap(row);
+        game.Step();
+
+        var snap = game.Snapshot();
+        Assert.Equal(shown, snap.GetProperty("settings").GetProperty(setting).GetRawText());
+        Assert.Equal(stored, snap.GetProperty("prefs").GetProperty(pref).GetInt32());
+        game.Tap(row);
+        Assert.NotEqual(shown, game.Snapshot().GetProperty("settings").GetProperty(setting).GetRawText());
+    }
+
+    [Fact]
+    public void The_larger_text_reaches_the_level_canvas_at_once_and_the_next_level_too()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        float Scale() => game.Find<Canvas>()!.textScale;
+        Assert.Equal(1f, Scale());
+
+        game.Click("Gear");
+        game.Step(30);
+        game.Tap("TextSizeToggle");
+        game.Step();
+        Assert.Equal(1.25f, Scale());
+
+        game.Key("R");
+        game.Step(2);
+        Assert.Equal(1.25f, Scale());
+    }
+
+    [Fact]
+    public void The_settings_card_is_played_with_the_keyboard_alone()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Key("Escape");
+        game.Key("Tab");
+        game.Key("Tab");
+        Assert.Equal("PauseSettings", KeyTarget(game));
+        game.Key("Enter");
+        game.Step(30);
+
+        // Down from the top of the card until the reduce-motion row, then press it.
+        for (int i = 0; i < 12 && KeyTarget(game) != "ReduceMotionToggle"; i++) game.Key("Down");
+        game.Key("Space");
+
+        Assert.True(game.Snapshot().GetProperty("settings").GetProperty("reduceMotion").GetBoolean());
+        game.Key("Escape");
+        game.Key("Escape");
+        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+    }
+
+    private static string? KeyTarget(LevelHarness game) => game.Snapshot().GetProperty("keyTarget").GetString();
+}
