@@ -8,7 +8,8 @@ namespace Pathline.Content;
 /// grows out of the card, and a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
 public sealed class SettingsMenu
 {
-    private const float CardWidth = 640f, CardHeight = 780f, ExpandedHeight = 1020f, RowHeight = 100f;
+    // Rows sit close, so the card ends above the middle of the screen, where a tap closes it.
+    private const float CardWidth = 640f, CardHeight = 670f, ExpandedHeight = 860f, RowHeight = 88f;
     private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
     private static readonly Color Shade = new(0.1f, 0.12f, 0.16f, 0.35f);
 
@@ -66,13 +67,13 @@ public sealed class SettingsMenu
         card.AddComponent<RectMask>();
         var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
         // The volume button comes first: the group takes the first button it finds as its own.
-        VolumeHeader(content, -710);
+        VolumeHeader(content, -610);
         Title(content);
         ToggleRows(content);
-        ChoiceRow(content, "ReduceMotionToggle", -495, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
-        ChoiceRow(content, "TextSizeToggle", -605, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
-        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -835);
-        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -945);
+        ChoiceRow(content, "ReduceMotionToggle", -426, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
+        ChoiceRow(content, "TextSizeToggle", -518, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
+        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -712);
+        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -804);
         return card.AddComponent<ExpandController>();
     }
 
@@ -92,12 +93,12 @@ public sealed class SettingsMenu
 
     private void ToggleRows(GameObject content)
     {
-        _setting.vibrationIcon = Row(content, "VibrateToggle", "Screen shake", -165, _setting.OnVibrateClick);
+        _setting.vibrationIcon = Row(content, "VibrateToggle", "Screen shake", -150, _setting.OnVibrateClick);
         (_setting.vibrateOn, _setting.vibrateOff) = (_lib.Sprites.Of(Icons.VibrationOn), _lib.Sprites.Of(Icons.VibrationOff));
-        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -275, _setting.OnSoundClick);
+        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -242, _setting.OnSoundClick);
         (_setting.soundOn, _setting.soundOff) = (_lib.Sprites.Of(Icons.SoundOn), _lib.Sprites.Of(Icons.SoundOff));
         var mute = content.AddComponent<MuteBtn>();
-        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -385, mute.OnClick);
+        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -334, mute.OnClick);
         (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
     }
 
@@ -159,7 +160,7 @@ public sealed class SettingsMenu
     /// <summary>How to play, behind the card's question mark; hidden until asked for.</summary>
     private void Help(GameObject panel)
     {
-        var card = TopLeft(panel, "HelpCard", 30, -1280, CardWidth, 330);
+        var card = TopLeft(panel, "HelpCard", 30, -1120, CardWidth, 330);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
             "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",
