@@ -51,7 +51,8 @@ public sealed class VictoryReward : Behaviour
         string label = "+" + lastReward.ToString(CultureInfo.InvariantCulture);
         if (amountTxt is not null) amountTxt.text = label;
         if (flyerTxt is not null) flyerTxt.text = label;
-        if (flyer is not null && isActiveAndEnabled) StartCoroutine(Fly(flyer));
+        // With reduced motion the sum stays on the card; the counter still shows the new cash.
+        if (flyer is not null && isActiveAndEnabled && !Pathline.FX.ReduceMotion.isOn) StartCoroutine(Fly(flyer));
     }
 
     private IEnumerator Fly(RectTransform flyer)

@@ -2,11 +2,12 @@ using Pathline.Characters;
 using Pathline.FX;
 using Pathline.Tests.Content;
 using Pathline.Traffic;
+using Xunit.Abstractions;
 
 namespace Pathline.Tests.FX;
 
 /// <summary>The shipped levels' effects as a player meets them: bursts from warmed-up pools, bodies that go.</summary>
-public class EffectsLevelTests
+public class EffectsLevelTests(ITestOutputHelper output)
 {
     private static IEnumerable<GameObject> Named(LevelHarness game, string prefix) =>
         game.Ctx.Scenes.Active.AllObjects().Where(o => o.name.StartsWith(prefix + " ", StringComparison.Ordinal));
@@ -197,6 +198,29 @@ public class EffectsLevelTests
         Assert.Equal(0f, lifts[^1], 3);
     }
 
+    [Fact]
+    public void With_reduced_motion_a_won_level_sends_nothing_flying_and_still_pays()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.HoldTraffic();
+        ReduceMotion.isOn = true;
+        var splashes = game.Find<SplashManager>()!;
+        var flyer = game.Find<Pathline.UI.VictoryReward>()!.flyer!.gameObject;
+        int cash = game.Snapshot().GetProperty("cash").GetProperty("amount").GetInt32();
+        bool flew = false;
+
+        game.WinEveryMission();
+        for (int i = 0; i < 180; i++)
+        {
+            game.Step();
+            flew |= flyer.activeInHierarchy || splashes.gameObject.GetComponentsInChildren<SplashSolo>().Count > 0;
+        }
+
+        Assert.False(flew);
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean());
+        Assert.True(game.Snapshot().GetProperty("cash").GetProperty("amount").GetInt32() > cash);
+    }
+
     private static int VehicleObjects(LevelHarness game) =>
         game.Find<VehicleManager>()!.gameObject.GetComponentsInChildren<Transform>(true).Count;
 
@@ -242,6 +266,11 @@ public class EffectsLevelTests
         // roads at once; nothing else may make objects. The next character may already be out.
         long others = game.Ctx.ObjectsCreated - createdAfterWarmup - (long)newCharacters * perCharacter
             - (VehicleObjects(game) - vehicleObjectsBeforeWarmup);
+        double minutes = (game.Frame - 600) / 3600.0;
+        long vehicleObjects = VehicleObjects(game) - vehicleObjectsBeforeWarmup;
+        output.WriteLine($"after the first 10 s, per minute: {(game.Ctx.ObjectsCreated - createdAfterWarmup) / minutes:F1} objects made, "
+            + $"{newCharacters * perCharacter / minutes:F1} of them for {newCharacters / minutes:F1} characters, {vehicleObjects / minutes:F2} for vehicles, "
+            + $"{others / minutes:F2} by anything else; objects alive {liveCounts[10]} at 10 000 frames, at most {liveCounts.Skip(10).Max()} after");
         Assert.True(others == 0 || others == perCharacter, $"{others} objects made by something else");
         Assert.InRange(liveCounts.Skip(10).Max(), liveCounts[10], liveCounts[10] + 60);
     }
