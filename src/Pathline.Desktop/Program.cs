@@ -4,5 +4,5 @@ using Pathline.Demo;
 using Pathline.Desktop;
 using Pathline.Editor;
 
-return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup(), WindowHost.Run,
+return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup { Generated = true }, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -13,9 +13,16 @@ public sealed class PathlineSetup : IGameSetup
     /// <summary>The level files to play; the ones shipped beside the program when null.</summary>
     public LevelShelf? Shelf { get; init; }
 
+    /// <summary>Offers generated levels: the endless ones after the catalogue and the level of the day.</summary>
+    public bool Generated { get; init; }
+
+    /// <summary>The date the level of the day follows; the machine's when null.</summary>
+    public Func<DateOnly>? Today { get; init; }
+
     public void Register(EngineContext ctx)
     {
         var lib = new ContentLibrary(Shelf);
+        if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today);
         // A broken level file costs its level, not the game: say which one and play the rest.
         foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);
         ctx.Scenes.Register(BootSceneName, s => BootScene.Create(s, lib));

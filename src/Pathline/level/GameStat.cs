@@ -1,8 +1,9 @@
 namespace Pathline.Level;
 
 /// <summary>The level catalogue: the ordered levels, the level-kind icons and tuning values read across the game.
-/// Maps the stored level number to an entry: 1..N play the entries in order, later numbers skip the first
-/// four and cycle through the rest. The selected entry's counters are reset on every (re)selection.</summary>
+/// Maps the stored level number to an entry: 1..N play the entries in order; later numbers play generated
+/// levels when a source of them is attached (<see cref="generated"/>), and otherwise skip the first four and
+/// cycle through the rest. The selected entry's counters are reset on every (re)selection.</summary>
 public sealed class GameStat : Asset
 {
     public float clickPos_diffLenght = 0.15f;
@@ -18,6 +19,9 @@ public sealed class GameStat : Asset
     [NonSerialized] private LevelClass? levelInfo_current;
     private const int firstLevels = 4;
     public int targetLevel;
+    /// <summary>Generated levels: past the last entry they take the place of the cycle, and the daily mode plays
+    /// the level of the day. Without a source, numbers past the end cycle as they always did.</summary>
+    [NonSerialized] public ILevelSource? generated;
 
     /// <summary>The entry selected last, without selecting anew: for readers that must not reset counters.</summary>
     internal LevelClass? SelectedEntry => levelInfo_current;
@@ -30,6 +34,13 @@ public sealed class GameStat : Asset
         int L = WorldManager.levelNum;
         if (levelNum_current == L && !isForce && levelInfo_current is not null) return levelInfo_current;
 
+        if (Generated(L) is { } made)
+        {
+            levelInfo_current = made;
+            made.Refresh();
+            levelNum_current = L;
+            return made;
+        }
         int n = L;
         int skip = 0;
         if (L > levels.Count && levels.Count > firstLevels)
@@ -52,6 +63,13 @@ public sealed class GameStat : Asset
         entry.Refresh();
         levelNum_current = WorldManager.levelNum;
         return entry;
+    }
+
+    private LevelClass? Generated(int L)
+    {
+        if (generated is null) return null;
+        if (PlayMode.Current == PlayMode.Daily) return generated.Daily();
+        return L > levels.Count ? generated.Beyond(L, levels.Count) : null;
     }
 
     /// <summary>The icon of the first icon entry of this kind, or <see cref="iconEmpty"/>.</summary>

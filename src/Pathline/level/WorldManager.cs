@@ -8,7 +8,7 @@ namespace Pathline.Level;
 /// victory and defeat, and raises <see cref="isEndMenu"/> so that path input ignores the finger.</summary>
 public sealed class WorldManager : Behaviour
 {
-    private const string LevelNumKey = "levelNum";
+    internal const string LevelNumKey = "levelNum";
     private const float MissionSoundGap = 0.5f;
 
     public LosePanel? losePanel;
@@ -28,11 +28,11 @@ public sealed class WorldManager : Behaviour
 
     /// <summary>The stored level number, 1 when nothing is stored. No level comes before the first, so a
     /// stored number below 1 (a hand-edited or damaged save) reads as 1, and the label and the catalogue agree.
-    /// Never cached: every read goes to the store.</summary>
+    /// Never cached: every read goes to the store. Endless play keeps a count of its own (<see cref="PlayMode"/>).</summary>
     public static int levelNum
     {
-        get => Math.Max(1, PlayerPrefs.GetInt(LevelNumKey, 1));
-        set => PlayerPrefs.SetInt(LevelNumKey, value);
+        get => Math.Max(1, PlayerPrefs.GetInt(PlayMode.LevelKey(LevelNumKey), 1));
+        set => PlayerPrefs.SetInt(PlayMode.LevelKey(LevelNumKey), value);
     }
 
     /// <summary>The number after <see cref="levelNum"/>; the last number there is stays, rather than wrapping

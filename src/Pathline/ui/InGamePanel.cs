@@ -24,7 +24,8 @@ public sealed class InGamePanel : GameUIPanel
     {
         Show();
         SetData();
-        if (levelText is not null) levelText.text = "Level " + LevelText.Of(WorldManager.levelNum);
+        if (levelText is not null)
+            levelText.text = PlayMode.Current == PlayMode.Daily ? "Level of the day" : "Level " + LevelText.Of(WorldManager.levelNum);
     }
 
     private void SetData()

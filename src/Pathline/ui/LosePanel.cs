@@ -15,6 +15,7 @@ public sealed class LosePanel : GameUIPanel
     {
         var entry = gameStat!.LevelInfo_Current(false);
         if (entry.missionCount_done == entry.missionCount_max) return;
+        if (PlayMode.Current == PlayMode.Daily) DailyResult.Record(won: false, entry.liveCount_max - entry.liveCount_remain);
         Show();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Fail, LevelText.Of(WorldManager.levelNum));

@@ -9,6 +9,7 @@ public sealed class VictoryPanel : GameUIPanel
     public LoadingPanel? loadingPanel;
     public Animation? anim;
     public VictoryReward? reward;
+    public GameStat? gameStat;
 
     protected override void Start()
     {
@@ -23,13 +24,21 @@ public sealed class VictoryPanel : GameUIPanel
     {
         using (PlayerPrefs.Batch())
         {
-            WorldManager.levelNum = WorldManager.NextLevelNum;
+            // The level of the day is played, not passed: its result is kept and the catalogue's place stays.
+            if (PlayMode.Current == PlayMode.Daily)
+            {
+                DailyResult.Record(won: true, LivesLost());
+                PlayMode.Current = PlayMode.Catalogue;
+            }
+            else WorldManager.levelNum = WorldManager.NextLevelNum;
             reward?.Pay();
         }
         Show();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(WorldManager.levelNum));
     }
+
+    private int LivesLost() => gameStat?.SelectedEntry is { } e ? e.liveCount_max - e.liveCount_remain : 0;
 
     public void NextLevel() => loadingPanel?.StartLoading("empty");
 }

@@ -15,13 +15,15 @@ public static class CatalogueBuilder
         stat.icons.Add(new LevelIconClass { levelType = LevelEnum.safeOpen, icon = lib.Sprites.Lock, label = "Safe" });
         stat.curveRotate = AnimationCurve.Linear(0, 0, 1, 1);
         stat.curveFloat = new AnimationCurve(new Keyframe(0, 0.25f), new Keyframe(0.5f, 0.45f), new Keyframe(1, 0.25f));
-        foreach (var level in shelf.Levels) Add(stat, lib, LevelKit.Build(lib, level.world), level.entry);
+        foreach (var level in shelf.Levels) stat.levels.Add(Entry(stat, lib, level));
         stat.SetList_Basic();
     }
 
-    private static void Add(GameStat stat, ContentLibrary lib, WorldPack world, CatalogueEntryData entry)
+    /// <summary>A catalogue entry playing a level file's world, as the catalogue holds its own.</summary>
+    public static LevelClass Entry(GameStat stat, ContentLibrary lib, ShelvedLevel level)
     {
-        stat.levels.Add(new LevelClass
+        var (world, entry) = (LevelKit.Build(lib, level.world), level.entry);
+        return new LevelClass
         {
             levelType = world.levelType,
             missionCount_max = entry.missions,
@@ -30,6 +32,6 @@ public static class CatalogueBuilder
             startText = entry.startText,
             iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person,
             helpTag = entry.help,
-        });
+        };
     }
 }

@@ -60,7 +60,9 @@ public sealed class LevelUi
         Loading.gameObject.SetActive(false);
         TouchMarkers.Build(_canvas, lib.Sprites);
         Victory.loadingPanel = Loading;
+        Victory.gameStat = lib.Catalogue;
         Lose.loadingPanel = Loading;
+        PlayModeButtons.Build(Start.content!, lib, Loading);
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
             button.gameObject.AddComponent<ButtonSound>().clip = lib.Sounds.Click;

@@ -17,6 +17,7 @@ public sealed class LevelSection : ISnapshotSection
         var entry = world?.gameStat?.SelectedEntry;
         writer.WriteStartObject();
         Number(writer, "numInList", entry?.numInList);
+        String(writer, "world", entry?.worldPrefab?.gameObject.name);
         String(writer, "levelType", entry?.levelType.ToString());
         String(writer, "helpTag", entry?.helpTag.ToString());
         Number(writer, "missionCount_max", entry?.missionCount_max);

@@ -10,7 +10,7 @@ namespace Pathline.Content;
 /// the builders run when the content is made, for a maintainer who changed a level and wants to see the result.</summary>
 public static class ContentTools
 {
-    public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_()];
+    public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_(), GenerateTool.Command()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
     private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
