@@ -19,7 +19,7 @@ public class SnapshotSectionTests
 
     public static TheoryData<ISnapshotSection, string> EmptySceneDumps => new()
     {
-        { new LevelSection(), """{"numInList":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""" },
+        { new LevelSection(), """{"numInList":null,"world":null,"levelType":null,"helpTag":null,"missionCount_max":null,"missionCount_done":null,"liveCount_max":null,"liveCount_remain":null,"isEndMenu":null}""" },
         { new PanelsSection(), """{"start":null,"victory":null,"lose":null,"gameOver":null,"pause":null,"loading":null,"loadingFill":null}""" },
         { new HudSection(), """{"levelText":null,"kindLabel":null,"kindIcon":null,"missionIconsLit":null,"lifeIconsLit":null}""" },
         { new CharactersSection(), "[]" },
@@ -61,7 +61,7 @@ public class SnapshotSectionTests
 
         var v = Values(ctx);
 
-        Assert.Equal("""{"numInList":1,"levelType":"roadPass","helpTag":"intersection","missionCount_max":1,"missionCount_done":1,"liveCount_max":2,"liveCount_remain":2,"isEndMenu":true}""", v["level"]);
+        Assert.Equal("""{"numInList":1,"world":null,"levelType":"roadPass","helpTag":"intersection","missionCount_max":1,"missionCount_done":1,"liveCount_max":2,"liveCount_remain":2,"isEndMenu":true}""", v["level"]);
         Assert.Equal("""{"start":true,"victory":true,"lose":false,"gameOver":false,"pause":null,"loading":false,"loadingFill":0}""", v["panels"]);
         Assert.Equal("""{"levelText":"Level 1","kindLabel":null,"kindIcon":null,"missionIconsLit":1,"lifeIconsLit":2}""", v["hud"]);
     }
