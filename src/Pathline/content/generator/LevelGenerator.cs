@@ -14,6 +14,10 @@ public static class LevelGenerator
     /// <summary>Road middles stay in this band, so the houses above and below keep clear of the traffic.</summary>
     private const float RoadLow = -1.9f, RoadHigh = 3.3f;
     private const float PadRadius = 0.9f, PickupRadius = 0.35f;
+    /// <summary>Half the footprints the layout check measures: a parcel, a key or safe, the bay's depth.</summary>
+    private const float ParcelHalf = 0.25f, SafeHalf = 0.55f;
+    /// <summary>The bay is wide: where a road slants past it, a corner of it comes nearer than its depth.</summary>
+    private const float BayHalf = 1.0f;
     private static readonly float[] BendXs = [-3, 0, 3];
     private static readonly ColorEnum[] Colours = [ColorEnum.blue, ColorEnum.green, ColorEnum.red, ColorEnum.yellow];
 
@@ -64,7 +68,7 @@ public static class LevelGenerator
         var bent = new List<int> { 0, 1, 2 };
         draw.Shuffle(bent);
         // Two roads bend together, so the room between them stays what the level needs.
-        var bends = BendXs.Select((_, i) => bent.IndexOf(i) < recipe.bends ? Bend(draw, recipe.roads == 2 ? 0.8f : 1.1f) : 0f).ToArray();
+        var bends = BendXs.Select((_, i) => bent.IndexOf(i) < recipe.bends ? Bend(draw, recipe.roads == 2 ? (kind == LevelEnum.roadPass ? 0.8f : 0.5f) : 1.1f) : 0f).ToArray();
         for (int r = 0; r < recipe.roads; r++)
         {
             float z = first + r * gap;
@@ -86,8 +90,8 @@ public static class LevelGenerator
         (kind, recipe.roads) switch
         {
             (_, 1) => (-0.4f, 1.4f, 0f, 0f),
-            (LevelEnum.boxPass, _) => (-1.6f, -0.9f, 3.5f, 3.8f),
-            (LevelEnum.safeOpen, _) => (-0.9f, -0.4f, 2.6f, 3.0f),
+            (LevelEnum.boxPass, _) => (-1.4f, -1.2f, 3.7f, 3.9f),
+            (LevelEnum.safeOpen, _) => (-0.6f, -0.2f, 2.4f, 2.7f),
             _ => recipe.starPad ? (-1.6f, -0.9f, 3.5f, 3.8f) : (-1.6f, -0.6f, 2.6f, 3.4f),
         };
 
@@ -110,7 +114,7 @@ public static class LevelGenerator
         // Between two roads the star pad stands in the middle of the traffic; with one road, beside the houses.
         var box = recipe.roads == 2 ? (-2.8f, 2.8f, -0.5f, 2.8f) : (-2.8f, 2.8f, -3.2f, 4.6f);
         // The pad only has to keep off the road's surface: vehicles drive by it, not over it.
-        if (plan.Find(draw, box, 0.7f, RoadMesh.Width / 2 + 0.15f) is not { } star) return false;
+        if (plan.Find(draw, box, 0.7f, RoadMesh.Width / 2 + 0.15f + 0.7f) is not { } star) return false;
         world.targets.Add(new TargetData(ColorEnum.all, star));
         return true;
     }
@@ -129,12 +133,12 @@ public static class LevelGenerator
     /// <summary>The bay stands above the roads; the parcels lie anywhere clear of them, on both sides.</summary>
     private static bool Parcels(LevelData world, TownPlan plan, LevelRecipe recipe, SeededDraw draw)
     {
-        if (plan.Find(draw, (-2.2f, 2.2f, 4.8f, 5.3f), 1.0f, TownPlan.Traffic) is not { } bay) return false;
+        if (plan.Find(draw, (-2.2f, 2.2f, 4.8f, 5.4f), 1.3f, TownPlan.Clearance(BayHalf)) is not { } bay) return false;
         var markers = new List<Vector2>();
-        int count = recipe.missions + 2 + (recipe.roads == 2 ? 1 : 0);
+        int count = recipe.missions + 2;
         for (int i = 0; i < count; i++)
         {
-            if (plan.Find(draw, (TownPlan.Left, TownPlan.Right, -3.2f, 4.2f), PickupRadius, TownPlan.Traffic) is not { } m) return false;
+            if (plan.Find(draw, (TownPlan.Left, TownPlan.Right, -3.4f, 4.8f), PickupRadius, TownPlan.Clearance(ParcelHalf)) is not { } m) return false;
             markers.Add(m);
         }
         if (!markers.Any(m => Beyond(plan, m))) return false;
@@ -145,13 +149,13 @@ public static class LevelGenerator
     /// <summary>Key and safe take opposite sides: side 0 below every road, side 1 above them all.</summary>
     private static bool SafeSides(LevelData world, TownPlan plan, LevelRecipe recipe, SeededDraw draw)
     {
-        int count = recipe.colours >= 3 ? 4 : 3;
+        const int count = 3;
         var below = new List<Vector2>();
         var above = new List<Vector2>();
         for (int i = 0; i < count; i++)
         {
-            if (Side(plan, draw, (-3.0f, 3.0f, -3.2f, 1.2f), m => !Beyond(plan, m)) is not { } low) return false;
-            if (Side(plan, draw, (-3.0f, 3.0f, 1.0f, 5.4f), m => AboveAll(plan, m)) is not { } high) return false;
+            if (Side(plan, draw, (-3.0f, 3.0f, -3.4f, 1.2f), m => !Beyond(plan, m)) is not { } low) return false;
+            if (Side(plan, draw, (-3.0f, 3.0f, 1.0f, 5.6f), m => AboveAll(plan, m)) is not { } high) return false;
             below.Add(low);
             above.Add(high);
         }
@@ -164,8 +168,8 @@ public static class LevelGenerator
         for (int i = 0; i < 20; i++)
         {
             var p = new Vector2(draw.Between(box.Item1, box.Item2), draw.Between(box.Item3, box.Item4));
-            if (!side(p) || !plan.Fits(p, PickupRadius, TownPlan.Traffic)) continue;
-            plan.Take(p, PickupRadius + 0.2f);
+            if (!side(p) || !plan.Fits(p, SafeHalf, TownPlan.Clearance(SafeHalf))) continue;
+            plan.Take(p, SafeHalf);
             return p;
         }
         return null;
@@ -193,10 +197,10 @@ public static class LevelGenerator
         {
             float side = i % 2 == 0 ? -1 : 1;
             var box = side < 0 ? (-4.2f, -3.4f, -3.0f, 4.6f) : (3.4f, 4.2f, -3.0f, 4.6f);
-            if (plan.Find(draw, box, 0.6f, 1.3f, inView: false) is { } t) world.decor.Add(new DecorData(DecorData.Tree, t, 0.8f));
+            if (plan.Find(draw, box, 0.6f, 1.9f, inView: false) is { } t) world.decor.Add(new DecorData(DecorData.Tree, t, 0.8f));
         }
         for (int i = 0; i < bushes; i++)
-            if (plan.Find(draw, (-3.6f, 3.6f, -3.4f, 4.6f), 0.5f, 1.3f, inView: false) is { } b) world.decor.Add(new DecorData(DecorData.Bush, b));
+            if (plan.Find(draw, (-3.6f, 3.6f, -3.4f, 4.6f), 0.5f, 1.8f, inView: false) is { } b) world.decor.Add(new DecorData(DecorData.Bush, b));
         world.decor.Add(new DecorData(DecorData.Lawn, new Vector2(0, 8.6f), area: new Vector2(14, 2.2f)));
     }
 

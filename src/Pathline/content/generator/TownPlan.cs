@@ -10,9 +10,12 @@ public sealed class TownPlan
     /// <summary>Where a player can see and reach things at 9:16: left to right and bottom to top of the view,
     /// below the HUD.</summary>
     public const float Left = -3.3f, Right = 3.3f, Bottom = -4.5f, Top = 5.6f;
-    /// <summary>Half the road's width and half the widest vehicle's: a pickup nearer the road's middle than this
-    /// plus its own size is touched by passing trucks.</summary>
-    public const float Traffic = 0.85f + 0.55f;
+    /// <summary>From a road's middle to the outside of its kerb.</summary>
+    public const float Kerb = RoadMesh.Width / 2 + 0.12f;
+
+    /// <summary>How far from a road's middle a thing of half size <paramref name="half"/> must stand to keep the
+    /// layout check's margin beyond the kerb, with a little to spare for a road that runs at a slant.</summary>
+    public static float Clearance(float half) => Kerb + LayoutCheck.RoadMargin + 0.07f + half * 1.2f;
 
     private readonly List<List<Vector2>> _roads = new();
     private readonly List<(Vector2 at, float radius)> _taken = new();
@@ -35,12 +38,12 @@ public sealed class TownPlan
     public float RoadGap(int a, int b) =>
         _roads[a].Where(p => p.X is >= Left - 1 and <= Right + 1).Select(p => Distance(_roads[b], p)).DefaultIfEmpty(float.MaxValue).Min();
 
-    /// <summary>Whether a thing of <paramref name="radius"/> fits at <paramref name="p"/>: clear of the road
-    /// middles by <paramref name="roadClear"/> more, of every taken spot, and (unless it only dresses the town)
-    /// in view.</summary>
+    /// <summary>Whether a thing of <paramref name="radius"/> fits at <paramref name="p"/>: at least
+    /// <paramref name="roadClear"/> from every road's middle, clear of every taken spot, and (unless it only
+    /// dresses the town) in view.</summary>
     public bool Fits(Vector2 p, float radius, float roadClear, bool inView = true) =>
         (!inView || (p.X >= Left && p.X <= Right && p.Y >= Bottom && p.Y <= Top))
-        && RoadDistance(p) >= roadClear + radius
+        && RoadDistance(p) >= roadClear
         && _taken.All(t => Vector2.Distance(t.at, p) >= t.radius + radius);
 
     /// <summary>A free spot in the box, taken at once; null when none of the tries fits.</summary>
