@@ -8,6 +8,8 @@ namespace Pathline.Traffic;
 public sealed class VehicleManager : Behaviour
 {
     private const int FastFromLevel = 4;
+    // The least room kept between a vehicle and the one ahead on its road, bumper to bumper.
+    public const float MinGap = 0.5f;
 
     public WorldManager? worldManager;
     public List<VehiclePack> vehiclePrefs = new();
@@ -18,6 +20,8 @@ public sealed class VehicleManager : Behaviour
     [NonSerialized] private bool reportedNoTemplates;
     // The template indices the current world lets drive; empty lets every template drive.
     [NonSerialized] private List<int> allowedTypes = new();
+    // The vehicles driving each road, in the order they entered it: each one's leader is the one before it.
+    [NonSerialized] private readonly Dictionary<VehicleRoad, List<VehiclePack>> driving = new();
 
     /// <summary>Idle vehicles of a type, ready for reuse.</summary>
     public int IdleCount(int typeIndex) => typeIndex < stackList.Count ? stackList[typeIndex].Count : 0;
@@ -41,6 +45,8 @@ public sealed class VehicleManager : Behaviour
     {
         while (true)
         {
+            // A spawn waits until the last vehicle in has left room at the start, so none appears inside another.
+            while (roads.Count > 0 && !StartsClear(roads)) yield return null;
             if (roads.Count > 0) CreateVehicle(roads);
             float wait = WorldManager.levelNum >= FastFromLevel ? Random.Range(0.45f, 1f) : Random.Range(1f, 2f);
             // Counting frames against the game clock waits exactly like a timed wait without making one per spawn.
@@ -73,8 +79,44 @@ public sealed class VehicleManager : Behaviour
         VehiclePack pack = stack.Count > 0 ? stack.Pop() : Instantiate(vehiclePrefs[type], transform);
         pack.SetData(type, this, road);
         pack.gameObject.SetActive(true);
+        Driving(road).Add(pack);
         return pack;
     }
+
+    /// <summary>The speed <paramref name="pack"/> may drive this frame without coming nearer than
+    /// <see cref="MinGap"/> to the vehicle ahead of it on its road: its own <paramref name="speed"/> while the
+    /// road ahead is open, the leader's pace when it has caught up, 0 while it has no room at all.</summary>
+    public float SpeedBehind(VehiclePack pack, float speed)
+    {
+        if (pack.vehicleRoad is null || !driving.TryGetValue(pack.vehicleRoad, out var list)) return speed;
+        int i = list.IndexOf(pack);
+        float dt = Time.deltaTime;
+        if (i <= 0 || dt <= 0f) return speed;
+        var leader = list[i - 1];
+        float room = Flat(leader.transform.position - pack.transform.position) - (leader.HalfLength + pack.HalfLength) - MinGap;
+        return Math.Clamp(room / dt, 0f, speed);
+    }
+
+    private bool StartsClear(List<VehicleRoad> roads)
+    {
+        float longest = 0f;
+        foreach (var t in vehiclePrefs) if (t is not null) longest = Math.Max(longest, t.HalfLength);
+        foreach (var road in roads)
+        {
+            if (road is null || road.points.Count == 0 || !driving.TryGetValue(road, out var list) || list.Count == 0) continue;
+            var last = list[^1];
+            if (Flat(last.transform.position - road.points[0]) < last.HalfLength + longest + MinGap) return false;
+        }
+        return true;
+    }
+
+    private List<VehiclePack> Driving(VehicleRoad road)
+    {
+        if (!driving.TryGetValue(road, out var list)) driving[road] = list = new List<VehiclePack>();
+        return list;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     private List<int> AllowedTypes(List<string> kinds)
     {
@@ -87,6 +129,7 @@ public sealed class VehicleManager : Behaviour
     /// <summary>Takes back a vehicle that reached its road's end: it waits, deactivated, for its type to come up.</summary>
     public void Stack_Push(int typeIndex, VehiclePack vehiclePack)
     {
+        if (vehiclePack.vehicleRoad is { } road && driving.TryGetValue(road, out var list)) list.Remove(vehiclePack);
         stackList[typeIndex].Push(vehiclePack);
         vehiclePack.gameObject.SetActive(false);
     }

@@ -24,7 +24,25 @@ public sealed class VehiclePack : Behaviour
 
     protected override void Start() => SetAction();
 
-    protected override void Update() => moveInPath?.MoveAction();
+    [NonSerialized] private float halfLength = -1f;
+
+    /// <summary>Half the vehicle's length along its heading, from its contact volume.</summary>
+    public float HalfLength
+    {
+        get
+        {
+            if (halfLength < 0f) halfLength = GetComponentInChildren<BoxCollider>(includeInactive: true) is { } box ? box.size.X / 2 : 0f;
+            return halfLength;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (moveInPath is null) return;
+        // A quicker vehicle closing on a slower one takes its pace instead of driving through it.
+        if (vehicleManager is not null && moveInPath.isMove) moveInPath.speed = vehicleManager.SpeedBehind(this, speed);
+        moveInPath.MoveAction();
+    }
 
     /// <summary>Puts a spawned vehicle at the first waypoint of <paramref name="road"/> and starts it driving.</summary>
     public void SetData(int typeIndex, VehicleManager vehicleManager, VehicleRoad road)

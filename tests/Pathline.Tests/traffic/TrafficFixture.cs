@@ -29,8 +29,9 @@ internal static class TrafficFixture
     public static VehicleRoad Straight(GameObject? parent, string name, float fromX, float toX, float z = 0f) =>
         Road(parent, name, new Vector3(fromX, 0, z), new Vector3((fromX + toX) / 2, 0, z), new Vector3(toX, 0, z));
 
-    /// <summary>An inactive vehicle template: a follower, and a body child whose trigger volume kills.</summary>
-    public static VehiclePack Template(string name, float speed = 10f)
+    /// <summary>An inactive vehicle template: a follower, and a body child whose trigger volume kills and is
+    /// <paramref name="length"/> long along the heading.</summary>
+    public static VehiclePack Template(string name, float speed = 10f, float length = 1.6f)
     {
         var go = new GameObject(name);
         go.SetActive(false);
@@ -39,7 +40,7 @@ internal static class TrafficFixture
         pack.speed = speed;
         var body = new GameObject("Body");
         body.transform.SetParent(go.transform, false);
-        body.AddComponent<BoxCollider>().size = new Vector3(1.6f, 1f, 0.8f);
+        body.AddComponent<BoxCollider>().size = new Vector3(length, 1f, 0.8f);
         pack.EditorSet();
         return pack;
     }

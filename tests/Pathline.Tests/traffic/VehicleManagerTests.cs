@@ -26,9 +26,10 @@ public class VehicleManagerTests
     public void Spawns_on_either_list_wait_by_level_in_game_time(int levelNum, float timeScale, float minReal, float maxReal, int list)
     {
         using var ctx = TestContext.Create(7);
-        // A road so long that no vehicle finishes, so each spawn is a new active vehicle.
-        var (_, spawner) = TrafficFixture.Level(levelNum, [TrafficFixture.Template("Car", speed: 0.1f)],
-            w => (list == 1 ? w.roadList : w.roadList2).Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 50)));
+        // A road so long that no vehicle finishes, so each spawn is a new active vehicle; the cars are quick
+        // enough to leave the start before the next spawn is due.
+        var (_, spawner) = TrafficFixture.Level(levelNum, [TrafficFixture.Template("Car", speed: 10f)],
+            w => (list == 1 ? w.roadList : w.roadList2).Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 400)));
         ctx.Time.timeScale = timeScale;
 
         var gaps = SpawnGaps(spawner, seconds: 10 * maxReal, inRealTime: true);
@@ -53,6 +54,34 @@ public class VehicleManagerTests
         Assert.Equal(2f, car.transform.position.Z, 0.15f);
         Assert.True(Vector3.Dot(car.transform.right, Vector3.UnitZ) > 0.99f, "the car does not face +Z");
     }
+
+    [Theory]
+    [InlineData(4, 7.5f, 5.5f)]
+    [InlineData(9, 5.5f, 5.5f)]
+    [InlineData(3, 10f, 2f)]
+    public void A_vehicle_never_drives_into_the_one_ahead_on_its_road(int levelNum, float carSpeed, float truckSpeed)
+    {
+        using var ctx = TestContext.Create(21);
+        // A long slow truck and a short quick car on one road: spawned close behind a truck, or quicker than it,
+        // the one behind keeps its distance instead of driving through it.
+        var (_, spawner) = TrafficFixture.Level(levelNum,
+            [TrafficFixture.Template("Car", carSpeed, length: 1.5f), TrafficFixture.Template("Truck", truckSpeed, length: 2.8f)],
+            w => w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", -9, 40)));
+
+        for (int frame = 0; frame < 1200; frame++)
+        {
+            Engine.Step(ctx, default);
+            var order = TrafficFixture.Active(spawner).OrderBy(v => v.transform.position.X).ToList();
+            foreach (var (behind, ahead) in order.Zip(order.Skip(1)))
+            {
+                float room = ahead.transform.position.X - behind.transform.position.X - (Length(ahead) + Length(behind)) / 2;
+                Assert.True(room > 0.2f, $"frame {frame}: a {behind.gameObject.name} at {behind.transform.position.X:0.00} runs into a {ahead.gameObject.name} at {ahead.transform.position.X:0.00}");
+            }
+        }
+        Assert.Contains(TrafficFixture.All(spawner), v => v.transform.position.X > 20f);
+    }
+
+    private static float Length(VehiclePack v) => v.GetComponentInChildren<BoxCollider>()!.size.X;
 
     [Fact]
     public void A_vehicle_at_its_road_end_goes_idle_and_is_the_next_one_reused_for_its_type()
