@@ -33,6 +33,7 @@ public static partial class CheckTargets
 
     public static ItemRef? FromLine(LevelData d, string line)
     {
+        if (AtPoint(d, line) is { } placed) return placed;
         var houses = EditCommands.HouseKind(d);
         var colour = ColourPattern().Match(line);
         if (colour.Success)
@@ -52,6 +53,29 @@ public static partial class CheckTargets
             return new ItemRef(ItemKind.Bay, 0);
         return null;
     }
+
+    /// <summary>The item standing where a line says something is ("… at [2.4, -4.2] …"), when one does.</summary>
+    private static ItemRef? AtPoint(LevelData d, string line)
+    {
+        var m = PointPattern().Match(line);
+        if (!m.Success) return null;
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        var p = new Vector2(float.Parse(m.Groups[1].Value, inv), float.Parse(m.Groups[2].Value, inv));
+        ItemRef? best = null;
+        float bestDistance = PointReach;
+        foreach (var item in DocumentItems.All(d).Where(i => i.Kind is not (ItemKind.Road or ItemKind.TutorialRoad)))
+        {
+            float dist = Vector2.Distance(DocumentItems.Position(d, item), p);
+            if (dist < bestDistance) (best, bestDistance) = (item, dist);
+        }
+        return best;
+    }
+
+    // Lines give places to two decimals, and a pad may sit a little off its house's point.
+    private const float PointReach = 0.6f;
+
+    [GeneratedRegex(@"at \[(-?\d+(?:\.\d+)?), (-?\d+(?:\.\d+)?)\]")]
+    private static partial Regex PointPattern();
 
     [GeneratedRegex(@"^(?<list>[a-zA-Z]+(?:\.[a-zA-Z0-9]+)?)(?:\[(?<index>\d+)\])?")]
     private static partial Regex FieldPattern();

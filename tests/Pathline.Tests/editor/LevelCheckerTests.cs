@@ -39,4 +39,24 @@ public class LevelCheckerTests
     // A road with one handle can only come from a file; the editor keeps two.
     private static EditCommand Squeeze(LevelData d) =>
         new SetItemCommand(d, new ItemRef(ItemKind.Road, 1), d.roads[1] with { handles = [new(0, 0)] }, "squeeze");
+
+    public static TheoryData<string, string, ItemRef?> Lines() => new()
+    {
+        { EditorLevels.RoadLevel, "colour red has no target to reach", new ItemRef(ItemKind.Home, 1) },
+        { EditorLevels.RoadLevel, "road 'Road B' has no waypoints", new ItemRef(ItemKind.Road, 1) },
+        { EditorLevels.RoadLevel, "the star pad at [0, 5.1] lies under the HUD", new ItemRef(ItemKind.Target, 0) },
+        { EditorLevels.BoxLevel, "a parcel marker at [2, 1.05] is 0.20 from the kerb of 'Road A', needs more than 0.53", new ItemRef(ItemKind.BoxMarker, 1) },
+        { EditorLevels.BoxLevel, "the top of four parcels carried onto the bay (2.1 high) at [0, 6] lies under the HUD", new ItemRef(ItemKind.Bay, 0) },
+        { EditorLevels.RoadLevel, "has no colours, so no character can appear", null },
+        { EditorLevels.RoadLevel, "something at [40, 40] is far from everything", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void A_line_points_at_the_item_it_names_or_stands_at(string file, string line, ItemRef? item)
+    {
+        using var folder = new TempFolder();
+        var doc = EditorLevels.Open(folder, file);
+        Assert.Equal(item, CheckTargets.FromLine(doc.Data, line));
+    }
 }
