@@ -275,16 +275,32 @@ public class EffectsLevelTests(ITestOutputHelper output)
         Assert.InRange(liveCounts.Skip(10).Max(), liveCounts[10], liveCounts[10] + 60);
     }
 
-    [Fact]
-    public void An_arrival_sends_splashes_from_home_onto_the_mission_icon_that_lights()
+    private static Vector3 Tagged(LevelHarness game, string tag) =>
+        game.Ctx.Scenes.Active.AllObjects().First(o => o.activeInHierarchy && o.tag == tag).transform.position with { Y = 0 };
+
+    /// <summary>Where a first mission is done in a level of each kind, and the stops on the way there: home in a
+    /// road level, the parcel and then the bay, the key and then the safe.</summary>
+    private static Vector3[] RouteOfFirstMission(LevelHarness game, int level, CharacterPack walker) => level switch
     {
-        using var game = LevelHarness.AtLevel(1);
+        1 => [game.TargetOf(walker.GetInfo()!.type)],
+        2 => [Pickup(game, 2).item.position with { Y = 0 }, Tagged(game, BoxManager.DeliveryTag)],
+        _ => [Pickup(game, 4).item.position with { Y = 0 }, Tagged(game, SafeBox.SafeTag)],
+    };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_done_mission_sends_splashes_from_where_it_was_done_onto_the_mission_icon_that_lights(int level)
+    {
+        using var game = LevelHarness.AtLevel(level);
         game.HoldTraffic();
         var walker = game.WaitForCharacter();
-        var home = game.TargetOf(walker.GetInfo()!.type);
+        var route = RouteOfFirstMission(game, level, walker);
+        var home = route[^1];
         var hud = game.Find<Pathline.UI.InGamePanel>()!;
         var icon = UiLayout.ScreenRect((RectTransform)hud.iconList_left[0].transform)!.Value;
-        game.DrawTo(home);
+        game.DrawThrough(route);
 
         var landed = new Dictionary<SplashSolo, Vector3>();
         var seen = new HashSet<SplashSolo>();
@@ -292,12 +308,13 @@ public class EffectsLevelTests(ITestOutputHelper output)
         {
             foreach (var s in game.Find<SplashManager>()!.gameObject.GetComponentsInChildren<SplashSolo>())
             {
-                if (seen.Add(s)) Assert.True(Vector3.Distance(s.transform.position, home) < 2.5f, "leaves from home");
+                if (seen.Add(s)) Assert.True(Vector3.Distance(s.transform.position, home) < 2.5f, "leaves from where the mission was done");
                 landed[s] = Camera.main!.WorldToScreenPoint(s.transform.position);
             }
             return seen.Count > 0 && game.Find<SplashManager>()!.gameObject.GetComponentsInChildren<SplashSolo>().Count == 0;
         }, what: "the splashes landing");
 
+        Assert.Equal(1, game.Level().GetProperty("missionCount_done").GetInt32());
         Assert.Equal(3, seen.Count);
         var near = new UiRect(icon.x - icon.width, icon.y - icon.height, icon.width * 3, icon.height * 3);
         Assert.All(landed.Values, p => Assert.True(near.Contains(new Vector2(p.X, p.Y)), $"{p} not on {icon}"));
