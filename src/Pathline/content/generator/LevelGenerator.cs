@@ -101,14 +101,14 @@ public static class LevelGenerator
     private static bool Homes(LevelData world, TownPlan plan, List<ColorEnum> colours, LevelRecipe recipe, SeededDraw draw)
     {
         int below = colours.Count == 2 ? 1 : colours.Count == 3 ? 1 + draw.Below(2) : 2;
-        var bottom = Row(draw, below, draw.Between(-4.4f, -4.0f));
+        var bottom = Row(draw, below, draw.Between(-4.2f, -3.9f));
         var top = Row(draw, colours.Count - below, draw.Between(5.4f, 5.6f));
         for (int i = 0; i < colours.Count; i++)
         {
             bool up = i < below;
             var at = up ? bottom[i] : top[i - below];
             world.homes.Add(new HouseData(colours[i], at, up));
-            TakeHouse(plan, at, up);
+            if (!TakeHouse(plan, at, up)) return false;
         }
         if (!recipe.starPad) return true;
         // Between two roads the star pad stands in the middle of the traffic; with one road, beside the houses.
@@ -121,11 +121,11 @@ public static class LevelGenerator
 
     private static bool Stations(LevelData world, TownPlan plan, List<ColorEnum> colours, SeededDraw draw)
     {
-        var row = Row(draw, colours.Count, draw.Between(-4.6f, -4.2f));
+        var row = Row(draw, colours.Count, draw.Between(-4.4f, -4.1f));
         for (int i = 0; i < colours.Count; i++)
         {
             world.stations.Add(new HouseData(colours[i], row[i]));
-            TakeHouse(plan, row[i], true);
+            if (!TakeHouse(plan, row[i], true)) return false;
         }
         return true;
     }
@@ -207,18 +207,21 @@ public static class LevelGenerator
     /// <summary>Spots for <paramref name="count"/> houses along a row, spread across it with a little play.</summary>
     private static List<Vector2> Row(SeededDraw draw, int count, float z)
     {
-        if (count == 1) return [new Vector2(draw.Pick([-2.2f, -1.2f, 0f, 1.2f, 2.2f]), z)];
-        float half = count == 2 ? draw.Between(1.6f, 2.4f) : 2.4f;
+        if (count == 1) return [new Vector2(draw.Pick([-2f, -1.2f, 0f, 1.2f, 2f]), z)];
+        float half = count == 2 ? draw.Between(1.6f, 2.2f) : 2.3f;
         var xs = Enumerable.Range(0, count).Select(i => -half + 2 * half * i / (count - 1)).ToList();
-        float shift = count == 2 ? draw.Between(-0.4f, 0.4f) : 0f;
+        float shift = count == 2 ? draw.Between(-0.3f, 0.3f) : 0f;
         return xs.Select(x => new Vector2(SeededDraw.Tenths((int)MathF.Round((x + shift) * 10)), z)).ToList();
     }
 
-    /// <summary>A house takes its pad and, behind it, its walls.</summary>
-    private static void TakeHouse(TownPlan plan, Vector2 at, bool facesUp)
+    /// <summary>A house takes its pad and, behind it, its walls; false when the pad would come too near a road
+    /// (a bend reaching toward the houses).</summary>
+    private static bool TakeHouse(TownPlan plan, Vector2 at, bool facesUp)
     {
-        plan.Take(at + new Vector2(0, facesUp ? 0.3f : -0.3f), PadRadius);
+        var pad = at + new Vector2(0, facesUp ? 0.3f : -0.3f);
+        plan.Take(pad, PadRadius);
         plan.Take(at + new Vector2(0, facesUp ? -0.85f : 0.85f), 0.9f);
+        return plan.RoadDistance(pad) >= TownPlan.Clearance(0.65f);
     }
 
     private static string StartText(LevelEnum kind) => kind switch
