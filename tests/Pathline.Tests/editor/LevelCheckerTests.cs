@@ -18,6 +18,8 @@ public class LevelCheckerTests
             "edit.json: decor[1].size: must be above 0", new ItemRef(ItemKind.Decor, 1) },
         { "more parcels than markers", EditorLevels.BoxLevel, d => DeleteItemsCommand.Create(d, [new(ItemKind.BoxMarker, 1)]),
             "box manager 'BoxManager' has 1 spawn markers, the level needs 2", new ItemRef(ItemKind.Bay, 0) },
+        { "a parcel marker by the road", EditorLevels.BoxLevel, d => MoveItemsCommand.Create(d, [new(ItemKind.BoxMarker, 1)], new(0, 1.2f), GroundGrid.Standard),
+            "a parcel marker at [2, 2.2] is 0.00 from the kerb of 'Road A', needs more than 0.53", new ItemRef(ItemKind.BoxMarker, 1) },
     };
 
     [Theory]
