@@ -43,6 +43,18 @@ public class PauseAndKeysTests
     }
 
     [Fact]
+    public void The_pause_button_in_the_hud_pauses_for_a_player_with_the_mouse_alone()
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.Tap("PauseButton");
+        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.True(Panels(game).GetProperty("pause").GetBoolean());
+
+        game.Tap("Resume");
+        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+    }
+
+    [Fact]
     public void LosingTheFocus_Pauses_AndGettingItBack_LeavesThePauseToThePlayer()
     {
         using var game = LevelHarness.AtLevel(1);

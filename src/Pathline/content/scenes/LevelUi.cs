@@ -53,6 +53,7 @@ public sealed class LevelUi
         ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
         Pause = BuildPause();
+        PauseButton(Pause);
         var keys = _canvas.AddComponent<LevelKeys>();
         keys.pausePanel = Pause;
         keys.closeDialog = Shop.TryClose;
@@ -97,6 +98,14 @@ public sealed class LevelUi
         hud.iconPackPref_right = BrokenHeart.Add(IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad), _lib.Sprites, Palette.Bad);
         hud.lastChance = LastChanceNote(content);
         return hud;
+    }
+
+    /// <summary>The pause for a player with the mouse alone: two bars in the HUD bar, between missions and lives.</summary>
+    private void PauseButton(PausePanel panel)
+    {
+        var button = CanvasBuilder.Node(HudBar.gameObject, "PauseButton", 0.585f, 0.3f, 80, 80);
+        CanvasBuilder.Image(button, _lib.Sprites.Of(Icons.Pause), Palette.Ink, raycast: true);
+        button.AddComponent<Button>().onClick.AddListener(panel.Pause);
     }
 
     /// <summary>Under the hearts once none is left: the next run decides the level.</summary>
