@@ -78,6 +78,9 @@ public sealed class InputManager : GeometricFormula
         {
             // A level that ends under the finger hands nothing over, but the trail and the hold end with it.
             if (isEndMenu && isMouseHolding) EndHold();
+            // A finger lifted while the game was paused was never seen to lift: the stroke is dropped, not
+            // walked, since the player let go of it with the game stopped.
+            else if (isMouseHolding) DropStroke();
             FreezeTimeControl(false);
         }
     }
@@ -85,6 +88,13 @@ public sealed class InputManager : GeometricFormula
     private void ReleaseStroke()
     {
         characterManager?.MoveCharacter(PathBad());
+        EndHold();
+    }
+
+    private void DropStroke()
+    {
+        ClearPoints();
+        lineManager?.DrawLine(PathBad());
         EndHold();
     }
 

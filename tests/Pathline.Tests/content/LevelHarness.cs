@@ -154,6 +154,13 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Slides the held finger to a ground point for one frame.</summary>
+    public void HoldAt(Vector3 world)
+    {
+        _pointer = new PointerState { held = true, position = Screen(world) };
+        Step();
+    }
+
     public void Release()
     {
         _pointer = new PointerState { released = true, position = _pointer.position };
