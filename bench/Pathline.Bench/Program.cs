@@ -8,7 +8,8 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "sweep")
         {
-            GeneratorSweep.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 100);
+            var numbers = args.Skip(1).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            GeneratorSweep.Run(numbers.Length > 0 ? numbers[0] : 100, numbers.Length > 1 ? numbers[1] : 3);
             return;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
