@@ -3,11 +3,17 @@ using Pathline.Level;
 
 namespace Pathline.Editor;
 
-/// <summary>How a level being edited is played: its catalogue entry when the catalogue beside the file lists
-/// it, otherwise a plain entry with three lives and missions that suit the level's kind.</summary>
+/// <summary>How a level being edited is played: its catalogue entry and its place in the catalogue (which sets
+/// how busy the traffic is) when the catalogue beside the file lists it, otherwise a plain entry with three lives
+/// and missions that suit the level's kind, played with the full traffic of the later levels.</summary>
 public static class PlayTestEntry
 {
-    public static CatalogueEntryData For(LevelDocument doc)
+    public static CatalogueEntryData For(LevelDocument doc) => Find(doc).entry;
+
+    /// <summary>The level number the level is played at.</summary>
+    public static int PlaysAt(LevelDocument doc) => Find(doc).playsAt;
+
+    private static (CatalogueEntryData entry, int playsAt) Find(LevelDocument doc)
     {
         string stem = System.IO.Path.GetFileNameWithoutExtension(doc.FilePath);
         string catalogue = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(doc.FilePath))!, CatalogueFileReader.FileName);
@@ -16,11 +22,12 @@ public static class PlayTestEntry
             try
             {
                 var (data, _) = CatalogueFileReader.Read(File.ReadAllText(catalogue));
-                if (data.levels.FirstOrDefault(l => l.world == stem) is { } listed) return listed;
+                int at = data.levels.FindIndex(l => l.world == stem);
+                if (at >= 0) return (data.levels[at], at + 1);
             }
             catch (Exception e) when (e is LevelFileException or IOException or UnauthorizedAccessException) { /* play it as a level of its own */ }
         }
-        return Plain(stem, doc.Data);
+        return (Plain(stem, doc.Data), BotGame.FullTraffic);
     }
 
     public static CatalogueEntryData Plain(string world, LevelData d) => new(world, Missions(d), 3, HelpTagEnum.none, "Play-test: " + d.name);

@@ -19,7 +19,8 @@ public class EditorRunTests
     private static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0)
     {
         File.WriteAllText(folder.File("script.json"), "[" + script + "]");
-        var args = new List<string> { "edit", folder.File(file), "--headless", "--script", folder.File("script.json"), "--dump", folder.File("dump.json") };
+        var args = new List<string> { "edit", folder.File(file), "--headless", "--script", folder.File("script.json"), "--dump", folder.File("dump.json"),
+            "--prefs", folder.File("prefs") };
         if (frames > 0) args.AddRange(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         var stderr = new StringWriter();
         int code = AppMain.Run([.. args], _ => throw new InvalidOperationException("the game was started instead of the editor"), null,
@@ -80,6 +81,8 @@ public class EditorRunTests
         var (code, _, during) = Edit(folder, "town.json", """{"frame": 5, "click": "Tool_StarPad"}, {"frame": 8, "pointer": "tap", "world": [3, 3]}, {"frame": 10, "key": "F5"}""", frames: 40);
         Assert.Equal(0, code);
         Assert.Equal("MainScene", during.GetProperty("scene").GetString());
+        // Not in a catalogue, so it plays with the full traffic of the later levels.
+        Assert.Equal("Level 5", during.GetProperty("hud").GetProperty("levelText").GetString());
         Assert.True(during.GetProperty("panels").GetProperty("start").GetBoolean());
         Assert.Equal(2, during.GetProperty("targets").EnumerateArray().Count(t => t.GetProperty("color").GetString() == "all"));
         var (_, _, after) = Edit(folder, "town.json", """{"frame": 5, "click": "Tool_StarPad"}, {"frame": 8, "pointer": "tap", "world": [3, 3]}, {"frame": 10, "key": "F5"}, {"frame": 40, "key": "Escape"}""", frames: 45);
@@ -87,6 +90,22 @@ public class EditorRunTests
         Assert.True(after.GetProperty("editor").GetProperty("changes").GetBoolean());
         Assert.Equal(EditorLevels.RoadLevel, File.ReadAllText(folder.File("town.json")));
         Assert.False(after.GetProperty("paused").GetBoolean());
+        Assert.False(after.GetProperty("prefs").TryGetProperty("levelNum", out _), "the play-test's level number reached the saved game");
+    }
+
+    [Fact]
+    public void A_level_the_catalogue_beside_it_lists_is_play_tested_at_its_place_with_its_missions()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        File.WriteAllText(folder.File("catalogue.json"), """
+            { "format": 1, "levels": [{ "world": "other", "missions": 1, "lives": 1, "startText": "" },
+                                     { "world": "town", "missions": 4, "lives": 2, "startText": "Town" }] }
+            """);
+        var (_, _, during) = Edit(folder, "town.json", """{"frame": 10, "key": "F5"}""", frames: 40);
+        Assert.Equal("Level 2", during.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal(4, during.GetProperty("level").GetProperty("missionCount_max").GetInt32());
+        Assert.Equal(2, during.GetProperty("level").GetProperty("liveCount_max").GetInt32());
     }
 
     [Fact]

@@ -63,6 +63,7 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
         {
             State.SetAsidePrefs = ctx.Prefs;
             ctx.Prefs = new MemoryPreferenceStore();
+            ctx.Prefs.SetInt(Level.WorldManager.LevelNumKey, State.PlaysAt);
         }
         var shelf = LevelShelf.Of(State.Library.Shelf.Folder, [new ShelvedLevel(State.Entry, _playing!)]);
         LevelScene.Create(scene, new ContentLibrary(shelf));
@@ -84,7 +85,7 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     {
         if (State.Bot is { Finished: false }) { State.Status = "the bot is still playing"; return; }
         if (State.Document.Fault() is { } fault) { State.Status = "cannot play: " + fault.Message; return; }
-        State.Bot = BotProgress.Start(BotGame.Single(State.Document.Snapshot(), State.Entry));
+        State.Bot = BotProgress.Start(BotGame.Single(State.Document.Snapshot(), State.Entry, State.PlaysAt));
         State.Status = $"the timing bot plays {BotProgress.Seeds} seeds in the background";
     }
 }

@@ -30,6 +30,9 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     /// <summary>The catalogue entry the level is play-tested and checked with.</summary>
     public CatalogueEntryData Entry { get; set; } = PlayTestEntry.For(document);
 
+    /// <summary>The level number a play-test opens at, which decides how busy its traffic is.</summary>
+    public int PlaysAt { get; } = PlayTestEntry.PlaysAt(document);
+
     private (int, CatalogueEntryData)? _checked;
     private List<CheckMessage> _messages = new();
 
