@@ -3,9 +3,9 @@ using Pathline.Traffic;
 
 namespace Pathline.Level;
 
-/// <summary>What a camera must show of a level world and what it must keep out of sight: every home station,
-/// target and pickup spot (each as a few points round it, so its model shows whole), and the ends of the
-/// roads, where vehicles appear and vanish.</summary>
+/// <summary>What a camera must show of a level world and what it must keep out of sight: every home station
+/// with the house it belongs to, every target and pickup spot (each as a few points round it, so its model
+/// shows whole), and the ends of the roads, where vehicles appear and vanish.</summary>
 public sealed class PlayArea
 {
     /// <summary>How far round a spot its model reaches, sideways and up.</summary>
@@ -25,7 +25,12 @@ public sealed class PlayArea
     {
         var area = new PlayArea();
         foreach (var b in world.characterBases)
-            foreach (var s in b.station) area.Show(s);
+            foreach (var s in b.station)
+            {
+                area.Show(s);
+                // The house behind the station: each of its parts (walls, roof) shown whole.
+                foreach (var part in s.parent?.children ?? []) area.Show(part);
+            }
         foreach (var target in world.gameObject.GetComponentsInChildren<WorldHelper_Color>(includeInactive: true)) area.Show(target.transform);
         foreach (var boxes in world.gameObject.GetComponentsInChildren<BoxManager>(includeInactive: true))
         {

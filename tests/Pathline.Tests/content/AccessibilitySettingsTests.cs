@@ -62,5 +62,28 @@ public class AccessibilitySettingsTests
         Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_reduced_motion_the_guiding_hand_fades_without_pressing_or_lifting(bool reduced)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("levelNum", 1);
+        prefs.SetInt(Pathline.FX.ReduceMotion.Key, reduced ? 1 : 0);
+        using var game = new LevelHarness(prefs: prefs);
+        game.WaitForLevel();
+        var hand = game.Find<Pathline.Tutorial.GentleHand>()!.transform;
+        var scales = new HashSet<float>();
+        float shownFor = 0;
+        for (int i = 0; i < 400; i++)
+        {
+            game.Step();
+            scales.Add(MathF.Round(hand.localScale.X, 3));
+            if (hand.gameObject.GetComponent<CanvasGroup>()!.alpha > 0.5f) shownFor++;
+        }
+        Assert.True(shownFor > 30, "the hand never showed");
+        Assert.Equal(reduced, scales.SetEquals([1f]));
+    }
+
     private static string? KeyTarget(LevelHarness game) => game.Snapshot().GetProperty("keyTarget").GetString();
 }

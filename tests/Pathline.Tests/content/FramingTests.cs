@@ -42,7 +42,7 @@ public class FramingTests
         var bar = UiLayout.ScreenRect(game.Find<Pathline.UI.InGamePanel>()!.transform.Find("Content/TopBar") as RectTransform
             ?? throw new InvalidOperationException("no HUD bar"))!.Value;
         var snap = game.Snapshot();
-        foreach (var (what, at) in Items(snap))
+        foreach (var (what, at) in Items(snap).Concat(Houses(game)))
         {
             var s = cam.WorldToScreenPoint(at);
             bool inside = s.Z > 0 && s.X >= view.x * w && s.X <= (view.x + view.width) * w && s.Y >= view.y * h
@@ -75,6 +75,22 @@ public class FramingTests
         foreach (var single in new[] { "safeKey", "safeBox" })
             if (snap.GetProperty(single) is { ValueKind: JsonValueKind.Object } o && o.GetProperty("position") is { ValueKind: JsonValueKind.Array } p)
                 yield return (single, Point(p));
+    }
+
+    /// <summary>The corners of the walls and roof of every house, whose station the snapshot gives.</summary>
+    private static IEnumerable<(string, Vector3)> Houses(LevelHarness game)
+    {
+        foreach (var go in game.Ctx.Scenes.Active.AllObjects())
+        {
+            if (!go.activeInHierarchy || !go.name.StartsWith("House_", StringComparison.Ordinal)) continue;
+            foreach (var part in new[] { "Walls", "Roof" })
+            {
+                if (go.transform.Find(part) is not { } t) continue;
+                var half = t.lossyScale / 2f;
+                foreach (var (sx, sz) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+                    yield return ($"{part.ToLowerInvariant()} of {go.name}", t.position + new Vector3(sx * half.X, 0f, sz * half.Z));
+            }
+        }
     }
 
     private static Vector3 Point(JsonElement p) => new(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());

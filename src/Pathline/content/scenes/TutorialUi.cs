@@ -39,6 +39,7 @@ public sealed class TutorialUi
         foreach (var clip in new[] { Clips.HandShow(), Clips.HandHide(), Clips.HandIdle() }) HandAnim.AddClip(clip);
         // The demonstration runs in real time; so do the hand's fades.
         HandAnim.useUnscaledTime = true;
+        hand.AddComponent<GentleHand>();
         Hint = BuildHint(layer, sprites);
     }
 
