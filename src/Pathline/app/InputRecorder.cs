@@ -15,6 +15,7 @@ public sealed class InputRecorder : IDisposable
     private readonly Utf8JsonWriter _json;
     private Vector2 _position;
     private bool _held;
+    private bool _right;
     private (int, int)? _size;
     private bool _finished;
 
@@ -57,7 +58,9 @@ public sealed class InputRecorder : IDisposable
         }
         if (_failure is null)
         {
-            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height), keys ?? [])); }
+            bool? right = p.secondaryHeld == _right ? null : p.secondaryHeld;
+            _right = p.secondaryHeld;
+            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height), keys ?? [], p.wheel, right)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _failure = e; }
         }
         _notes.Clear();
@@ -95,7 +98,7 @@ public sealed class InputRecorder : IDisposable
     }
 
     private readonly record struct Frame(int frame, float dt, (int w, int h)? size, PointerPhase phase, double x, double y,
-        IReadOnlyList<KeyPress> keys);
+        IReadOnlyList<KeyPress> keys, float wheel, bool? right);
 
     private PointerPhase PhaseOf(PointerState p)
     {
@@ -153,6 +156,8 @@ public sealed class InputRecorder : IDisposable
             foreach (var k in f.keys) w.WriteStringValue(k.Name);
             w.WriteEndArray();
         }
+        if (f.wheel != 0f) w.WriteNumber("wheel", f.wheel);
+        if (f.right is { } right) w.WriteBoolean("right", right);
         if (_notes.Count > 0)
         {
             w.WriteStartArray("notes");

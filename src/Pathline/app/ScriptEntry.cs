@@ -10,6 +10,10 @@ public sealed record ScriptEntry(int Index, int Frame)
     public (double x, double y)? Screen { get; init; }
     /// <summary>Keys that go down on this frame, in order.</summary>
     public IReadOnlyList<KeyPress> Keys { get; init; } = [];
+    /// <summary>Wheel notches turned on this frame, positive away from the user.</summary>
+    public float? Wheel { get; init; }
+    /// <summary>Whether the right button is down from this frame on.</summary>
+    public bool? Right { get; init; }
     /// <summary>Name of a UI object to press on this frame and release on the next.</summary>
     public string? Click { get; init; }
     /// <summary>Seconds this frame lasts, instead of the host's or the fixed step.</summary>

@@ -27,7 +27,7 @@ internal static class ScriptEntryReader
         string where = $"script '{source}': entry {index}";
         if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "expected an object");
         foreach (var p in e.EnumerateObject())
-            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes"))
+            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes" or "wheel" or "right"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
         if (frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame is < 0 or > MaxFrame)
@@ -43,6 +43,8 @@ internal static class ScriptEntryReader
             Dt = ReadDt(e, where),
             Size = ReadSize(e, where),
             Notes = ReadNotes(e, where),
+            Wheel = ReadWheel(e, where),
+            Right = ReadRight(e, where),
         };
         Check(entry, where);
         return entry;
@@ -117,6 +119,23 @@ internal static class ScriptEntryReader
             return (w, h);
         // Within the coordinate bound, so every point on such a screen can be recorded and replayed.
         throw Fail(where, $"\"size\" must be two whole numbers of pixels from 1 to {MaxCoordinate:0}");
+    }
+
+    private static float? ReadWheel(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("wheel", out var v)) return null;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float n) && float.IsFinite(n) && Math.Abs(n) <= MaxWheel) return n;
+        throw Fail(where, $"\"wheel\" must be a number of notches from -{MaxWheel} to {MaxWheel}");
+    }
+
+    /// <summary>More notches than a wheel turns in a frame by far; the bound keeps a zoom finite.</summary>
+    private const float MaxWheel = 100f;
+
+    private static bool? ReadRight(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("right", out var v)) return null;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        throw Fail(where, "\"right\" must be true (the right button goes down) or false (it comes up)");
     }
 
     private static string[] ReadNotes(JsonElement e, string where)

@@ -9,6 +9,7 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
     private Vector2 _position;
     private bool _held;
     private Vector2? _releaseAt;
+    private bool _right;
     private (int width, int height)? _size;
 
     public InputScript Script => script;
@@ -30,19 +31,20 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
             _releaseAt = null;
             _position = at;
             _held = false;
-            return (new PointerState { released = true, position = at }, entry?.Dt);
+            return (new PointerState { released = true, position = at, secondaryHeld = _right }, entry?.Dt);
         }
         if (entry is null) return (Idle(), null);
         if (entry.Click is not null) return (Press(ctx, entry), entry.Dt);
         return (Apply(ctx, entry), entry.Dt);
     }
 
-    private PointerState Idle() => new() { held = _held, position = _position };
+    private PointerState Idle() => new() { held = _held, position = _position, secondaryHeld = _right };
 
     private PointerState Apply(EngineContext ctx, ScriptEntry entry)
     {
         if (Place(ctx, entry) is { } p) _position = p;
-        var state = new PointerState { position = _position };
+        _right = entry.Right ?? _right;
+        var state = new PointerState { position = _position, wheel = entry.Wheel ?? 0f, secondaryHeld = _right };
         switch (entry.Pointer)
         {
             case PointerPhase.Down: state.pressed = true; _held = true; break;

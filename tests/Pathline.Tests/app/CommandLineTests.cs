@@ -37,6 +37,8 @@ public class CommandLineTests
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"Ctrl+\"}]", "s.json", "entry 0", "\"Ctrl+\"")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"Ctrl+Ctrl+Q\"}]", "s.json", "entry 0", "Ctrl+Ctrl+Q")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"3\"}]", "s.json", "entry 0", "\"3\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"wheel\": 1e9}]", "s.json", "entry 0", "\"wheel\"")]
+    [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"right\": \"down\"}]", "s.json", "entry 0", "\"right\"")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": []}]", "s.json", "entry 0", "\"key\"")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": 7}]", "s.json", "entry 0", "\"key\"")]
     [InlineData("--headless --script {dir}/s.json", "[{\"frame\": 2, \"key\": \"P\", \"click\": \"Go\"}]", "s.json", "entry 0", "\"click\"")]

@@ -16,11 +16,12 @@ public class EditorRunTests
         {"frame": 22, "pointer": "held", "world": [0, 0.3]}, {"frame": 24, "pointer": "held", "world": [8, 0.3]}, {"frame": 26, "pointer": "up", "world": [8, 0.3]}
         """;
 
-    private static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0)
+    private static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0, string? record = null)
     {
-        File.WriteAllText(folder.File("script.json"), "[" + script + "]");
+        File.WriteAllText(folder.File("script.json"), script.StartsWith('[') ? script : "[" + script + "]");
         var args = new List<string> { "edit", folder.File(file), "--headless", "--script", folder.File("script.json"), "--dump", folder.File("dump.json"),
             "--prefs", folder.File("prefs") };
+        if (record is not null) args.AddRange(["--record", folder.File(record)]);
         if (frames > 0) args.AddRange(["--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         var stderr = new StringWriter();
         int code = AppMain.Run([.. args], _ => throw new InvalidOperationException("the game was started instead of the editor"), null,
@@ -106,6 +107,28 @@ public class EditorRunTests
         Assert.Equal("Level 2", during.GetProperty("hud").GetProperty("levelText").GetString());
         Assert.Equal(4, during.GetProperty("level").GetProperty("missionCount_max").GetInt32());
         Assert.Equal(2, during.GetProperty("level").GetProperty("liveCount_max").GetInt32());
+    }
+
+    [Fact]
+    public void The_wheel_zooms_a_right_drag_pans_and_a_record_of_both_replays_to_the_same_view_and_level()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        var (_, _, opened) = Edit(folder, "town.json", """{"frame": 2, "pointer": "move", "screen": [500, 400]}""");
+        var (_, _, moved) = Edit(folder, "town.json", """
+            {"frame": 5, "pointer": "move", "screen": [500, 400], "wheel": -2}, {"frame": 8, "pointer": "move", "screen": [500, 400], "right": true},
+            {"frame": 10, "pointer": "move", "screen": [400, 400]}, {"frame": 12, "pointer": "move", "screen": [300, 400], "right": false},
+            {"frame": 14, "click": "Tool_House"}, {"frame": 18, "pointer": "tap", "screen": [500, 500]}
+            """, record: "record.json");
+        float[] View(JsonElement dump) => [.. dump.GetProperty("editor").GetProperty("view").EnumerateArray().Select(v => v.GetSingle())];
+        var (before, after) = (View(opened), View(moved));
+        Assert.Equal(before[2] / (0.88f * 0.88f), after[2], 2);
+        Assert.True(after[0] > before[0] + 1f, $"a drag to the left moved the view from x {before[0]} to {after[0]}");
+        Assert.Equal(before[1], after[1], 2);
+
+        var (_, _, replayed) = Edit(folder, "town.json", File.ReadAllText(folder.File("record.json")));
+        Assert.Equal(View(moved), View(replayed));
+        Assert.Equal(moved.GetProperty("editor").GetProperty("selection").GetRawText(), replayed.GetProperty("editor").GetProperty("selection").GetRawText());
     }
 
     [Fact]

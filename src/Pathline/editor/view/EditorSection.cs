@@ -27,6 +27,11 @@ public sealed class EditorSection(Func<EditorState?> state) : ISnapshotSection
         w.WriteEndArray();
         w.WriteString("status", s.Status);
         w.WriteBoolean("asking", s.Asking);
+        w.WriteStartArray("view");
+        w.WriteNumberValue(MathF.Round(s.ViewTarget.X, 3));
+        w.WriteNumberValue(MathF.Round(s.ViewTarget.Y, 3));
+        w.WriteNumberValue(MathF.Round(s.ViewDistance, 3));
+        w.WriteEndArray();
         w.WriteStartArray("checks");
         foreach (var m in s.ShownChecks) w.WriteStringValue(m.Text);
         w.WriteEndArray();

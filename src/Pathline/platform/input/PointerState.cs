@@ -8,9 +8,9 @@ public struct PointerState
     public bool held;
     public bool released;
     public Vector2 position;
-    /// <summary>Wheel notches turned this frame, positive away from the user. Not recorded in scripts.</summary>
+    /// <summary>Wheel notches turned this frame, positive away from the user.</summary>
     public float wheel;
-    /// <summary>The secondary (right) button is down. Not recorded in scripts.</summary>
+    /// <summary>The secondary (right) button is down.</summary>
     public bool secondaryHeld;
 
     public static PointerState Idle(Vector2 at) => new() { position = at };
