@@ -187,6 +187,11 @@ public sealed class LevelHarness : IDisposable
         Draw(pts, framesPerSegment: 1);
     }
 
+    /// <summary>Where a world file stands in the shipped catalogue, for a test that needs a level of its kind.</summary>
+    public static int PlaceOf(string world) =>
+        1 + LevelShelf.Read().Levels.Select(l => l.entry.world).ToList().IndexOf(world) is var n and > 0
+            ? n : throw new InvalidOperationException($"no '{world}' in the catalogue");
+
     public Vector3 TargetOf(ColorEnum color)
     {
         foreach (var go in Ctx.Scenes.Active.AllObjects())

@@ -233,7 +233,7 @@ public class EffectsLevelTests(ITestOutputHelper output)
     [Fact]
     public void Over_a_long_run_of_crashes_and_arrivals_no_effect_makes_an_object_and_nothing_piles_up()
     {
-        using var game = LevelHarness.AtLevel(14);
+        using var game = LevelHarness.AtLevel(LevelHarness.PlaceOf("road-cross-05"));
         var entry = game.World!.gameStat!.LevelInfo_Current(false);
         var characters = new HashSet<CharacterPack>();
         var liveCounts = new List<int>();

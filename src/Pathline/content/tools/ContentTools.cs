@@ -21,8 +21,8 @@ public static class ContentTools
         return problems.Count == 0 ? 0 : 1;
     });
 
-    /// <summary>The timing bot plays every level on seeds 1 to N with traffic on; a table row per level as each
-    /// is done, and the difficulty chart when asked. Exit 1 when a level is not fair.</summary>
+    /// <summary>The timing bot plays every level on seeds 1 to N with traffic on; a table row per level and the
+    /// difficulty chart when asked. Exit 1 when a level is not fair.</summary>
     private static Command Report()
     {
         var seeds = new Option<int>("--seeds") { Description = "Games per level (seeds 1 to N)", DefaultValueFactory = _ => 10 };
@@ -34,8 +34,8 @@ public static class ContentTools
         return Tool("report", "Play every level with the timing bot and tabulate what it asks and how the bot fared", (lib, output, parse) =>
         {
             int n = parse.GetValue(seeds);
-            output.WriteLine(LevelReport.Header);
-            var rows = LevelReport.Run(lib.Shelf, n, row => output.WriteLine(LevelReport.Line(row)));
+            var rows = LevelReport.Run(lib.Shelf, n);
+            output.Write(LevelReport.Table(rows));
             if (parse.GetValue(chart) is { } file) File.WriteAllBytes(file, DifficultyChart.Png(rows));
             var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
             output.WriteLine(unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}");

@@ -7,16 +7,12 @@ namespace Pathline.Content;
 /// <c>tools report</c> and the figures behind the difficulty chart.</summary>
 public static class LevelReport
 {
-    public static List<LevelReportRow> Run(LevelShelf shelf, int seeds, Action<LevelReportRow>? done = null)
+    /// <summary>Plays every level on seeds 1 to <paramref name="seeds"/>, levels and seeds side by side.</summary>
+    public static List<LevelReportRow> Run(LevelShelf shelf, int seeds)
     {
-        var rows = new List<LevelReportRow>();
-        for (int i = 0; i < shelf.Levels.Count; i++)
-        {
-            var row = new LevelReportRow(i + 1, shelf.Levels[i], BotTrial.Run(BotGame.Catalogue(shelf, i + 1), seeds));
-            rows.Add(row);
-            done?.Invoke(row);
-        }
-        return rows;
+        var rows = new LevelReportRow[shelf.Levels.Count];
+        Parallel.For(0, rows.Length, i => rows[i] = new LevelReportRow(i + 1, shelf.Levels[i], BotTrial.Run(BotGame.Catalogue(shelf, i + 1), seeds)));
+        return [.. rows];
     }
 
     public const string Header =

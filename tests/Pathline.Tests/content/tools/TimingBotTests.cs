@@ -6,26 +6,29 @@ namespace Pathline.Tests.Content;
 /// player sees, and wins them fairly.</summary>
 public class TimingBotTests
 {
-    private static readonly LevelShelf Shelf = LevelShelf.Read();
-
-    /// <summary>The lessons, which every new player must get through.</summary>
-    public static TheoryData<int> Lessons() => [1, 2, 3, 4, 5, 6, 7];
-
-    [Theory]
-    [MemberData(nameof(Lessons))]
-    public void Bot_WinsLesson_OnTenSeeds_WithTrafficOn(int level)
+    /// <summary>Every catalogue entry at its own place (so with its place's traffic), ten seeds each, all games
+    /// side by side; the message lists each level that is not fair with every game it played.</summary>
+    [Fact]
+    public void Bot_WinsEveryLevel_OnEightSeedsOfTen_LosingALifePerWinAtMost()
     {
-        var trial = BotTrial.Run(BotGame.Catalogue(Shelf, level), seeds: 10);
-        Assert.True(trial.Fair, $"level {level} '{Shelf.Levels[level - 1].world.name}': {trial}");
+        var rows = LevelReport.Run(LevelShelf.Read(), seeds: 10);
+        var unfair = rows.Where(r => !r.trial.Fair).Select(r => $"level {r.number} '{r.level.entry.world}': {r.trial}").ToList();
+        Assert.True(unfair.Count == 0, string.Join("\n", unfair));
     }
 
     [Fact]
-    public void Bot_PlaysAWorldFileOnItsOwn_InFullTraffic()
+    public void Bot_WinsAWorldFileOnItsOwn_InFullTraffic_AsThePlayerSeesIt()
     {
         var game = BotGame.File(System.IO.Path.Combine(LevelShelf.DefaultFolder, "road-cross-03.json"), missions: 2);
-        var run = TimingBot.Play(game, seed: 3);
+        using var bot = new TimingBot(game, seed: 3);
+        var run = bot.Run();
         Assert.True(run.won, $"{run}");
         Assert.InRange(run.Seconds, 2, 120);
+        Assert.True(bot.Look().Won);
+        // It played at the fifth place, with that place's traffic; the victory stored the sixth.
+        Assert.Equal(BotGame.FullTraffic + 1, bot.Context.Prefs.GetInt("levelNum"));
+        var analytics = (MemoryAnalytics)bot.Context.Analytics;
+        Assert.Equal([("start", "5"), ("complete", "6")], analytics.Sent.Select(e => (e.status, e.progression)));
     }
 
     [Theory]

@@ -22,29 +22,4 @@ public sealed record BotRoad(string name, IReadOnlyList<Vector3> points)
         }
         return (best, bestAlong);
     }
-
-    /// <summary>How far along the road it comes onto the screen, where a vehicle not yet seen may appear at any
-    /// moment; null when the road starts on the screen, so every vehicle on it is seen from its start.</summary>
-    public float? ComesIntoView(Func<Vector3, bool> onScreen)
-    {
-        if (points.Count == 0 || onScreen(points[0])) return null;
-        float walked = 0;
-        for (int i = 0; i + 1 < points.Count; i++)
-        {
-            float len = Vector3.Distance(points[i], points[i + 1]);
-            if (onScreen(points[i + 1]))
-            {
-                // Close in on the edge along the segment that crosses it.
-                float lo = 0, hi = 1;
-                for (int k = 0; k < 12; k++)
-                {
-                    float mid = (lo + hi) / 2;
-                    if (onScreen(Vector3.Lerp(points[i], points[i + 1], mid))) hi = mid; else lo = mid;
-                }
-                return walked + hi * len;
-            }
-            walked += len;
-        }
-        return null;
-    }
 }

@@ -13,9 +13,6 @@ public sealed record BotVehicle(string kind, Vector3 at)
         ["Truck"] = (5.5f, 2.8f),
     };
 
-    /// <summary>One vehicle of each kind the bot knows, standing at <paramref name="at"/>.</summary>
-    public static IEnumerable<BotVehicle> EveryKind(Vector3 at) => Kinds.Keys.Select(k => new BotVehicle(k, at));
-
     public float Speed => Kinds.TryGetValue(kind, out var k) ? k.speed : 7.5f;
     public float HalfLength => (Kinds.TryGetValue(kind, out var k) ? k.length : 2.8f) / 2;
 }

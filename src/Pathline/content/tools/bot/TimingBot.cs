@@ -44,6 +44,10 @@ public sealed class TimingBot : IDisposable
     private bool _holding;
     private int _startFrame = -1;
 
+    /// <summary>The game the bot plays, for a look at what it left behind (the stored level number, the
+    /// events reported) before the bot is disposed.</summary>
+    public EngineContext Context => _session.Context;
+
     /// <summary>Says what the bot decides, for whoever wants to see why a level was lost.</summary>
     public Action<string>? Trace { get; init; }
 
@@ -81,7 +85,8 @@ public sealed class TimingBot : IDisposable
     private BotRun Ended(BotView view, string ending) =>
         new(_seed, view.Won, view.LivesMax - view.LivesLeft, _session.Frame - Math.Max(0, _startFrame), ending);
 
-    private BotView Look() => BotView.Read(Snapshot.Json(_session.Context, Seen));
+    /// <summary>The game as the bot sees it now.</summary>
+    public BotView Look() => BotView.Read(Snapshot.Json(_session.Context, Seen));
 
     private void Act(BotView view)
     {
@@ -180,15 +185,6 @@ public sealed class TimingBot : IDisposable
                 if (a < along + v.HalfLength + CharacterHalf + Room && along - a < Likes) return true;
         }
         return false;
-    }
-
-    /// <summary>A vehicle of every kind just off the screen where the road comes into view: a careful player
-    /// allows for one appearing at any moment.</summary>
-    private static IEnumerable<(BotVehicle vehicle, float along)> Unseen(BotRoad road)
-    {
-        var camera = Camera.main;
-        if (camera is null || road.ComesIntoView(p => OnScreen(camera.WorldToViewportPoint(p))) is not { } edge) yield break;
-        foreach (var v in BotVehicle.EveryKind(Vector3.Zero)) yield return (v, edge - v.HalfLength);
     }
 
     /// <summary>The vehicles on the screen that drive <paramref name="road"/>, with how far along it each has come.</summary>
