@@ -136,6 +136,20 @@ public static class EditCommands
     public static SetFieldCommand<KindState>? SetKind(LevelData d, LevelEnum kind) =>
         d.kind == kind ? null : new(d, "set kind", KindState.Of, (l, s) => s.ApplyTo(l), KindState.Converted(d, kind));
 
+    /// <summary>The bay of a parcel level or the two sides of a safe level when the level lacks them (a file
+    /// opened to be mended), at a start to be dragged into place; null when nothing is missing.</summary>
+    public static SetFieldCommand<KindState>? AddWhatKindNeeds(LevelData d)
+    {
+        var now = KindState.Of(d);
+        var whole = d.kind switch
+        {
+            LevelEnum.boxPass when d.boxes is null => now with { boxes = KindState.DefaultBoxes },
+            LevelEnum.safeOpen when d.safe is null => now with { safe = KindState.DefaultSafe },
+            _ => null,
+        };
+        return whole is null ? null : new(d, d.kind == LevelEnum.boxPass ? "add bay" : "add safe sides", KindState.Of, (l, s) => s.ApplyTo(l), whole);
+    }
+
     /// <summary>The vehicle kinds that drive in this level; none listed means every kind.</summary>
     public static SetFieldCommand<string[]>? SetVehicles(LevelData d, IEnumerable<string> kinds)
     {

@@ -33,6 +33,6 @@ public sealed record KindState(LevelEnum kind, List<HouseData> homes, List<House
         };
     }
 
-    private static readonly BoxesData DefaultBoxes = new(new Vector2(0f, 6.4f), 3, [new Vector2(-2f, 0f), new Vector2(2f, 0f)]);
-    private static readonly SafeData DefaultSafe = new([new Vector2(-2.5f, -3.5f)], [new Vector2(2.5f, 5.5f)]);
+    public static readonly BoxesData DefaultBoxes = new(new Vector2(0f, 6.4f), 3, [new Vector2(-2f, 0f), new Vector2(2f, 0f)]);
+    public static readonly SafeData DefaultSafe = new([new Vector2(-2.5f, -3.5f)], [new Vector2(2.5f, 5.5f)]);
 }

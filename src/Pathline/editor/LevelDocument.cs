@@ -28,8 +28,8 @@ public sealed class LevelDocument
     }
 
     /// <summary>Opens <paramref name="path"/>, or starts an empty road level on the standard ground when there is
-    /// no such file yet.</summary>
-    /// <exception cref="LevelFileException">The file is there but cannot be used as it is.</exception>
+    /// no such file yet. A file that only lacks what its kind needs opens, to be mended; the checks say what it lacks.</summary>
+    /// <exception cref="LevelFileException">The file is there but is not a level file this build can read.</exception>
     public static LevelDocument Open(string path)
     {
         if (!File.Exists(path)) return New(path);
@@ -39,7 +39,7 @@ public sealed class LevelDocument
         {
             throw new LevelFileException(System.IO.Path.GetFileName(path), "", $"cannot be read ({e.Message})");
         }
-        return new LevelDocument(path, LevelFileReader.Read(System.IO.Path.GetFileName(path), text));
+        return new LevelDocument(path, LevelFileReader.ReadToMend(System.IO.Path.GetFileName(path), text));
     }
 
     public static LevelDocument New(string path) => new(path, new LevelData { name = WorldName(path), kind = LevelEnum.roadPass });

@@ -16,6 +16,9 @@ internal static class EditorLevels
           "decor": [{ "kind": "tree", "at": [-3.9, 0.6], "size": 0.8 }] }
         """;
 
+    /// <summary>The bay of <see cref="BoxLevel"/>, for a level that lacks it.</summary>
+    public const string BoxLevelBay = "\"boxes\": { \"bay\": [0, 6], \"slots\": 3, \"markers\": [[-2, 1], [2, 1]] },";
+
     public const string BoxLevel = """
         { "format": 1, "name": "Parcels", "kind": "boxPass",
           "stations": [{ "color": "green", "at": [0, -4] }],

@@ -132,6 +132,18 @@ public class EditorRunTests
     }
 
     [Fact]
+    public void A_file_that_lacks_what_its_kind_needs_opens_to_be_mended_and_saves_once_it_is_whole()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("box.json"), """{ "format": 1, "name": "B", "kind": "boxPass", "stations": [{ "color": "red", "at": [0, -4] }], "roads": [{ "name": "R", "traffic": 1, "handles": [[-9, 1], [9, 1]] }] }""");
+        var (code, _, dump) = Edit(folder, "box.json", """{"frame": 5, "key": "Ctrl+S"}""");
+        Assert.Equal(0, code);
+        Assert.Equal("not saved: box.json: boxes: is missing, but a parcel level needs its bay and markers", dump.GetProperty("editor").GetProperty("status").GetString());
+        Assert.Equal(["box.json: boxes: is missing, but a parcel level needs its bay and markers"],
+            dump.GetProperty("editor").GetProperty("checks").EnumerateArray().Select(c => c.GetString()));
+    }
+
+    [Fact]
     public void Closing_with_unsaved_changes_asks_first_and_dont_save_closes_without_writing()
     {
         using var folder = new TempFolder();
@@ -146,7 +158,6 @@ public class EditorRunTests
 
     [Theory]
     [InlineData("broken.json", "pathline: cannot edit broken.json: is not valid JSON (line 1, position 16)")]
-    [InlineData("box.json", "pathline: cannot edit box.json: boxes: is missing, but a parcel level needs its bay and markers")]
     [InlineData("sub", "pathline: cannot edit {0}: it is a folder, not a level file")]
     public void A_file_that_cannot_be_edited_is_named_in_one_line_before_anything_runs(string file, string line)
     {

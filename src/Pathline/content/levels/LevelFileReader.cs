@@ -14,7 +14,13 @@ public static class LevelFileReader
     private static readonly LevelEnum[] BuiltKinds = [LevelEnum.roadPass, LevelEnum.boxPass, LevelEnum.safeOpen];
     private static readonly ColorEnum[] HouseColours = [ColorEnum.blue, ColorEnum.green, ColorEnum.red, ColorEnum.yellow];
 
-    public static LevelData Read(string file, string json)
+    public static LevelData Read(string file, string json) => Read(file, json, kindNeeds: true);
+
+    /// <summary>Reads a file whose fields are all well formed, even when the level lacks what its kind needs (the
+    /// editor opens such a file so it can be mended; the game never plays one).</summary>
+    public static LevelData ReadToMend(string file, string json) => Read(file, json, kindNeeds: false);
+
+    private static LevelData Read(string file, string json, bool kindNeeds)
     {
         var root = Parse(file, json);
         root.OnlyKnown(Fields);
@@ -33,7 +39,7 @@ public static class LevelFileReader
         data.tutorialRoads = List(root, "tutorialRoads", TutorialRoad);
         data.handPoints = List(root, "handPoints", HandPoint);
         data.decor = List(root, "decor", Decor);
-        KindNeeds(root, data);
+        if (kindNeeds) KindNeeds(root, data);
         return data;
     }
 

@@ -12,6 +12,8 @@ public static class Placement
         EditorTool.House => EditCommands.AddHouse(d, at) is { } c ? (c, null) : (null, "every colour has its house already"),
         EditorTool.Target => (EditCommands.Add(d, ItemKind.Target, new TargetData(FirstColour(d), at)), null),
         EditorTool.StarPad => (EditCommands.Add(d, ItemKind.Target, new TargetData(ColorEnum.all, at)), null),
+        EditorTool.Marker or EditorTool.SideMarker when d.boxes is null && d.safe is null && d.kind != LevelEnum.roadPass =>
+            (null, "the level has no bay or safe sides yet: add them in the panel (with nothing selected)"),
         EditorTool.Marker when d.kind == LevelEnum.boxPass => (EditCommands.Add(d, ItemKind.BoxMarker, at), null),
         EditorTool.Marker when d.kind == LevelEnum.safeOpen => (EditCommands.Add(d, ItemKind.Side0Marker, at), null),
         EditorTool.SideMarker when d.kind == LevelEnum.safeOpen => (EditCommands.Add(d, ItemKind.Side1Marker, at), null),

@@ -79,6 +79,7 @@ public static class PropertyRows
             new($"Level {d.name}"),
             new($"Kind: {d.kind}", () => run(EditCommands.SetKind(d, Next(Kinds, d.kind)))),
         };
+        if (EditCommands.AddWhatKindNeeds(d) is { } missing) rows.Add(new(Capital(missing.Name), () => run(missing)));
         foreach (var kind in VehicleModels.Kinds)
         {
             bool on = d.vehicles.Count == 0 || d.vehicles.Contains(kind);
