@@ -11,6 +11,9 @@ public static class LevelProof
     public const int Seeds = 10;
     /// <summary>Seeds tried before giving up; the sweeps find a fair level within a few.</summary>
     public const int MaxTries = 50;
+    /// <summary>Five minutes of play: a generated level the bot has not won by then is no fun to offer, and a
+    /// game cut short costs the proof less than one played to the bot's own ten.</summary>
+    public const int MaxFrames = 18_000;
 
     /// <summary>The first fair level from <paramref name="seed"/> on: <paramref name="seed"/>, then the seeds after it.</summary>
     public static ProvenLevel Find(int seed, LevelEnum kind, float difficulty, int playsAt = BotGame.FullTraffic)
@@ -36,7 +39,7 @@ public static class LevelProof
         Parallel.For(0, Seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, (i, state) =>
         {
             if (Volatile.Read(ref lost) > allowed) { state.Stop(); return; }
-            var run = TimingBot.Play(game, i + 1);
+            var run = TimingBot.Play(game, i + 1, MaxFrames);
             runs[i] = run;
             if (!run.won) Interlocked.Increment(ref lost);
         });
