@@ -127,7 +127,7 @@ public sealed class UiSystem
         foreach (var (g, r) in _graphics)
         {
             if (g.gameObject.GetComponent<Button>() is not { } b || TopButtonAt(_graphics, r.center) != b) continue;
-            if (UiLayout.GroupAlpha(b.transform) <= 0.01f || into.Exists(x => x.Item1 == b)) continue;
+            if (UiLayout.GroupAlpha(b.transform) <= 0.01f || IndexOf(into, b) >= 0) continue;
             into.Add((b, r));
         }
         into.Sort(static (a, b) =>
@@ -137,9 +137,17 @@ public sealed class UiSystem
         });
     }
 
+    // A plain loop: the window asks for the key target every frame, and a lambda here would allocate each time.
+    private static int IndexOf(List<(Button, UiRect)> list, Button b)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].Item1 == b) return i;
+        return -1;
+    }
+
     private Button? Target(List<(Button, UiRect)> reachable)
     {
-        if (_focused is not null && reachable.Exists(x => x.Item1 == _focused)) return _focused;
+        if (_focused is not null && IndexOf(reachable, _focused) >= 0) return _focused;
         for (int i = reachable.Count - 1; i >= 0; i--)
             if (reachable[i].Item1.isDefault) return reachable[i].Item1;
         return null;
@@ -180,7 +188,7 @@ public sealed class UiSystem
     {
         Reachable(_reachable);
         if (_reachable.Count == 0) return;
-        int at = Target(_reachable) is { } t ? _reachable.FindIndex(x => x.Item1 == t) : -1;
+        int at = Target(_reachable) is { } t ? IndexOf(_reachable, t) : -1;
         int next = at < 0 ? (step > 0 ? 0 : _reachable.Count - 1) : (at + step + _reachable.Count) % _reachable.Count;
         _focused = _reachable[next].Item1;
     }
