@@ -25,7 +25,7 @@ public sealed class InGamePanel : GameUIPanel
         Show();
         SetData();
         if (levelText is not null)
-            levelText.text = PlayMode.Current == PlayMode.Daily ? "Level of the day" : "Level " + LevelText.Of(WorldManager.levelNum);
+            levelText.text = PlayMode.Current == PlayMode.Daily ? "Daily" : "Level " + LevelText.Of(WorldManager.levelNum);
     }
 
     private void SetData()

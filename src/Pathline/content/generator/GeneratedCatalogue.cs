@@ -22,7 +22,7 @@ public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today
     public LevelClass? Daily()
     {
         int day = DailyResult.Day > 0 ? DailyResult.Day : Today;
-        return Built(GeneratedOrder.Daily(GeneratedOrder.FromDayKey(day)), "Level of the day: ");
+        return Built(GeneratedOrder.Daily(GeneratedOrder.FromDayKey(day)), "Today: ");
     }
 
     public void PrepareAhead(int endlessNum, int catalogueCount)

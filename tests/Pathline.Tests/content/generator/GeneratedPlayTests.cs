@@ -43,8 +43,8 @@ public class GeneratedPlayTests
 
         Assert.Equal(ProofCache.Get(GeneratedOrder.Daily(Monday)).level.world.name, World(game));
         Assert.StartsWith("Generated-road-", World(game));
-        Assert.Equal("Level of the day", Hud(game));
-        Assert.Equal("Level of the day: take each character home", game.Find<Pathline.UI.StartPanel>()!.startText!.text);
+        Assert.Equal("Daily", Hud(game));
+        Assert.Equal("Today: take each character home", game.Find<Pathline.UI.StartPanel>()!.startText!.text);
         Assert.Equal(20261228, Pref(game, "dailyDay"));
 
         game.Click("TapToStart");
