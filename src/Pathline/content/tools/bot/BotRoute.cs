@@ -30,8 +30,6 @@ public sealed class BotRoute
         foreach (var s in _samples) _near.Add([.. roads.Where(r => r.Nearest(s).distance < Clear)]);
     }
 
-    public float Length => (_samples.Count - 1) * Step;
-
     /// <summary>Where the way first enters a road zone and where it leaves it again (sample indices);
     /// null when the way stays clear of every road.</summary>
     public (int entry, int exit)? FirstZone()

@@ -121,7 +121,9 @@ public sealed class TimingBot : IDisposable
         if (BotRoute.Between(0, zone.entry) > AtStop) { Walk(route, zone.entry, "to the kerb"); return; }
         int stop = route.NextStop(zone.exit);
         var crossings = route.Crossings(zone);
-        if (crossings.Count > 0 && !_holding)
+        // A way that only skirts a road, never within a vehicle's reach, needs no gap.
+        if (crossings.Count == 0) { Walk(route, stop, "along the kerb"); return; }
+        if (!_holding)
         {
             // Slow the traffic first, so that what the bot sees is what it will meet.
             Hold(route.Stroke(0, 0)[0]);
@@ -134,7 +136,7 @@ public sealed class TimingBot : IDisposable
             return;
         }
         Walk(route, stop, "across");
-        if (crossings.Count > 0) Hold(route.Stroke(stop, stop)[0]);
+        Hold(route.Stroke(stop, stop)[0]);
     }
 
     /// <summary>True when no vehicle on the screen can be beside any of the crossings while the character is on
