@@ -215,26 +215,26 @@ public class PrefsFileTests
         string aside = Assert.Single(dir.Contents(), n => n != ServiceFolder.PrefsFileName);
         Assert.Equal(text, File.ReadAllText(dir.File(aside)));
         var line = Assert.Single(ctx.Log.Lines);
-        Assert.Contains("'Sound'", line);
-        Assert.Contains(aside, line);
+        Assert.Contains("(value of 'Sound' is not an integer)", line);
+        Assert.EndsWith($"kept it as '{aside}' and carried on with every other value", line);
         // What was kept is on disk already, before any change.
         var reopened = FilePreferenceStore.Open(dir.Path, ctx.Log);
         Assert.Equal((5, 1234), (reopened.GetInt("levelNum"), reopened.GetInt("PlayerMoney")));
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
+    public static TheoryData<string, byte[], string> DamagedFiles => new()
     {
-        { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou""") },
-        { "not an object", Encoding.UTF8.GetBytes("[1, 2]") },
-        { "text value", Encoding.UTF8.GetBytes("""{"levelNum": "3"}""") },
-        { "fraction", Encoding.UTF8.GetBytes("""{"levelNum": 2.5}""") },
-        { "empty", [] },
-        { "zeros left by a crash", new byte[64] },
+        { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou"""), "not valid JSON: " },
+        { "not an object", Encoding.UTF8.GetBytes("[1, 2]"), "(not a JSON object)" },
+        { "text value", Encoding.UTF8.GetBytes("""{"levelNum": "3"}"""), "(value of 'levelNum' is not an integer)" },
+        { "two fractions", Encoding.UTF8.GetBytes("""{"levelNum": 2.5, "Sound": 0.5}"""), "(values of 'levelNum', 'Sound' are not integers)" },
+        { "empty", [], "not valid JSON: " },
+        { "zeros left by a crash", new byte[64], "not valid JSON: " },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void ADamagedFileIsKeptAsideAndTheGameStartsFromDefaultsWithOneLogLine(string what, byte[] content)
+    public void ADamagedFileIsKeptAsideAndTheGameStartsFromDefaultsWithOneLogLine(string what, byte[] content, string says)
     {
         using var ctx = new EngineContext(1);
         using var dir = new TempFolder();
@@ -247,12 +247,99 @@ public class PrefsFileTests
         Assert.StartsWith(ServiceFolder.PrefsFileName + ".damaged-", aside);
         Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
         var line = Assert.Single(ctx.Log.Lines);
-        Assert.Contains("damaged", line);
-        Assert.Contains(aside, line);
+        Assert.Contains("is damaged", line);
+        Assert.Contains(says, line);
+        Assert.EndsWith($"kept it as '{aside}' and started from defaults", line);
 
         store.SetInt("levelNum", 2);
         Assert.Equal(2, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
         Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+    }
+
+    [Fact]
+    public void AByteOrderMarkFromAHandEditIsNoDamage()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(ServiceFolder.PrefsFileName), [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("""{"levelNum": 7}""")]);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.Equal(7, store.GetInt("levelNum"));
+        Assert.Equal([ServiceFolder.PrefsFileName], dir.Contents());
+        Assert.Empty(ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void ALinkToNothingStartsFromDefaultsAndTheFirstSaveMakesAFileInItsPlace()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.CreateSymbolicLink(dir.File(ServiceFolder.PrefsFileName), dir.File("gone.json"));
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        store.SetInt("levelNum", 2);
+
+        Assert.Contains("points at nothing", Assert.Single(ctx.Log.Lines));
+        Assert.False(store.InMemoryOnly);
+        Assert.Equal(2, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+    }
+
+    [Fact]
+    public void AFileHeldByAnotherProgramIsReadNeitherNorWrittenOver()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        File.WriteAllText(path, """{"levelNum": 9}""");
+        var notices = new NoticeBoard();
+
+        FilePreferenceStore store;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = FilePreferenceStore.Open(dir.Path, ctx.Log, notices: notices);
+        store.SetInt("levelNum", 1);
+
+        Assert.Contains("cannot read preferences file", Assert.Single(ctx.Log.Lines));
+        Assert.True(store.InMemoryOnly);
+        Assert.Single(notices.Lines);
+        Assert.Equal(1, store.GetInt("levelNum"));
+        Assert.Equal("""{"levelNum": 9}""", File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void AnUnwritableFolderStillReadsTheValuesAndSaysProgressIsNotSaved()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(ServiceFolder.PrefsFileName), """{"levelNum": 4}""");
+        var notices = new NoticeBoard();
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log, writable: false, notices: notices);
+
+        Assert.Equal(4, store.GetInt("levelNum"));
+        Assert.True(store.InMemoryOnly);
+        Assert.Single(notices.Lines);
+        Assert.True(FilePreferenceStore.Open(dir.File("none yet"), ctx.Log, writable: false).InMemoryOnly);
+    }
+
+    [Fact]
+    public void TheFileIsIndentedJsonOnLinesAndOnlyAChangeOrARemovalRewritesIt()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string folder = System.IO.Path.Combine(dir.Path, "not", "made", "yet");
+        var store = FilePreferenceStore.Open(folder, ctx.Log);
+
+        store.SetInt("levelNum", 3);
+        Assert.Equal("{\n  \"levelNum\": 3\n}\n", File.ReadAllText(store.FilePath));
+
+        File.Delete(store.FilePath);
+        store.SetInt("levelNum", 3);
+        store.DeleteKey("Sound");
+        Assert.False(File.Exists(store.FilePath), "a write without a change");
+
+        store.DeleteKey("levelNum");
+        Assert.Equal("{}\n", File.ReadAllText(store.FilePath));
     }
 
     [Fact]

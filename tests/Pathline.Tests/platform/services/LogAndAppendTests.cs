@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Pathline.Tests.Platform;
+
+public class LogAndAppendTests
+{
+    [Fact]
+    public void The_log_keeps_its_last_thousand_lines_and_hands_every_line_to_its_sink()
+    {
+        var log = new GameLog();
+        var sunk = new List<string>();
+        log.Sink = sunk.Add;
+
+        for (int i = 0; i < 1005; i++) log.System($"line {i}");
+
+        Assert.Equal(1000, log.Lines.Count);
+        Assert.Equal("line 5", log.Lines[0]);
+        Assert.Equal(1005, sunk.Count);
+    }
+
+    [Fact]
+    public void Appended_lines_are_on_disk_at_once_without_a_byte_order_mark()
+    {
+        using var dir = new TempFolder();
+        using var file = new AppendOnlyFile(dir.File("sub/events.jsonl"), "analytics", new GameLog());
+
+        file.AppendLine("{}");
+        file.AppendLine("[]");
+
+        using var reader = new FileStream(file.FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Assert.Equal("{}\n[]\n"u8.ToArray(), new BinaryReader(reader).ReadBytes(64));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_is_reported_once_and_further_lines_are_dropped()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("blocker"), "");
+        var log = new GameLog();
+        using var file = new AppendOnlyFile(dir.File("blocker/events.jsonl"), "analytics", log);
+
+        file.AppendLine("one");
+        file.AppendLine("two");
+
+        Assert.False(file.Writable);
+        Assert.NotNull(file.Problem);
+        Assert.StartsWith($"cannot write analytics to '{file.FilePath}'", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public void The_log_file_starts_each_run_with_a_header_and_analytics_lines_carry_their_time()
+    {
+        using var dir = new TempFolder();
+        using (var ctx = new EngineContext(1))
+        using (FileServices.Attach(ctx, dir.Path))
+        {
+            ctx.Log.System("hello");
+            Analytics.NewProgressionEvent(ProgressionStatus.Start, "1");
+        }
+
+        var lines = File.ReadAllLines(dir.File(ServiceFolder.LogFileName));
+        Assert.StartsWith("--- run started ", lines[0]);
+        Assert.Contains("hello", lines);
+        var e = JsonDocument.Parse(File.ReadAllLines(dir.File(ServiceFolder.AnalyticsFileName)).Single()).RootElement;
+        Assert.True(DateTime.TryParse(e.GetProperty("at").GetString(), out _));
+    }
+
+    [Theory]
+    [InlineData(30, 255, 0.12, 1f)]
+    [InlineData(250, 51, 1.0, 0.2f)]
+    [InlineData(10, 0, 0.04, 1f / 255)]
+    public void A_buzz_shakes_four_times_as_long_at_its_share_of_full_strength_and_is_logged(long ms, int amplitude, double seconds, float strength)
+    {
+        var log = new GameLog();
+        var haptics = new ShakeHaptics(log) { Clock = () => 100 };
+
+        haptics.Vibrate(ms, amplitude);
+
+        Assert.Equal(100 + seconds, haptics.ShakeUntil, 6);
+        Assert.Equal(strength, haptics.ShakeStrength, 5);
+        Assert.Equal([$"vibrate {ms} ms, amplitude {amplitude}"], log.Lines);
+    }
+}
