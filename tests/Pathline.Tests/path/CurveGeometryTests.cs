@@ -110,6 +110,16 @@ public class CurveGeometryTests
         Assert.Equal(sy, MathF.Sign(MathF.Round(r.Y, 3)));
     }
 
+    [Fact]
+    public void Without_a_camera_every_world_point_maps_to_the_rectangles_centre()
+    {
+        using var ctx = new EngineContext(1);
+        var rect = (RectTransform)new GameObject("Rect", rect: true).transform;
+        rect.sizeDelta = new Vector2(200f, 100f);
+
+        Assert.Equal(Vector3.Zero, GeometricFormula.WorldToScreen(new Vector3(4f, 0f, 9f), rect));
+    }
+
     internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

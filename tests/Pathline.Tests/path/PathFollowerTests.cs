@@ -25,6 +25,20 @@ public class PathFollowerTests
         follower.MoveAction();
     }
 
+    /// <summary>Points much closer together than one frame's step are snapped through only as far as the step reaches.</summary>
+    [Fact]
+    public void A_dense_path_is_walked_at_the_followers_speed_and_not_in_one_leap()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = Follower<MoveInPath>(ctx);
+        f.MoveData([.. Enumerable.Range(1, 1000).Select(i => new Vector3(i * 0.01f, 0f, 0f))], 6f, null, null);
+
+        for (int i = 0; i < 10; i++) Frame(ctx, f);
+
+        Assert.InRange(f.transform.position.X, 0.9f, 1.2f);
+        Assert.True(f.isMove);
+    }
+
     [Theory]
     [InlineData(false, 1f, 2f / 60f)]
     [InlineData(false, 0f, 2f / 60f)]

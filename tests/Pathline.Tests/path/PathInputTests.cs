@@ -133,6 +133,22 @@ public class PathInputTests
         Assert.Empty(GeometricFormula.PathBad(anchors.AsSpan(0, 1)));
     }
 
+    /// <summary>The curve runs over the whole freeze duration, however long it is set.</summary>
+    [Fact]
+    public void Holding_for_half_a_longer_freeze_slows_time_to_the_curves_middle()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        f.input.freezeTime_duration = 2f;
+        f.input.freezeTime_Curve = AnimationCurve.Linear(0f, 1f, 1f, 0.25f);
+        Vector3 c = At(f);
+
+        f.Press(c);
+        for (int i = 0; i < 1000 && f.input.FreezeTime_current < 1f; i++) f.Hold(c);
+
+        Assert.InRange(ctx.Time.timeScale, 0.618f, 0.626f);
+    }
+
     [Fact]
     public void Holding_freezes_along_the_curve_and_letting_go_rewinds_by_scaled_time()
     {
