@@ -45,6 +45,21 @@ public class PathInputTests
         Assert.Equal(c, At(f));
     }
 
+    [Fact]
+    public void Once_the_last_mission_is_done_a_stroke_on_the_character_is_not_taken()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        Vector3 c = At(f);
+        f.Entry.missionCount_done = f.Entry.missionCount_max;
+
+        f.Stroke(PathLevel.Line(c, 6, 0.5f));
+
+        Assert.False(f.worldManager.isEndMenu, "the end panel has not come up yet");
+        Assert.Empty(f.input.MousePoints);
+        Assert.False(f.Current!.moveInPath!.isMove);
+    }
+
     /// <summary>Spacing below the thinning distance is dropped; the stroke keeps its first 250 points.</summary>
     [Theory]
     [InlineData(0.1f, 6, 3)]
