@@ -71,9 +71,10 @@ public sealed class WorldManager : Behaviour
             inGamePanel?.RefreshInfo();
             return true;
         }
+        // The HUD settles first, so the lose card can clear what it outdates.
+        inGamePanel?.RefreshInfo();
         losePanel?.ShowPanel();
         EndLevel();
-        inGamePanel?.RefreshInfo();
         return false;
     }
 

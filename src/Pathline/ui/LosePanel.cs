@@ -8,6 +8,8 @@ public sealed class LosePanel : GameUIPanel
     public LoadingPanel? loadingPanel;
     public Animation? anim;
     public GameStat? gameStat;
+    /// <summary>The HUD's "Last chance" note: spent once this card opens, so it must not show beside it.</summary>
+    public GameObject? lastChance;
 
     /// <summary>Opened by the level controller when no life is left; a level whose missions are all done
     /// was won, so nothing shows.</summary>
@@ -17,6 +19,7 @@ public sealed class LosePanel : GameUIPanel
         if (entry.missionCount_done == entry.missionCount_max) return;
         if (PlayMode.Current == PlayMode.Daily) DailyResult.Record(won: false, entry.liveCount_max - entry.liveCount_remain);
         Show();
+        lastChance?.SetActive(false);
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Fail, LevelText.Of(WorldManager.levelNum));
     }

@@ -159,6 +159,11 @@ public class EffectsLevelTests(ITestOutputHelper output)
         Assert.True(hud.lastChance!.activeInHierarchy);
         Assert.Contains("Last chance", hud.lastChance.GetComponentsInChildren<Text>().Select(t => t.text));
         Assert.False(game.World!.isEndMenu);
+
+        // The last chance spent: the note goes as the lose card comes, so the two never contradict.
+        DieOnTheWayHome(game);
+        game.StepUntil(() => game.Snapshot().GetProperty("panels").GetProperty("lose").GetBoolean(), what: "lose card");
+        Assert.False(hud.lastChance.activeInHierarchy);
     }
 
     /// <summary>The first waiting parcel (level 2) or the key (level 4): where it is, its visual, and how long

@@ -63,6 +63,7 @@ public sealed class LevelUi
         Victory.loadingPanel = Loading;
         Victory.gameStat = lib.Catalogue;
         Lose.loadingPanel = Loading;
+        Lose.lastChance = Hud.lastChance;
         PlayModeButtons.Build(Start.content!, lib, Loading);
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
