@@ -278,6 +278,7 @@ public class PrefsFileTests
         File.CreateSymbolicLink(dir.File(ServiceFolder.PrefsFileName), dir.File("gone.json"));
 
         var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+        Assert.NotNull(new FileInfo(dir.File(ServiceFolder.PrefsFileName)).LinkTarget);
         store.SetInt("levelNum", 2);
 
         Assert.Contains("points at nothing", Assert.Single(ctx.Log.Lines));
@@ -329,6 +330,7 @@ public class PrefsFileTests
         using var dir = new TempFolder();
         string folder = System.IO.Path.Combine(dir.Path, "not", "made", "yet");
         var store = FilePreferenceStore.Open(folder, ctx.Log);
+        Assert.False(Directory.Exists(folder), "opening wrote before any change");
 
         store.SetInt("levelNum", 3);
         Assert.Equal("{\n  \"levelNum\": 3\n}\n", File.ReadAllText(store.FilePath));
