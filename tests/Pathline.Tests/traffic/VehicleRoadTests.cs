@@ -87,6 +87,8 @@ public class VehicleRoadTests
         var a = TrafficFixture.Road(world, "Road A", Handles[..3]);
         TrafficFixture.Road(world, "Road B", Handles[..1]);
         a.points.Clear();
+        // Worlds are stored switched off until their level opens; their roads still get waypoints.
+        world.SetActive(false);
 
         var lines = RoadPoints.Generate(world);
 
