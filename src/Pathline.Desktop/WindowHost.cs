@@ -32,7 +32,14 @@ internal sealed class WindowHost : IDisposable
         _audio = new AudioOutput(_ctx.Log);
         _rawButtons = RawButtonEvents.Open(_ctx.Log);
         _input = new InputSampler(_rawButtons);
-        _pacer = new FramePacer(session.Options.Fps, _input);
+        _pacer = new FramePacer(session.Options.Fps ?? MonitorFps(), _input);
+    }
+
+    /// <summary>The beat of the monitor the window opened on; a monitor that reports none gets 60.</summary>
+    private static int MonitorFps()
+    {
+        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return hz > 0 ? hz : 60;
     }
 
     /// <summary>The window host handed to the program's entry point; returns the exit status.</summary>

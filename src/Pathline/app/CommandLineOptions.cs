@@ -14,7 +14,7 @@ internal sealed class CommandLineOptions
 
     public Option<int> Frames { get; } = WholeNumber("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)", min: 0);
     public Option<int> Seed { get; } = WholeNumber("--seed", "N", "Seed the game's random generator", min: int.MinValue);
-    public Option<int> Fps { get; } = WholeNumber("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default 60)", min: 0);
+    public Option<int> Fps { get; } = WholeNumber("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default: the monitor's refresh rate)", min: 0);
     public Option<string> Prefs { get; } = Path("--prefs", "DIR", "Keep preferences, analytics and the log in DIR instead of the user's config folder");
     public Option<string> Script { get; } = Path("--script", "FILE", "Play recorded or written input (a JSON array of entries)");
     public Option<string> Record { get; } = Path("--record", "FILE", "Write the input of every frame as a script that replays the run");
@@ -48,7 +48,7 @@ internal sealed class CommandLineOptions
         Headless = parse.GetValue(Headless),
         Frames = parse.GetResult(Frames) is null ? null : parse.GetValue(Frames),
         Seed = parse.GetValue(Seed),
-        Fps = parse.GetResult(Fps) is null ? RunOptions.DefaultFps : parse.GetValue(Fps),
+        Fps = parse.GetResult(Fps) is null ? null : parse.GetValue(Fps),
         PrefsDir = parse.GetValue(Prefs),
         ScriptFile = parse.GetValue(Script),
         RecordFile = parse.GetValue(Record),

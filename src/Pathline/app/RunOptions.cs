@@ -8,9 +8,9 @@ public sealed record RunOptions
     /// script). A scripted run without it stops at the script's end.</summary>
     public int? Frames { get; init; }
     public int Seed { get; init; }
-    public const int DefaultFps = 60;
-    /// <summary>The window's frame-rate cap; 0 runs uncapped (for measuring). Headless runs ignore it.</summary>
-    public int Fps { get; init; } = DefaultFps;
+    /// <summary>The window's frame-rate cap; 0 runs uncapped (for measuring), null follows the monitor's
+    /// refresh rate. Headless runs ignore it.</summary>
+    public int? Fps { get; init; }
     /// <summary>Folder for preferences, analytics and logs; null means the user's config folder.</summary>
     public string? PrefsDir { get; init; }
     public string? ScriptFile { get; init; }
