@@ -100,9 +100,10 @@ internal sealed class CanvasRenderer(FontSet fonts)
     private void DrawImage(Image image, Rectangle r, float alpha)
     {
         // An invisible button (tap anywhere) gets no ring: the card over it says what a key does.
-        if (image.gameObject.GetComponent<Button>() is { } b && b == _keyTarget && image.color.a > 0.05f) DrawKeyRing(r, alpha);
+        var button = image.gameObject.GetComponent<Button>();
+        if (button is not null && button == _keyTarget && image.color.a > 0.05f) DrawKeyRing(r, alpha);
         var color = image.sprite is { } sprite ? Multiply(image.color, sprite.tint) : image.color;
-        if (image.gameObject.GetComponent<Button>() is { } button)
+        if (button is not null)
         {
             if (button.isPressed) color *= 0.85f;
             // A button under the pointer brightens a little, so the player sees what a click would press.
