@@ -56,7 +56,7 @@ internal sealed class WindowPlacement
         bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
         if (!borderless) Note();
         if (ctx.FullScreen != borderless) Raylib.ToggleBorderlessWindowed();
-        _state = _state with { fullScreen = ctx.FullScreen };
+        if (_state.fullScreen != ctx.FullScreen) _state = _state with { fullScreen = ctx.FullScreen };
     }
 
     private void Note()
@@ -64,7 +64,11 @@ internal sealed class WindowPlacement
         var at = Raylib.GetWindowPosition();
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w < WindowState.MinWidth || h < WindowState.MinHeight) return;
-        _state = _state with { position = ((int)at.X, (int)at.Y), width = w, height = h, monitor = Raylib.GetCurrentMonitor() };
+        (int x, int y) position = ((int)at.X, (int)at.Y);
+        int monitor = Raylib.GetCurrentMonitor();
+        // Noted every frame: a new state only when the window has moved, so a still window allocates nothing.
+        if (_state.position == position && (_state.width, _state.height, _state.monitor) == (w, h, monitor)) return;
+        _state = _state with { position = position, width = w, height = h, monitor = monitor };
     }
 
     public void Save(GameLog log)
