@@ -10,12 +10,10 @@ public sealed class TownPlan
     /// <summary>Where a player can see and reach things at 9:16: left to right and bottom to top of the view,
     /// below the HUD.</summary>
     public const float Left = -3.3f, Right = 3.3f, Bottom = -4.5f, Top = 5.6f;
-    /// <summary>From a road's middle to the outside of its kerb.</summary>
-    public const float Kerb = RoadMesh.Width / 2 + 0.12f;
 
     /// <summary>How far from a road's middle a thing of half size <paramref name="half"/> must stand to keep the
     /// layout check's margin beyond the kerb, with a little to spare for a road that runs at a slant.</summary>
-    public static float Clearance(float half) => Kerb + LayoutCheck.RoadMargin + 0.07f + half * 1.2f;
+    public static float Clearance(float half) => RoadMesh.Edge + LayoutCheck.RoadMargin + 0.07f + half * 1.2f;
 
     private readonly List<List<Vector2>> _roads = new();
     private readonly List<(Vector2 at, float radius)> _taken = new();

@@ -6,6 +6,8 @@ public static class RoadMesh
 {
     public const float Width = 1.7f;
     private const float KerbWidth = 0.12f;
+    /// <summary>From a road's middle to the outside of its kerb.</summary>
+    public const float Edge = Width / 2 + KerbWidth;
     private const float DashLength = 0.45f;
     private const float GapLength = 0.35f;
 

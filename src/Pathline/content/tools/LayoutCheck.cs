@@ -18,7 +18,6 @@ public static class LayoutCheck
     public const float RoadMargin = 0.53f;
     /// <summary>The shorter side of a pickup's model on the screen, in pixels, below which it reads as a speck.</summary>
     public const float SmallestPixels = 20f;
-    private const float Kerb = RoadMesh.Width / 2 + 0.12f;
 
     /// <summary>Opens every level of <paramref name="shelf"/> in turn and lists what is wrong, one line each.</summary>
     public static List<string> Problems(LevelShelf shelf)
@@ -97,7 +96,7 @@ public static class LayoutCheck
         foreach (var (name, at, half) in Pickups(world))
             foreach (var road in roads)
             {
-                float clear = Distance(road.points, at, half) - Kerb;
+                float clear = Distance(road.points, at, half) - RoadMesh.Edge;
                 if (clear <= RoadMargin)
                     yield return $"{name} at {Point(at)} is {Math.Max(0, clear).ToString("0.00", CultureInfo.InvariantCulture)} from the kerb of '{road.gameObject.name}', needs more than {RoadMargin.ToString(CultureInfo.InvariantCulture)}";
             }
