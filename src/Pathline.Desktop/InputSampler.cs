@@ -35,8 +35,16 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         _wasDown = down;
         _wheel += Raylib.GetMouseWheelMove();
         if (raw is not null) MatchRaw(pressed ? 1 : 0, released ? 1 : 0, down, at);
+        SampleKeys();
+    }
+
+    /// <summary>Queued key presses, with the modifiers held now; most polls have none, and ask no more.</summary>
+    private void SampleKeys()
+    {
+        int k = Raylib.GetKeyPressed();
+        if (k == 0) return;
         var mods = Modifiers();
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        for (; k != 0; k = Raylib.GetKeyPressed())
             if (KeyMap.Of((KeyboardKey)k) is { } key) _keys.Add(new KeyPress(key, mods));
     }
 
