@@ -63,7 +63,7 @@ public sealed class Camera : Component
         return h <= 0f ? 1f : screenWidth * rect.width / h;
     }
 
-    private float TanHalf => MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
+    private static float TanHalfOf(float fieldOfView) => MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
 
     /// <summary>x, y in viewport units; z is the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -77,7 +77,7 @@ public sealed class Camera : Component
     {
         Vector3 c = Vector3.Transform(world - position, Quaternion.Conjugate(rotation));
         float z = c.Z == 0f ? 1e-6f : c.Z;
-        float th = MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
+        float th = TanHalfOf(fieldOfView);
         float ndcX = c.X / (z * th * aspect), ndcY = c.Y / (z * th);
         return new Vector3((ndcX + 1f) / 2f, (ndcY + 1f) / 2f, c.Z);
     }
@@ -90,7 +90,7 @@ public sealed class Camera : Component
 
     public Ray ViewportPointToRay(Vector3 viewport)
     {
-        float th = TanHalf;
+        float th = TanHalfOf(fieldOfView);
         Vector3 local = new((viewport.X * 2f - 1f) * th * aspect, (viewport.Y * 2f - 1f) * th, 1f);
         Vector3 dir = Vector3.Normalize(Vector3.Transform(local, transform.rotation));
         Vector3 origin = transform.position + dir * (nearClipPlane / Vector3.Normalize(local).Z);
