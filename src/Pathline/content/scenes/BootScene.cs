@@ -17,9 +17,7 @@ public static class BootScene
         managers.AddComponent<LevelManager>().allScenes = ["MainScene"];
         scene.Add(managers);
 
-        var audio = scene.Add(new GameObject("HyperAudioManager"));
-        audio.AddComponent<HyperAudioManager>();
-        audio.AddComponent<AudioMix>();
+        scene.Add(AudioManager());
         scene.Add(Stage.CameraRig());
 
         var canvas = GameObject.CreateUi("Canvas");
@@ -27,5 +25,14 @@ public static class BootScene
         var cover = LoadingScreen.Cover(canvas, lib, "Splash", out var bar);
         cover.AddComponent<Loading>().loadingBar = bar;
         scene.Add(canvas);
+    }
+
+    /// <summary>The sound outputs that live for the whole run.</summary>
+    public static GameObject AudioManager()
+    {
+        var audio = new GameObject("HyperAudioManager");
+        audio.AddComponent<HyperAudioManager>();
+        audio.AddComponent<AudioMix>();
+        return audio;
     }
 }

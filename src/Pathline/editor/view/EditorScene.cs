@@ -1,5 +1,4 @@
 using Pathline.Content;
-using Pathline.FX;
 
 namespace Pathline.Editor;
 
@@ -13,7 +12,8 @@ public static class EditorScene
     {
         // A play-test may have left the game paused on its way out.
         Application.isPaused = false;
-        scene.Add(AudioManager());
+        // The sound outputs that live for the whole run, so a play-test is heard.
+        scene.Add(BootScene.AudioManager());
         var cameraRig = scene.Add(Stage.CameraRig());
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(state.Library.Materials));
@@ -30,15 +30,6 @@ public static class EditorScene
         controller.runBot = runBot;
         scene.Add(controllerObject);
         scene.Add(panels.Root);
-    }
-
-    /// <summary>The sound outputs that live for the whole run, so a play-test is heard.</summary>
-    private static GameObject AudioManager()
-    {
-        var audio = new GameObject("HyperAudioManager");
-        audio.AddComponent<HyperAudioManager>();
-        audio.AddComponent<AudioMix>();
-        return audio;
     }
 
     private static GameObject Markers(EditorState state)
