@@ -304,7 +304,7 @@ public sealed class EditorController : Behaviour
         foreach (var (tool, image) in panels.ToolImages) image.color = tool == S.Tool ? Content.Palette.Accent : Content.Palette.Asphalt;
         Hover();
         BotBar();
-        var shown = (S.Version, SelectionKey(), S.Snap, S.Selection.Count);
+        var shown = (S.Version, S.SelectionKey(), S.Snap, S.Selection.Count);
         if (shown != _shownPanel)
         {
             _shownPanel = shown;
@@ -328,13 +328,6 @@ public sealed class EditorController : Behaviour
             }
             S.Status = messages[i].Text;
         });
-    }
-
-    private int SelectionKey()
-    {
-        var h = new HashCode();
-        foreach (var r in S.Selection) h.Add(r);
-        return h.ToHashCode();
     }
 
     private void Hover()

@@ -51,6 +51,15 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     /// <summary>Drops selected items the document no longer holds (after an undo, say).</summary>
     public void PruneSelection() => Selection.RemoveAll(r => !DocumentItems.Exists(Document.Data, r));
 
+    /// <summary>Changes when the selection does (its items, their order and their number).</summary>
+    public int SelectionKey()
+    {
+        var h = new HashCode();
+        foreach (var r in Selection) h.Add(r);
+        h.Add(Selection.Count);
+        return h.ToHashCode();
+    }
+
     public void Select(IEnumerable<ItemRef> items)
     {
         Selection.Clear();

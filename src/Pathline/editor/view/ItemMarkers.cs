@@ -17,19 +17,11 @@ public sealed class ItemMarkers : Behaviour
     protected override void LateUpdate()
     {
         if (state is null) return;
-        int hash = SelectionHash();
+        int hash = state.SelectionKey();
         if (state.Document.Revision == _shown && hash == _selectionHash) return;
         _shown = state.Document.Revision;
         _selectionHash = hash;
         Redraw(state.Document.Data);
-    }
-
-    private int SelectionHash()
-    {
-        var h = new HashCode();
-        foreach (var r in state!.Selection) h.Add(r);
-        h.Add(state.Selection.Count);
-        return h.ToHashCode();
     }
 
     private void Redraw(LevelData d)
