@@ -335,7 +335,7 @@ public sealed class EditorController : Behaviour
         var button = EngineContext.Current.Ui.ButtonAt(Pointer2());
         string name = button?.gameObject.name ?? "";
         panels!.Hint.text = ToolInfo.All.FirstOrDefault(t => t.ButtonName == name)?.Hint
-            ?? (name.StartsWith("Check_", StringComparison.Ordinal) && int.TryParse(name[6..], out int i) && i < S.Messages().Count ? S.Messages()[i].Text : "");
+            ?? (name.StartsWith("Check_", StringComparison.Ordinal) && int.TryParse(name[6..], out int i) && i < S.ShownChecks.Count ? S.ShownChecks[i].Text : "");
     }
 
     private void BotBar()
