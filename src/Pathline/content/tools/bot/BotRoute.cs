@@ -7,7 +7,7 @@ public sealed class BotRoute
 {
     /// <summary>Nearer than this to a road's centre line a vehicle on it can touch the character: the widest
     /// vehicle's half width, the character's half width and a little room.</summary>
-    public const float Danger = 0.53f + 0.36f + 0.15f;
+    public const float Danger = LayoutCheck.RoadMargin + TimingBot.CharacterHalf + 0.15f;
     /// <summary>How far from a road's centre line a character stands safe, at the kerb or on the strip between
     /// two roads: a little more than <see cref="Danger"/>, for a walk that ends a few centimetres off its stroke.</summary>
     public const float Clear = Danger + 0.16f;

@@ -13,7 +13,7 @@ public sealed class TimingBot : IDisposable
     /// <summary>A character's walking pace, which a player learns in the first level.</summary>
     public const float WalkSpeed = 2f;
     /// <summary>Half the character's width, and the room the bot keeps beyond a vehicle's bumpers.</summary>
-    private const float CharacterHalf = 0.36f;
+    internal const float CharacterHalf = 0.36f;
     private const float Room = 0.35f;
     /// <summary>A vehicle this near (along the road, still to come) makes the bot hold the traffic.</summary>
     private const float Likes = 5.5f;
