@@ -46,7 +46,8 @@ public sealed class VehicleManager : Behaviour
         while (true)
         {
             // A spawn waits until the last vehicle in has left room at the start, so none appears inside another.
-            while (roads.Count > 0 && !StartsClear(roads)) yield return null;
+            float longest = LongestHalfLength();
+            while (roads.Count > 0 && !StartsClear(roads, longest)) yield return null;
             if (roads.Count > 0) CreateVehicle(roads);
             float wait = WorldManager.levelNum >= FastFromLevel ? Random.Range(0.45f, 1f) : Random.Range(1f, 2f);
             // Counting frames against the game clock waits exactly like a timed wait without making one per spawn.
@@ -97,10 +98,16 @@ public sealed class VehicleManager : Behaviour
         return Math.Clamp(room / dt, 0f, speed);
     }
 
-    private bool StartsClear(List<VehicleRoad> roads)
+    private float LongestHalfLength()
     {
         float longest = 0f;
         foreach (var t in vehiclePrefs) if (t is not null) longest = Math.Max(longest, t.HalfLength);
+        return longest;
+    }
+
+    /// <summary>True when every road's last vehicle in is far enough from the start for the longest template.</summary>
+    private bool StartsClear(List<VehicleRoad> roads, float longest)
+    {
         foreach (var road in roads)
         {
             if (road is null || road.points.Count == 0 || !driving.TryGetValue(road, out var list) || list.Count == 0) continue;
