@@ -15,7 +15,8 @@ public sealed class SlowMotionTint : Behaviour
     protected override void LateUpdate()
     {
         if (image is null) return;
-        image.color = image.color.WithAlpha(maxAlpha * Strength);
-        image.enabled = Strength > 0f;
+        float strength = Strength;
+        image.color = image.color.WithAlpha(maxAlpha * strength);
+        image.enabled = strength > 0f;
     }
 }
