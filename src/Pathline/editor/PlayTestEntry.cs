@@ -8,12 +8,8 @@ namespace Pathline.Editor;
 /// and missions that suit the level's kind, played with the full traffic of the later levels.</summary>
 public static class PlayTestEntry
 {
-    public static CatalogueEntryData For(LevelDocument doc) => Find(doc).entry;
-
-    /// <summary>The level number the level is played at.</summary>
-    public static int PlaysAt(LevelDocument doc) => Find(doc).playsAt;
-
-    private static (CatalogueEntryData entry, int playsAt) Find(LevelDocument doc)
+    /// <summary>The entry the level is played with and the level number it is played at.</summary>
+    public static (CatalogueEntryData entry, int playsAt) Find(LevelDocument doc)
     {
         string stem = System.IO.Path.GetFileNameWithoutExtension(doc.FilePath);
         string catalogue = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(doc.FilePath))!, CatalogueFileReader.FileName);

@@ -6,11 +6,19 @@ namespace Pathline.Editor;
 /// <summary>What the editor keeps while it is open, across the play-tests that replace its scene: the
 /// document, the selection, the tool, the grid, where the view looks, the check lines, the last word
 /// to the user, and the bot's run when there is one.</summary>
-public sealed class EditorState(LevelDocument document, ContentLibrary library)
+public sealed class EditorState
 {
-    public LevelDocument Document { get; } = document;
-    public ContentLibrary Library { get; } = library;
-    public LevelChecker Checker { get; } = new(library);
+    public EditorState(LevelDocument document, ContentLibrary library)
+    {
+        Document = document;
+        Library = library;
+        Checker = new(library);
+        (Entry, PlaysAt) = PlayTestEntry.Find(document);
+    }
+
+    public LevelDocument Document { get; }
+    public ContentLibrary Library { get; }
+    public LevelChecker Checker { get; }
     public List<ItemRef> Selection { get; } = new();
     public EditorTool Tool { get; set; } = EditorTool.Select;
     public bool Snap { get; set; } = true;
@@ -28,10 +36,10 @@ public sealed class EditorState(LevelDocument document, ContentLibrary library)
     public string Status { get; set; } = "";
 
     /// <summary>The catalogue entry the level is play-tested and checked with.</summary>
-    public CatalogueEntryData Entry { get; set; } = PlayTestEntry.For(document);
+    public CatalogueEntryData Entry { get; set; }
 
     /// <summary>The level number a play-test opens at, which decides how busy its traffic is.</summary>
-    public int PlaysAt { get; } = PlayTestEntry.PlaysAt(document);
+    public int PlaysAt { get; }
 
     private (int, CatalogueEntryData)? _checked;
     private List<CheckMessage> _messages = new();
