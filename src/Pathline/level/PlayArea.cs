@@ -31,14 +31,14 @@ public sealed class PlayArea
                 // The house behind the station: each of its parts (walls, roof) shown whole.
                 foreach (var part in s.parent?.children ?? []) area.Show(part);
             }
-        foreach (var target in world.gameObject.GetComponentsInChildren<WorldHelper_Color>(includeInactive: true)) area.Show(target.transform);
-        foreach (var boxes in world.gameObject.GetComponentsInChildren<BoxManager>(includeInactive: true))
+        foreach (var target in world.Targets()) area.Show(target.transform);
+        foreach (var boxes in world.Parcels())
         {
             foreach (var s in boxes.pos_spawns) area.Show(s);
             area.Show(boxes.deliveryPoint_parent);
             area.ShowStack(boxes.deliveryPoint_parent?.parent);
         }
-        foreach (var safe in world.gameObject.GetComponentsInChildren<SafeManager>(includeInactive: true))
+        foreach (var safe in world.Safes())
             foreach (var s in safe.points_side0.Concat(safe.points_side1)) area.Show(s);
         foreach (var road in world.roadList.Concat(world.roadList2)) area.HideEnds(road.points);
         return area;

@@ -30,4 +30,13 @@ public sealed class WorldPack : Behaviour
     /// <summary>The demonstrations belong to the world, the hand to the scene: the world gives the scene's
     /// tutorial line what it is to show here.</summary>
     public void HandTutorial(TutorialLine? line) => line?.SetPaths(tutorialRoads, handPoints);
+
+    /// <summary>The world's targets, switched off or not.</summary>
+    public List<WorldHelper_Color> Targets() => gameObject.GetComponentsInChildren<WorldHelper_Color>(includeInactive: true);
+
+    /// <summary>The world's parcel sets (markers and bay), switched off or not.</summary>
+    public List<BoxManager> Parcels() => gameObject.GetComponentsInChildren<BoxManager>(includeInactive: true);
+
+    /// <summary>The world's key and safe sides, switched off or not.</summary>
+    public List<SafeManager> Safes() => gameObject.GetComponentsInChildren<SafeManager>(includeInactive: true);
 }

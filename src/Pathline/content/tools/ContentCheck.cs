@@ -67,7 +67,7 @@ public static class ContentCheck
 
     private static IEnumerable<string> Targets(WorldPack world)
     {
-        var targets = world.gameObject.GetComponentsInChildren<WorldHelper_Color>(includeInactive: true);
+        var targets = world.Targets();
         foreach (var c in world.characterBases)
             if (!targets.Any(t => t.colorType == c.type || t.colorType == ColorEnum.all))
                 yield return $"colour {c.type} has no target to reach";

@@ -77,14 +77,14 @@ public static class LayoutCheck
         foreach (var b in world.characterBases)
             foreach (var s in b.station.Where(s => s is not null))
                 yield return ($"the {b.type} station", s.position, new Vector2(0.5f), 1.5f);
-        foreach (var t in Targets(world)) yield return (Label(t), t.transform.position, new Vector2(0.6f), 1.2f);
-        foreach (var boxes in Boxes(world))
+        foreach (var t in world.Targets()) yield return (Label(t), t.transform.position, new Vector2(0.6f), 1.2f);
+        foreach (var boxes in world.Parcels())
         {
             foreach (var s in boxes.pos_spawns) yield return ("a parcel marker", s.position, new Vector2(0.3f), 0.8f);
             if (boxes.deliveryPoint_parent?.parent is { } bay)
                 yield return ($"the top of four parcels carried onto the bay ({stack.ToString("0.0", CultureInfo.InvariantCulture)} high)", bay.position, Footprint(bay), Math.Max(1f, stack));
         }
-        foreach (var safe in Safes(world))
+        foreach (var safe in world.Safes())
             foreach (var s in safe.points_side0.Concat(safe.points_side1))
                 yield return ("a key or safe marker", s.position, new Vector2(0.55f), 1.2f);
     }
@@ -104,12 +104,12 @@ public static class LayoutCheck
 
     private static IEnumerable<(string name, Vector3 at, Vector2 half)> Pickups(WorldPack world)
     {
-        foreach (var boxes in Boxes(world))
+        foreach (var boxes in world.Parcels())
         {
             foreach (var s in boxes.pos_spawns) yield return ("a parcel marker", s.position, new Vector2(0.25f));
             if (boxes.deliveryPoint_parent?.parent is { } bay) yield return ("the bay", bay.position, Footprint(bay));
         }
-        foreach (var safe in Safes(world))
+        foreach (var safe in world.Safes())
             foreach (var s in safe.points_side0.Concat(safe.points_side1)) yield return ("a key or safe marker", s.position, new Vector2(0.55f));
     }
 
@@ -125,15 +125,6 @@ public static class LayoutCheck
                 yield return $"{name} shows {size.X:0}×{size.Y:0} pixels, less than {SmallestPixels:0} on a side";
         }
     }
-
-    private static IEnumerable<WorldHelper_Color> Targets(WorldPack world) =>
-        world.gameObject.GetComponentsInChildren<WorldHelper_Color>(includeInactive: true);
-
-    private static IEnumerable<BoxManager> Boxes(WorldPack world) =>
-        world.gameObject.GetComponentsInChildren<BoxManager>(includeInactive: true);
-
-    private static IEnumerable<SafeManager> Safes(WorldPack world) =>
-        world.gameObject.GetComponentsInChildren<SafeManager>(includeInactive: true);
 
     private static string Label(WorldHelper_Color t) => t.colorType == ColorEnum.all ? "the star pad" : $"the {t.colorType} target";
 
