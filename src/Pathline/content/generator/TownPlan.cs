@@ -58,18 +58,5 @@ public sealed class TownPlan
         return null;
     }
 
-    private static float Distance(List<Vector2> line, Vector2 p)
-    {
-        float best = float.MaxValue;
-        for (int i = 0; i + 1 < line.Count; i++) best = MathF.Min(best, SegmentDistance(line[i], line[i + 1], p));
-        return best;
-    }
-
-    private static float SegmentDistance(Vector2 a, Vector2 b, Vector2 p)
-    {
-        var ab = b - a;
-        float len = ab.LengthSquared();
-        float t = len == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / len, 0f, 1f);
-        return Vector2.Distance(a + ab * t, p);
-    }
+    private static float Distance(List<Vector2> line, Vector2 p) => Geometry.DistanceToPolyline(p, line);
 }

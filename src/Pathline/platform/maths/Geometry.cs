@@ -1,6 +1,6 @@
-namespace Pathline.Editor;
+namespace Pathline.Platform;
 
-/// <summary>Plane geometry on the ground that picking and handle insertion need.</summary>
+/// <summary>Plane geometry on the ground: how far a point lies from a segment or a line of points.</summary>
 public static class Geometry
 {
     public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
