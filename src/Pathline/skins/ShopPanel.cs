@@ -27,6 +27,9 @@ public sealed class ShopPanel : GameUIPanel
     [NonSerialized] public bool isOpen;
     [NonSerialized] private readonly List<ShopItemBtn> items = new();
     [NonSerialized] private Skin? previewSkin;
+    // The state line last written, so the per-frame check builds a new string only when the state moves.
+    [NonSerialized] private Skin? lineSkin;
+    [NonSerialized] private int lineState = -1;
 
     public IReadOnlyList<ShopItemBtn> Items => items;
 
@@ -81,7 +84,16 @@ public sealed class ShopPanel : GameUIPanel
         if (skin is null) return;
         if (previewImage is not null) skin.UpdateImage(previewImage);
         if (previewName is not null) previewName.text = skin.SkinName;
-        if (previewState is not null) previewState.text = StateOf(skin);
+        ShowState(skin);
+    }
+
+    private void ShowState(Skin skin)
+    {
+        if (previewState is null) return;
+        int state = skin.IsSelected ? 2 : skin.IsUnlocked ? 1 : 0;
+        if (skin == lineSkin && state == lineState) return;
+        (lineSkin, lineState) = (skin, state);
+        previewState.text = StateOf(skin);
     }
 
     private string StateOf(Skin skin)
@@ -129,6 +141,6 @@ public sealed class ShopPanel : GameUIPanel
     /// <summary>The preview's state line follows purchases and choices made in the grid.</summary>
     protected override void LateUpdate()
     {
-        if (isOpen && previewSkin is not null && previewState is not null) previewState.text = StateOf(previewSkin);
+        if (isOpen && previewSkin is not null) ShowState(previewSkin);
     }
 }

@@ -184,6 +184,28 @@ public class ShopLevelTests
     }
 
     [Fact]
+    public void The_preview_line_tells_what_the_shown_skin_takes_and_is_not_rebuilt_while_nothing_changes()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("ShopBtn");
+        var line = game.Find<ShopPanel>()!.previewState!;
+        var seen = new List<string> { line.text };
+
+        foreach (var button in new[] { "ShopItem_Classic", "Buy_Cap", "ShopItem_Robot" })
+        {
+            game.Click(button);
+            seen.Add(line.text);
+        }
+        string shown = line.text;
+        for (int i = 0; i < 30; i++) game.Step();
+
+        Assert.Equal(["Wearing", "Wearing", "Wearing", "Costs 600"], seen);
+        Assert.Equal(("Cap", 0), (game.Snapshot().GetProperty("currentSkin").GetString(), Cash(game.Snapshot())));
+        Assert.Same(shown, line.text);
+    }
+
+    [Fact]
     public void Escape_closes_an_open_shop_first_and_pauses_only_once_it_is_closed()
     {
         using var game = new LevelHarness();
