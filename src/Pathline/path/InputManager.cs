@@ -56,8 +56,9 @@ public sealed class InputManager : GeometricFormula
     /// that land in the same frame (a quick tap) run both, so the stroke never stays open with nothing held.</summary>
     public void MouseControl()
     {
-        bool isEndMenu = worldManager is { isEndMenu: true } || isPointerTaken;
-        if (Input.GetMouseButtonDown(0) && !isEndMenu)
+        // An end panel or the shop over the world takes the finger away from drawing.
+        bool pointerBlocked = worldManager is { isEndMenu: true } || isPointerTaken;
+        if (Input.GetMouseButtonDown(0) && !pointerBlocked)
         {
             ClearPoints();
             RayManager(Input.mousePosition, true);
@@ -65,19 +66,19 @@ public sealed class InputManager : GeometricFormula
             isMouseHolding = true;
             if (Input.GetMouseButtonUp(0)) ReleaseStroke();
         }
-        else if (Input.GetMouseButton(0) && !isEndMenu)
+        else if (Input.GetMouseButton(0) && !pointerBlocked)
         {
             RayManager(Input.mousePosition, false);
             FreezeTimeControl(true);
         }
-        else if (Input.GetMouseButtonUp(0) && !isEndMenu)
+        else if (Input.GetMouseButtonUp(0) && !pointerBlocked)
         {
             ReleaseStroke();
         }
         else
         {
             // A level that ends under the finger hands nothing over, but the trail and the hold end with it.
-            if (isEndMenu && isMouseHolding) EndHold();
+            if (pointerBlocked && isMouseHolding) EndHold();
             // A finger lifted while the game was paused was never seen to lift: the stroke is dropped, not
             // walked, since the player let go of it with the game stopped.
             else if (isMouseHolding) DropStroke();
