@@ -21,6 +21,7 @@ public sealed class PathlineSetup : IGameSetup
 
     public void Register(EngineContext ctx)
     {
+        ctx.Animations.holdStill = () => Pathline.FX.ReduceMotion.isOn;
         var lib = new ContentLibrary(Shelf);
         if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today);
         // A broken level file costs its level, not the game: say which one and play the rest.

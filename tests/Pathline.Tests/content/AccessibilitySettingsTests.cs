@@ -85,5 +85,31 @@ public class AccessibilitySettingsTests
         Assert.Equal(reduced, scales.SetEquals([1f]));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_reduced_motion_the_victory_card_fades_in_at_full_size_instead_of_popping(bool reduced)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(Pathline.FX.ReduceMotion.Key, reduced ? 1 : 0);
+        using var game = new LevelHarness(prefs: prefs);
+        game.WaitForLevel();
+        game.Click("TapToStart");
+        var card = game.Find<Pathline.UI.VictoryPanel>()!;
+        game.WinEveryMission();
+        game.StepUntil(() => card.anim!.IsPlaying("Menu_show"), what: "the victory card");
+        var scales = new HashSet<float>();
+        var alphas = new List<float>();
+        while (card.anim!.isPlaying)
+        {
+            scales.Add(MathF.Round(card.anim.transform.localScale.X, 3));
+            alphas.Add(card.anim.GetComponent<CanvasGroup>()!.alpha);
+            game.Step();
+        }
+
+        Assert.Equal(reduced, scales.SetEquals([1f]));
+        Assert.True(alphas[0] < 0.2f && alphas[^1] > 0.99f, "the card fades in either way");
+    }
+
     private static string? KeyTarget(LevelHarness game) => game.Snapshot().GetProperty("keyTarget").GetString();
 }

@@ -35,20 +35,22 @@ public sealed class Animation : Component
             EngineContext.Current.Log.System($"animation '{name}' not found on '{gameObject.name}'");
             return false;
         }
-        player.Play(c, gameObject);
-        EngineContext.Current.Animations.NotePlayed(this, name);
+        var animations = EngineContext.Current.Animations;
+        player.Play(c, gameObject, animations.HoldStill);
+        animations.NotePlayed(this, name);
         return true;
     }
 
     public void Stop() => player.Stop();
 
-    internal void Advance(GameClock clock) =>
-        player.Advance(gameObject, useUnscaledTime ? clock.unscaledDeltaTime : clock.deltaTime);
+    internal void Advance(GameClock clock, bool still) =>
+        player.Advance(gameObject, useUnscaledTime ? clock.unscaledDeltaTime : clock.deltaTime, still);
 
     internal override void EngineEnable()
     {
         EngineContext.Current.Animations.Add(this);
-        if (playAutomatically && clip is not null && !player.playing) player.Play(clip, gameObject);
+        if (playAutomatically && clip is not null && !player.playing)
+            player.Play(clip, gameObject, EngineContext.Current.Animations.HoldStill);
     }
 
     internal override void EngineDisable() => EngineContext.Current.Animations.Remove(this);

@@ -8,9 +8,12 @@ internal sealed class ClipPlayer
     public AnimationClip? clip { get; private set; }
     public float time { get; private set; }
     public bool playing { get; private set; }
+    // Movement tracks of a one-shot clip sample its last moment (see AnimationSystem.holdStill).
+    private bool _still;
 
-    public void Play(AnimationClip c, GameObject root)
+    public void Play(AnimationClip c, GameObject root, bool still = false)
     {
+        _still = still;
         clip = c;
         time = 0f;
         playing = true;
@@ -22,9 +25,10 @@ internal sealed class ClipPlayer
 
     public void Stop() => playing = false;
 
-    public void Advance(GameObject root, float dt)
+    public void Advance(GameObject root, float dt, bool still = false)
     {
         if (!playing || clip is null) return;
+        _still = still;
         float previous = time;
         time += dt;
         if (time >= clip.length)
@@ -46,8 +50,9 @@ internal sealed class ClipPlayer
 
     private void Sample(GameObject root, float t, float previous)
     {
+        float moveAt = _still && clip is { loop: false } ? clip.length : t;
         foreach (var (track, target) in _bound)
-            if (target is not null && !target.IsDestroyed) Apply(track, target, t);
+            if (target is not null && !target.IsDestroyed) Apply(track, target, Moves(track) ? moveAt : t);
         FireEvents(root, previous, t);
     }
 
@@ -57,6 +62,9 @@ internal sealed class ClipPlayer
         foreach (var e in clip.events)
             if (e.time > from && e.time <= to) e.call(root);
     }
+
+    private static bool Moves(AnimationTrack k) =>
+        k.property is AnimatedProperty.LocalPosition or AnimatedProperty.LocalEuler or AnimatedProperty.LocalScale;
 
     private static void Apply(AnimationTrack k, GameObject go, float t)
     {

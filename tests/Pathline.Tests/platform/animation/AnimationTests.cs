@@ -71,6 +71,34 @@ public class AnimationTests
         Assert.Equal(scaleAfterASecond, anim.transform.localScale.X, 3);
     }
 
+    [Fact]
+    public void HoldingStill_PutsAOneShotClipsMovesAtTheirEnd_KeepsItsTimingAndEvents_AndLeavesLoopsMoving()
+    {
+        using var ctx = TestContext.Create(1);
+        var (anim, events) = Build(ctx);
+        bool still = true;
+        ctx.Animations.holdStill = () => still;
+        var bob = new AnimationClip("bob", 1f, loop: true).Track("", AnimatedProperty.LocalPosition, null, AnimationCurve.Linear(0, 0, 1, 4));
+        var other = new GameObject("Bobber").AddComponent<Animation>();
+        other.AddClip(bob);
+        ctx.Scenes.Active.Add(other.gameObject);
+
+        anim.Play("pop");
+        other.Play("bob");
+        Assert.Equal(Vector3.One, anim.transform.localScale);
+        Assert.Equal(new Vector3(5, 2, 7), anim.transform.Find("Body")!.localPosition);
+        Engine.Run(ctx, 15);
+        Assert.True(anim.isPlaying);
+        Assert.Single(events);
+        Assert.Equal(1f, other.transform.localPosition.Y, 1);
+
+        // The setting changing mid-clip applies from the next frame.
+        anim.Play("pop");
+        still = false;
+        Engine.Run(ctx, 15);
+        Assert.Equal(0.5f, anim.transform.localScale.X, 1);
+    }
+
     /// <summary>"idle 0" (default) ↔ "walk 0" by the bool "Walking"; "Shown" moves any state to "show".</summary>
     private static Animator Character(EngineContext ctx)
     {
