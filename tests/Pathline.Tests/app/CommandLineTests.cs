@@ -100,6 +100,74 @@ public class CommandLineTests
         Assert.Equal(7, Cli.Run([tool], "tools", "hello").code);
     }
 
+    [Theory]
+    [InlineData("--headless", "", "Run without a window: fixed time step, input from --script only")]
+    [InlineData("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)")]
+    [InlineData("--seed", "N", "Seed the game's random generator")]
+    [InlineData("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default: the monitor's refresh rate)")]
+    [InlineData("--prefs", "DIR", "Keep preferences, analytics and the log in DIR instead of the user's config folder")]
+    [InlineData("--script", "FILE", "Play recorded or written input (a JSON array of entries)")]
+    [InlineData("--record", "FILE", "Write the input of every frame as a script that replays the run")]
+    [InlineData("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends")]
+    [InlineData("--screenshot", "FILE", "Save the last frame as PNG (window runs)")]
+    [InlineData("--demo", "", "Open the engine demo scene instead of the game")]
+    public void HelpExplainsEachOptionOnItsLine(string option, string value, string description)
+    {
+        var help = Cli.Run("--help");
+
+        string name = value.Length == 0 ? option : $"{option} <{value}>";
+        Assert.Single(help.stdout.Split('\n'), l => l.StartsWith("  " + name + " ", StringComparison.Ordinal) && l.TrimEnd().EndsWith("  " + description, StringComparison.Ordinal));
+        Assert.Contains("Pathline: draw a path from each character to the target of its colour.", help.stdout);
+        Assert.DoesNotContain("tools", help.stdout);
+    }
+
+    /// <summary>Each option reaches the run as given; left out, a count is unset rather than zero.</summary>
+    [Theory]
+    [InlineData("", null, 0, null, false)]
+    [InlineData("--frames 0 --seed -2147483648 --fps 0", 0, int.MinValue, 0, false)]
+    [InlineData("--frames 2147483647 --seed +12 --fps 144 --demo", int.MaxValue, 12, 144, true)]
+    [InlineData("--frames=7 --seed=-1", 7, -1, null, false)]
+    public void AWindowedRunGetsTheOptionsAsGiven(string args, int? frames, int seed, int? fps, bool demo)
+    {
+        using var dir = new TempFolder();
+        RunOptions? seen = null;
+        string[] files = ["--prefs", dir.File("prefs"), "--record", dir.File("rec.json"), "--dump", dir.File("dump.json"), "--screenshot", dir.File("shot.png")];
+        var stderr = new StringWriter();
+
+        int code = AppMain.Run([.. files, .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)], _ => new TinyGame(),
+            session => { seen = session.Options; return 0; }, new StringWriter(), stderr);
+
+        Assert.Equal((0, ""), (code, stderr.ToString()));
+        Assert.Equal(new RunOptions
+        {
+            Frames = frames,
+            Seed = seed,
+            Fps = fps,
+            Demo = demo,
+            PrefsDir = dir.File("prefs"),
+            RecordFile = dir.File("rec.json"),
+            DumpFile = dir.File("dump.json"),
+            ScreenshotFile = dir.File("shot.png"),
+        }, seen);
+    }
+
+    [Theory]
+    [InlineData("--frames -3", "--frames needs a whole number from 0, not '-3'")]
+    [InlineData("--fps 1e3", "--fps needs a whole number from 0, not '1e3'")]
+    [InlineData("--frames 2147483648", "--frames needs a whole number from 0, not '2147483648'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    [InlineData("--seed 0x10", "--seed needs a whole number, not '0x10'")]
+    [InlineData("--frames 3 --prefs ", "--prefs needs a folder name, not an empty one")]
+    [InlineData("--frames 3 --script ", "--script needs a file name, not an empty one")]
+    [InlineData("--frames 3 --screenshot ", "--screenshot needs a file name, not an empty one")]
+    [InlineData("--frames 3 --nope", "Unrecognized command or argument '--nope'.")]
+    public void AWrongValueIsToldInTheOneLineAUserReads(string args, string message)
+    {
+        var r = Cli.Run(["--headless", .. args.Split(' ')]);
+
+        Assert.Equal((2, $"pathline: {message} (see --help)"), (r.code, r.stderr.TrimEnd()));
+    }
+
     [Fact]
     public void HeadlessRunStepsTheFramesAndDumpsTheSnapshot_IgnoringTheScreenshot()
     {

@@ -45,6 +45,98 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void The_record_holds_each_change_of_pointer_size_keys_wheel_and_right_button_and_nothing_else()
+    {
+        var stream = new MemoryStream();
+        var recorder = new InputRecorder(stream);
+        Vector2 a = new(10, 900), b = new(20.5f, 880), c = new(30, 800);
+        recorder.Record(0, default, 0.25f, 540, 960);
+        recorder.Record(1, new PointerState { position = a }, 0.25f, 540, 960);
+        recorder.Record(2, new PointerState { position = a }, 0.25f, 540, 960);
+        recorder.Note("first note");
+        recorder.Note("second note");
+        recorder.Record(3, new PointerState { pressed = true, held = true, position = a }, 0.25f, 540, 960);
+        recorder.Record(4, new PointerState { held = true, position = a }, 0.25f, 540, 960);
+        recorder.Record(5, new PointerState { held = true, position = b }, 0.25f, 540, 960);
+        recorder.Record(6, new PointerState { released = true, position = b }, 0.25f, 540, 960);
+        recorder.Record(7, new PointerState { position = b }, 0.25f, 540, 960);
+        recorder.Record(8, new PointerState { pressed = true, released = true, position = c }, 0.25f, 540, 960);
+        recorder.Record(9, new PointerState { position = c, secondaryHeld = true, wheel = -2f }, 0.25f, 600, 900,
+            [new KeyPress(KeyCode.Escape), new KeyPress(KeyCode.Q, KeyModifiers.Ctrl)]);
+        recorder.Record(10, new PointerState { position = c, secondaryHeld = true }, 1f / 60f, 600, 900);
+        recorder.Record(11, new PointerState { position = c }, 0.25f, 600, 900);
+        recorder.Finish();
+
+        // Screen points are counted from the top: y 900 on a 960-pixel screen is 60 down.
+        Assert.Equal("""
+            [
+            {"frame":0,"dt":0.25,"size":[540,960]},
+            {"frame":1,"dt":0.25,"pointer":"move","screen":[10,60]},
+            {"frame":2,"dt":0.25},
+            {"frame":3,"dt":0.25,"pointer":"down","screen":[10,60],"notes":["first note","second note"]},
+            {"frame":4,"dt":0.25},
+            {"frame":5,"dt":0.25,"pointer":"held","screen":[20.5,80]},
+            {"frame":6,"dt":0.25,"pointer":"up","screen":[20.5,80]},
+            {"frame":7,"dt":0.25},
+            {"frame":8,"dt":0.25,"pointer":"tap","screen":[30,160]},
+            {"frame":9,"dt":0.25,"size":[600,900],"key":["Escape","Ctrl\u002BQ"],"wheel":-2,"right":true},
+            {"frame":10,"dt":0.016666668},
+            {"frame":11,"dt":0.25,"right":false}
+            ]
+
+            """.ReplaceLineEndings("\n"), Encoding.UTF8.GetString(stream.ToArray()));
+        Assert.Equal(12, recorder.Count);
+    }
+
+    [Fact]
+    public void A_held_pointer_that_was_up_is_recorded_as_held_even_where_it_stands()
+    {
+        var stream = new MemoryStream();
+        var recorder = new InputRecorder(stream);
+        var at = new Vector2(5, 5);
+        recorder.Record(0, new PointerState { position = at }, 0.5f, 100, 100);
+        recorder.Record(1, new PointerState { held = true, position = at }, 0.5f, 100, 100);
+        recorder.Record(2, new PointerState { position = at }, 0.5f, 100, 100);
+        recorder.Finish();
+
+        string[] lines = Encoding.UTF8.GetString(stream.ToArray()).Split('\n');
+        Assert.Equal("""{"frame":1,"dt":0.5,"pointer":"held","screen":[5,95]},""", lines[2]);
+        Assert.Equal("""{"frame":2,"dt":0.5,"pointer":"move","screen":[5,95]}""", lines[3]);
+    }
+
+    [Fact]
+    public void A_run_of_no_frames_records_an_empty_script_in_a_folder_made_for_it_and_finishing_twice_writes_once()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("new/deeper/rec.json");
+        var recorder = InputRecorder.Open(path);
+
+        recorder.Finish();
+        recorder.Finish();
+        recorder.Dispose();
+
+        Assert.Equal("[\n]\n", File.ReadAllText(path));
+        Assert.Equal(0, InputScript.Load(path).Length);
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_on_the_closing_bracket_leaves_no_file_and_says_so()
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("rec.json");
+        File.WriteAllText(path, "the record being written");
+        // Room for "[\n" and the 38-byte entry, not for the "\n]\n" that ends the script.
+        var recorder = new InputRecorder(new FillingStream(41), path);
+        recorder.Record(0, default, 0.25f, 540, 960);
+
+        var e = Assert.Throws<IOException>(recorder.Finish);
+
+        Assert.Equal("No space left on device", e.Message);
+        Assert.False(File.Exists(path));
+        recorder.Dispose();
+    }
+
+    [Fact]
     public void A_disk_that_fills_up_mid_run_ends_the_record_without_stopping_the_run_and_leaves_no_broken_file()
     {
         using var dir = new TempFolder();
