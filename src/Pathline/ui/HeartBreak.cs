@@ -21,7 +21,6 @@ public sealed class HeartBreak : Behaviour
     {
         leftColor = left?.color ?? Color.white;
         rightColor = right?.color ?? Color.white;
-        Place(0f);
     }
 
     /// <summary>Called by the life icon's hide clip as the whole heart goes out.</summary>
