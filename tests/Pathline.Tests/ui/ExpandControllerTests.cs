@@ -16,7 +16,7 @@ public class ExpandControllerTests
     }
 
     /// <summary>A canvas with the group: its view, the content as first child and the button inside.</summary>
-    private static Group Build()
+    private static Group Build(bool buttonHidden = false)
     {
         var canvas = GameObject.CreateUi("Canvas");
         canvas.AddComponent<Canvas>();
@@ -30,6 +30,7 @@ public class ExpandControllerTests
         var header = GameObject.CreateUi("Header");
         header.transform.SetParent(content.transform, false);
         var button = header.AddComponent<Button>();
+        header.SetActive(!buttonHidden);
         var controller = view.AddComponent<ExpandController>();
         EngineContext.Current.Scenes.Active.Add(canvas);
         return new Group
@@ -112,6 +113,80 @@ public class ExpandControllerTests
         Seconds(ctx, 0.6f);
 
         Assert.Equal(new Vector2(800, 900), g.Size);
+    }
+
+    [Fact]
+    public void A_slowed_game_never_slows_the_group()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        ctx.Time.timeScale = 0.1f;
+
+        g.button.onClick.Invoke();
+        Seconds(ctx, 1.05f);
+
+        Assert.Equal(Expanded, g.Size);
+    }
+
+    [Fact]
+    public void A_group_without_content_keeps_its_size_and_a_tap_still_runs_its_course()
+    {
+        using var ctx = TestContext.Create(1);
+        var view = GameObject.CreateUi("View");
+        ((RectTransform)view.transform).At(0.5f, 0.5f, Collapsed.X, Collapsed.Y);
+        var controller = view.AddComponent<ExpandController>();
+        ctx.Scenes.Active.Add(view);
+
+        controller.OnMainBtn();
+        Seconds(ctx, 1.1f);
+
+        Assert.Equal((true, 1f, Collapsed), (controller.IsExpanded, controller.Progress, ((RectTransform)view.transform).sizeDelta));
+    }
+
+    [Fact]
+    public void A_tap_on_the_fully_grown_group_shrinks_it_over_one_second()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        g.button.onClick.Invoke();
+        Seconds(ctx, 1.05f);
+
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.5f);
+        Assert.InRange(g.Size.Y, 290f, 310f);
+        Seconds(ctx, 0.55f);
+
+        Assert.Equal(Collapsed, g.Size);
+        Assert.Equal((false, 0f), (g.controller.IsExpanded, g.controller.Progress));
+    }
+
+    [Fact]
+    public void A_button_hidden_when_the_group_wakes_still_works_it()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build(buttonHidden: true);
+        g.button.gameObject.SetActive(true);
+
+        g.button.onClick.Invoke();
+        Seconds(ctx, 1.05f);
+
+        Assert.Equal(Expanded, g.Size);
+    }
+
+    [Fact]
+    public void Shown_again_in_the_same_frame_after_being_disabled_midway_it_grows_at_its_own_pace()
+    {
+        using var ctx = TestContext.Create(1);
+        var g = Build();
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.4f);
+
+        g.controller.enabled = false;
+        g.controller.enabled = true;
+        g.button.onClick.Invoke();
+        Seconds(ctx, 0.25f);
+
+        Assert.InRange(g.Size.Y, 180f, 220f);
     }
 
     [Fact]

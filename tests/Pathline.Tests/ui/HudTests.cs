@@ -62,6 +62,90 @@ public class HudTests
         Assert.Equal(1, Plays(ctx, "IconPack_show"));
     }
 
+    [Theory]
+    [InlineData(PlayMode.Catalogue, 6, "Level 6")]
+    [InlineData(PlayMode.Endless, 6, "Level 6")]
+    [InlineData(PlayMode.Daily, 6, "Daily")]
+    public void The_hud_names_the_level_by_its_number_or_as_the_level_of_the_day(int mode, int levelNum, string shown)
+    {
+        using var ctx = TestContext.Create(1);
+        PlayMode.Current = mode;
+        WorldManager.levelNum = levelNum;
+        var f = LevelFixture.Build(missions: 1, lives: 1);
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(shown, f.hud.levelText!.text);
+    }
+
+    /// <summary>The "Last chance" note shows once every life of a level with lives is spent.</summary>
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(2, 1, false)]
+    [InlineData(2, 0, true)]
+    [InlineData(0, 0, false)]
+    public void The_last_chance_note_shows_only_with_no_life_left(int lives, int remaining, bool shown)
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: lives, f => f.hud.lastChance = new GameObject("LastChance"));
+        Engine.Run(ctx, 1);
+
+        f.entry.liveCount_remain = remaining;
+        f.hud.RefreshInfo();
+
+        Assert.Equal(shown, f.hud.lastChance!.activeSelf);
+        Assert.Equal(lives - remaining, f.hud.iconList_right.Count(i => !i.isShow));
+    }
+
+    [Fact]
+    public void The_hud_reset_button_goes_back_to_the_first_level_scene()
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Scenes.Register("Level 1", s => s.Add(new GameObject("First")));
+        var f = LevelFixture.Build(missions: 1, lives: 1);
+        Engine.Run(ctx, 1);
+
+        f.hud.Button_Reset();
+        Engine.Run(ctx, 1);
+
+        Assert.Equal("Level 1", ctx.Scenes.Active.name);
+    }
+
+    [Fact]
+    public void A_mission_icon_without_a_sprite_of_its_own_keeps_the_templates()
+    {
+        using var ctx = TestContext.Create(1);
+        var drawn = new Sprite();
+        var f = LevelFixture.Build(missions: 2, lives: 1, f =>
+        {
+            f.hud.iconPackPref_left!.imageLight = f.hud.iconPackPref_left.gameObject.AddComponent<Image>();
+            f.hud.iconPackPref_left.imageLight.sprite = drawn;
+            f.hud.iconPackPref_left.imageDark = f.hud.iconPackPref_left.imageLight;
+        });
+
+        Engine.Run(ctx, 1);
+
+        Assert.All(f.hud.iconList_left, i => Assert.Same(drawn, i.imageLight!.sprite));
+    }
+
+    [Fact]
+    public void The_hud_starts_with_only_the_levels_icons_all_showing_and_no_last_chance_note()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 2, lives: 3, f =>
+        {
+            f.hud.lastChance = new GameObject("LastChance");
+            f.hud.iconList_left.Add(LevelFixture.IconTemplate("StaleMission"));
+            f.hud.iconList_right.Add(LevelFixture.IconTemplate("StaleLife"));
+        });
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal((2, 3), (f.hud.iconList_left.Count, f.hud.iconList_right.Count));
+        Assert.All(f.hud.iconList_left.Concat(f.hud.iconList_right), i => Assert.True(i.gameObject.activeInHierarchy));
+        Assert.False(f.hud.lastChance!.activeSelf);
+    }
+
     private static LevelProgress_Circle Widget(string name)
     {
         var go = new GameObject(name);
@@ -122,5 +206,35 @@ public class HudTests
         Assert.Same(first, LevelProgress_Circle.instance);
         Assert.False(EngineObject.IsGone(first.gameObject));
         Assert.True(EngineObject.IsGone(second.gameObject));
+    }
+
+    [Fact]
+    public void Once_the_live_progress_widget_is_gone_the_next_one_takes_its_place()
+    {
+        using var ctx = TestContext.Create(1);
+        var first = Widget("First");
+        Engine.Run(ctx, 1);
+
+        EngineObject.DestroyImmediate(first.gameObject);
+        Assert.Null(LevelProgress_Circle.instance);
+        var next = Widget("Next");
+        Engine.Run(ctx, 1);
+
+        Assert.Same(next, LevelProgress_Circle.instance);
+        Assert.False(EngineObject.IsGone(next.gameObject));
+    }
+
+    [Fact]
+    public void A_progress_widget_without_its_parts_still_takes_a_level()
+    {
+        using var ctx = TestContext.Create(1);
+        var w = new GameObject("Bare").AddComponent<LevelProgress_Circle>();
+        ctx.Scenes.Active.Add(w.gameObject);
+
+        w.RefreshAll(3);
+        w.Fill_Change(0.5f);
+        Engine.Run(ctx, 2);
+
+        Assert.Same(w, LevelProgress_Circle.instance);
     }
 }

@@ -1,6 +1,7 @@
 using Pathline.Framework;
 using Pathline.Level;
 using Pathline.Tests.Level;
+using Pathline.UI;
 
 namespace Pathline.Tests.UI;
 
@@ -50,18 +51,65 @@ public class PanelTests
         Assert.True(f.loading.gameObject.activeSelf);
     }
 
-    [Fact]
-    public void The_victory_channel_only_makes_the_panel_visible()
+    /// <summary>The level of the day is played, not passed: a win keeps its result and leaves the catalogue's place.</summary>
+    [Theory]
+    [InlineData(PlayMode.Catalogue, 3, 6, false, 0)]
+    [InlineData(PlayMode.Daily, 1, 5, true, 2)]
+    [InlineData(PlayMode.Daily, 3, 5, true, 0)]
+    public void Winning_the_level_of_the_day_records_it_and_goes_back_to_the_catalogue(int mode, int remaining,
+        int levelAfter, bool dailyWon, int dailyLivesLost)
+    {
+        using var ctx = TestContext.Create(1);
+        WorldManager.levelNum = 5;
+        PlayMode.Current = mode;
+        var f = LevelFixture.Build(missions: 1, lives: 3, f => f.victory.gameStat = f.stat);
+        Engine.Run(ctx, 1);
+        f.entry.liveCount_remain = remaining;
+
+        f.victory.ShowPanel();
+
+        Assert.Equal((levelAfter, PlayMode.Catalogue), (WorldManager.levelNum, PlayMode.Current));
+        Assert.Equal((dailyWon, dailyLivesLost), (DailyResult.Won, DailyResult.LivesLost));
+        Assert.Equal([("complete", levelAfter.ToString(System.Globalization.CultureInfo.InvariantCulture))], Reports());
+        Assert.True(f.Shown(f.victory));
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Catalogue, false)]
+    [InlineData(PlayMode.Daily, true)]
+    public void Losing_hides_the_last_chance_note_and_keeps_a_lost_level_of_the_day(int mode, bool recorded)
+    {
+        using var ctx = TestContext.Create(1);
+        WorldManager.levelNum = 3;
+        PlayMode.Current = mode;
+        var f = LevelFixture.Build(missions: 2, lives: 3, f => f.lose.lastChance = new GameObject("LastChance"));
+        Engine.Run(ctx, 1);
+        f.entry.liveCount_remain = 0;
+
+        f.lose.ShowPanel();
+
+        Assert.False(f.lose.lastChance!.activeSelf);
+        Assert.Equal("Menu_show", f.lose.anim!.LastPlayed);
+        Assert.Equal((false, recorded ? 3 : 0, recorded), (DailyResult.Won, DailyResult.LivesLost, PlayerPrefs.HasKey("dailyLivesLost")));
+        Assert.Equal((mode, 3), (PlayMode.Current, WorldManager.levelNum));
+    }
+
+    [Theory]
+    [InlineData("victory")]
+    [InlineData("gameOver")]
+    public void A_panel_channel_only_makes_its_panel_visible_and_hides_it_again(string which)
     {
         using var ctx = TestContext.Create(1);
         var f = LevelFixture.Build(missions: 1, lives: 3);
         Engine.Run(ctx, 1);
+        bool victory = which == "victory";
+        GameUIPanel panel = victory ? f.victory : f.gameOver;
 
-        VictoryPanelEvent.ShowPanel();
-        Assert.True(f.Shown(f.victory));
-        VictoryPanelEvent.HidePanel();
+        if (victory) VictoryPanelEvent.ShowPanel(); else GameOverPanelEvent.ShowPanel();
+        Assert.True(f.Shown(panel));
+        if (victory) VictoryPanelEvent.HidePanel(); else GameOverPanelEvent.HidePanel();
 
-        Assert.False(f.Shown(f.victory));
+        Assert.False(f.Shown(panel));
         Assert.Equal(1, WorldManager.levelNum);
         Assert.Null(f.victory.anim!.LastPlayed);
         Assert.Empty(Reports());
@@ -104,5 +152,19 @@ public class PanelTests
         Assert.Equal("Level", ctx.Scenes.Active.name);
         Assert.NotNull(ctx.Scenes.Active.Find("Fresh"));
         Assert.Null(ctx.Scenes.Active.Find("GameOver"));
+    }
+
+    [Fact]
+    public void A_start_panel_without_a_text_still_starts_the_level_on_a_tap()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: 1, f => f.start.startText = null);
+        int started = 0;
+        GameStartEvent.Register(() => started++);
+        Engine.Run(ctx, 1);
+
+        f.start.TapToStart();
+
+        Assert.Equal((false, 1), (f.Shown(f.start), started));
     }
 }

@@ -71,6 +71,19 @@ public class SettingTests
     }
 
     [Fact]
+    public void Switching_vibration_back_on_stores_1_and_lets_the_next_shake_through()
+    {
+        using var ctx = TestContext.Create(1);
+        var menu = Menu(storedVibrate: 0);
+
+        menu.OnVibrateClick();
+        Pathline.FX.GameHaptics.Vibrate(30, 30);
+
+        Assert.Equal((true, 1, VibrateOn), (Setting.isVibrationOn, PlayerPrefs.GetInt("Vibrate", -1), menu.vibrationIcon!.sprite));
+        Assert.Equal(1, ctx.Haptics.Count);
+    }
+
+    [Fact]
     public void The_gear_opens_on_the_first_tap_and_closes_on_the_second_and_open_is_idempotent()
     {
         using var ctx = TestContext.Create(1);
