@@ -41,7 +41,7 @@ public sealed class BoxManager : Behaviour
                 Debug.LogError($"box manager '{gameObject.name}' ran out of spawn markers after {i} boxes");
                 return;
             }
-            Create(free[index]);
+            Create(boxPack_pref, free[index]);
             free.RemoveAt(index);
         }
     }
@@ -57,10 +57,9 @@ public sealed class BoxManager : Behaviour
     }
 
     /// <summary>A new box at <paramref name="spawnPos"/>, as a child of this manager.</summary>
-    public void Create(Transform spawnPos)
+    private void Create(BoxPack template, Transform spawnPos)
     {
-        if (boxPack_pref is null) return;
-        BoxPack box = Instantiate(boxPack_pref, transform);
+        BoxPack box = Instantiate(template, transform);
         box.Create(this, spawnPos.position);
         box.gameObject.SetActive(true);
     }

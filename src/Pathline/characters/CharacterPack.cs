@@ -296,7 +296,6 @@ public sealed class CharacterPack : Behaviour
 
     private void TurnDeadModel(Vector3 objectPlace)
     {
-        if (deathObject is null) return;
         Vector3 own = transform.position;
         var away = new Vector3(own.X - objectPlace.X, 0f, own.Z - objectPlace.Z);
         SetDeadHeading(Vec.SignedAngle(Vector3.UnitX, away, Vector3.UnitY));
