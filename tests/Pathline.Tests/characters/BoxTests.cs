@@ -17,8 +17,7 @@ public class BoxTests
         var manager = scene.Boxes(markers, slots: 2);
         Engine.Step(ctx, default);
 
-        var at = PickupScene.BoxesOf(manager)
-            .Select(b => manager.pos_spawns.Find(m => m.position == b.startPos)!.gameObject.name).ToList();
+        var at = PickupScene.SpawnsOf(manager);
 
         Assert.Equal(missions, at.Count);
         Assert.Equal(missions, at.Distinct().Count());
@@ -160,5 +159,98 @@ public class BoxTests
         Engine.Run(ctx, 2);
         Assert.Equal(2, PickupScene.BoxesOf(manager).Count);
         Assert.Single(ctx.Log.Lines, l => l.Contains("ran out of spawn markers after 2 boxes"));
+    }
+
+    [Fact]
+    public void Without_a_tutorial_any_marker_can_take_the_first_or_the_second_box()
+    {
+        var first = new SortedSet<string>();
+        var second = new SortedSet<string>();
+        for (int seed = 1; seed <= 30; seed++)
+        {
+            using var ctx = TestContext.Create(seed);
+            var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
+            var manager = scene.Boxes(spawns: 4, slots: 1);
+            Engine.Step(ctx, default);
+            var at = PickupScene.SpawnsOf(manager);
+            first.Add(at[0]);
+            second.Add(at[1]);
+        }
+        Assert.Equal(["M0", "M1", "M2", "M3"], first);
+        Assert.Equal(["M0", "M1", "M2", "M3"], second);
+    }
+
+    [Theory]
+    [InlineData(HelpTagEnum.box2, 3, 5, true, "box manager 'Boxes' has 5 spawn markers, the level needs 6")]
+    [InlineData(HelpTagEnum.box2, 8, 7, true, "box manager 'Boxes' has 7 spawn markers, the level needs 8")]
+    [InlineData(HelpTagEnum.box2, 3, 6, true, "")]
+    [InlineData(HelpTagEnum.none, 2, 2, false, "box manager 'Boxes' has no box template|box manager 'Boxes' has no world")]
+    public void Validation_counts_the_markers_a_tutorial_needs_and_names_missing_parts(HelpTagEnum tag, int missions, int spawns, bool complete, string problems)
+    {
+        using var ctx = TestContext.Create(4);
+        var scene = new PickupScene(LevelEnum.boxPass, missions, tag);
+        var manager = scene.Boxes(spawns, slots: 1);
+        if (!complete) (manager.boxPack_pref, manager.worldPack) = (null, null);
+
+        Assert.Equal(problems, string.Join("|", BoxManager.Validate(manager, scene.Entry)));
+    }
+
+    /// <summary>A manager without its world or its box template says so and places nothing; a delivery it
+    /// cannot count is simply not counted.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_manager_missing_its_world_or_template_places_no_box(bool noWorld)
+    {
+        using var ctx = TestContext.Create(4);
+        var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
+        var manager = scene.Boxes(spawns: 2, slots: 1);
+        if (noWorld) manager.worldPack = null;
+        else manager.boxPack_pref = null;
+
+        Engine.Run(ctx, 2);
+        manager.BoxDelivered(Vector3.Zero);
+
+        Assert.Empty(PickupScene.BoxesOf(manager));
+        Assert.Single(ctx.Log.Lines, l => l.Contains("box manager 'Boxes' has no level or no box template: no box is placed"));
+        Assert.Equal(noWorld ? 0 : 1, scene.Entry.missionCount_done);
+    }
+
+    [Fact]
+    public void Without_delivery_slots_a_box_rests_where_it_was_handed_over_and_still_counts()
+    {
+        using var ctx = TestContext.Create(4);
+        var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
+        var manager = scene.Boxes(spawns: 2, slots: 0);
+        var walker = scene.Character(markers: 2);
+        Engine.Step(ctx, default);
+        var boxes = PickupScene.BoxesOf(manager);
+        foreach (var b in boxes) PickupScene.Touch(walker, b);
+        walker.transform.position = new Vector3(5, 0, 5);
+        Engine.Step(ctx, default);
+
+        PickupScene.Touch(walker, manager.deliveryPoint_parent!);
+
+        Assert.Equal(2, scene.Entry.missionCount_done);
+        Assert.All(boxes, b => Assert.Equal(PickupState.delivered, b.State));
+        Assert.Equal([new Vector3(5, 1, 5), new Vector3(5, 1.5f, 5)], boxes.Select(b => b.transform.position));
+        Assert.Single(ctx.Log.Lines, l => l.Contains("box manager 'Boxes' has no delivery slots"));
+    }
+
+    [Theory]
+    [InlineData(true, "Slot0 Slot1 Slot2")]
+    [InlineData(false, "")]
+    public void The_slot_list_is_rebuilt_from_the_zones_children(bool zone, string slots)
+    {
+        using var ctx = TestContext.Create(4);
+        var scene = new PickupScene(LevelEnum.boxPass, missions: 1);
+        var manager = scene.Boxes(spawns: 1, slots: 3);
+        manager.deliveryPoints[1].isDone = true;
+        if (!zone) manager.deliveryPoint_parent = null;
+
+        manager.GetDeliveryPoints();
+
+        Assert.Equal(slots, string.Join(" ", manager.deliveryPoints.Select(d => d.point!.gameObject.name)));
+        Assert.DoesNotContain(manager.deliveryPoints, d => d.isDone);
     }
 }

@@ -120,6 +120,10 @@ internal sealed class PickupScene
 
     public static List<BoxPack> BoxesOf(BoxManager manager) => manager.gameObject.GetComponentsInChildren<BoxPack>(includeInactive: true);
 
+    /// <summary>The names of the spawn markers the boxes were placed on, in the order the boxes were made.</summary>
+    public static List<string> SpawnsOf(BoxManager manager) =>
+        BoxesOf(manager).Select(b => manager.pos_spawns.Find(m => m.position == b.startPos)!.gameObject.name).ToList();
+
     private static Animation Clips(GameObject go, params string[] names)
     {
         var anim = go.AddComponent<Animation>();

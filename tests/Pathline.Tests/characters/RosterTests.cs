@@ -1,6 +1,7 @@
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Tests.Path;
+using Pathline.Tutorial;
 
 namespace Pathline.Tests.Characters;
 
@@ -16,6 +17,8 @@ public class RosterTests
 
         f.Wait(0.25f);
         Assert.Same(f.placed, f.Current);
+        // Before the first character, an early stroke takes the world's first colour.
+        Assert.Equal((ColorEnum.blue, ColorEnum.blue), (f.roster.GetInfo_current()!.type, f.roster.LineInfo()!.type));
         f.Wait(0.1f);
         var first = f.Current!;
         Assert.NotSame(f.placed, first);
@@ -29,8 +32,10 @@ public class RosterTests
         Assert.NotSame(first, f.Current);
     }
 
-    /// <summary>Road crossings place a character at another colour's station; other kinds at its own.</summary>
+    /// <summary>Road crossings place a character at another colour's station, unless there is no other; other
+    /// kinds at its own.</summary>
     [Theory]
+    [InlineData(LevelEnum.roadPass, new[] { ColorEnum.red })]
     [InlineData(LevelEnum.roadPass, new[] { ColorEnum.blue, ColorEnum.red })]
     [InlineData(LevelEnum.roadPass, new[] { ColorEnum.blue, ColorEnum.red, ColorEnum.green, ColorEnum.yellow })]
     [InlineData(LevelEnum.boxPass, new[] { ColorEnum.blue, ColorEnum.red, ColorEnum.green })]
@@ -46,9 +51,11 @@ public class RosterTests
             var c = f.Current!;
             ColorEnum own = c.GetInfo()!.type;
             ColorEnum station = colours.Single(s => Vector3.Distance(f.Station(s), c.transform.position) < 1e-4f);
-            Assert.Equal(kind == LevelEnum.roadPass, own != station);
+            Assert.Equal(kind == LevelEnum.roadPass && colours.Length > 1, own != station);
             Assert.Equal((station, own, false), f.tutorial.moves[i]);
             Assert.Same(f.roster.originalInfo, c.GetInfo());
+            Assert.Same(c.GetInfo(), f.roster.GetInfo_current());
+            Assert.Same(c.GetInfo(), f.roster.LineInfo());
             Assert.Equal(station, f.roster.sideInfo!.type);
             worn.Add(own);
             Kill(f);
@@ -107,6 +114,8 @@ public class RosterTests
         Assert.Equal(1, f.Entry.missionCount_done);
         Assert.Equal(1, f.Entry.liveCount_remain);
         Assert.False(first.gameObject.activeSelf);
+        // The controller's mission buzz alone.
+        Assert.Equal(1, ctx.Haptics.Count);
         f.Wait(1.05f);
         Assert.NotSame(first, f.Current);
     }
@@ -173,5 +182,100 @@ public class RosterTests
         Assert.Same(dead, f.Current);
         Assert.Equal(25, dead.moveInPath!.pathPoints.Count);
         Assert.Equal(where, dead.transform.position);
+    }
+
+    [Fact]
+    public void Outside_road_crossings_the_hint_stays_where_it_is()
+    {
+        using var ctx = TestContext.Create(7);
+        var f = new PathLevel(LevelEnum.boxPass, colours: [ColorEnum.red, ColorEnum.green]);
+        f.Wait(0.35f);
+
+        Assert.NotSame(f.placed, f.Current);
+        var hint = f.World.pointerTutorial!;
+        Assert.Equal((Vector3.Zero, Color.white), (hint.transform.position, hint.arrowMat!.color));
+    }
+
+    /// <summary>The slow-down card answers a run-over while the level goes on; an arrival, or a death that
+    /// loses the level, does not bring it.</summary>
+    [Theory]
+    [InlineData(true, 2, true)]
+    [InlineData(false, 2, false)]
+    [InlineData(true, 1, false)]
+    public void A_run_over_with_the_level_going_on_shows_the_slow_down_card(bool byDeath, int lives, bool shown)
+    {
+        using var ctx = TestContext.Create(7);
+        var f = new PathLevel(missions: 3, lives: lives);
+        var card = new GameObject("SlowHint");
+        var content = new GameObject("Content");
+        content.transform.SetParent(card.transform, false);
+        var hint = card.AddComponent<SlowHint>();
+        hint.content = content;
+        ctx.Scenes.Active.Add(card);
+        f.Wait(0.35f);
+        // Spend the last life before the card listens.
+        if (lives == 1)
+        {
+            Kill(f);
+            f.Wait(1.05f);
+        }
+        f.roster.slowHint = hint;
+
+        if (byDeath) Kill(f);
+        else f.TargetOnCurrent(f.Current!.GetInfo()!.type);
+        f.Idle();
+
+        Assert.Equal(shown, hint.IsShown);
+    }
+
+    /// <summary>A colour the world does not list, or no template, creates nobody: the current character stays.</summary>
+    [Theory]
+    [InlineData(ColorEnum.green, ColorEnum.blue, true)]
+    [InlineData(ColorEnum.blue, ColorEnum.green, true)]
+    [InlineData(ColorEnum.blue, ColorEnum.red, false)]
+    public void A_character_of_a_colour_or_at_a_station_the_world_lacks_is_not_created(ColorEnum colour, ColorEnum station, bool template)
+    {
+        using var ctx = TestContext.Create(7);
+        var f = new PathLevel();
+        f.Wait(0.35f);
+        var current = f.Current!;
+        int children = f.roster.transform.childCount;
+        if (!template) f.roster.characterPack_pref = null;
+
+        f.roster.Character_create(colour, station);
+
+        Assert.Same(current, f.Current);
+        Assert.Equal(children, f.roster.transform.childCount);
+    }
+
+    /// <summary>A roster without a level controller, or whose world lists no colour, reports it and creates
+    /// nobody; with nothing to count, an arrival changes nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_colours_to_draw_from_nobody_is_created(bool world)
+    {
+        using var ctx = TestContext.Create(7);
+        CharacterManager roster;
+        if (world)
+        {
+            var f = new PathLevel();
+            f.Idle();
+            f.World.characterBases.Clear();
+            roster = f.roster;
+        }
+        else
+        {
+            roster = new GameObject("Roster").AddComponent<CharacterManager>();
+            ctx.Scenes.Active.Add(roster.gameObject);
+        }
+
+        Engine.Run(ctx, 30);
+        roster.CharacterAction(CharacterActionEnum.sideColor, Vector3.Zero);
+
+        Assert.Single(ctx.Log.Lines, l => l.Contains("the level world lists no colour: no character can be created"));
+        Assert.Equal(0, roster.transform.childCount);
+        Assert.Null(roster.GetInfo_current());
+        Assert.Null(roster.LineInfo());
     }
 }

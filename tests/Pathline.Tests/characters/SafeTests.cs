@@ -100,4 +100,37 @@ public class SafeTests
         Assert.Equal(["safe manager 'Safe' has no side-1 markers"], SafeManager.Validate(m));
         Assert.Single(ctx.Log.Lines, l => l.Contains("safe manager 'Safe' lacks"));
     }
+
+    /// <summary>Without its key, its safe or a side of markers nothing can be placed; without its world the pair is
+    /// placed but an opening counts nothing.</summary>
+    [Theory]
+    [InlineData("key", "safe manager 'Safe' has no key")]
+    [InlineData("safe", "safe manager 'Safe' has no safe")]
+    [InlineData("side0", "safe manager 'Safe' has no side-0 markers")]
+    [InlineData("side1", "safe manager 'Safe' has no side-1 markers")]
+    [InlineData("world", "safe manager 'Safe' has no world")]
+    public void A_manager_missing_a_part_names_it_and_places_nothing_it_cannot(string missing, string problem)
+    {
+        using var ctx = TestContext.Create(3);
+        var scene = new PickupScene(LevelEnum.safeOpen, missions: 2);
+        var m = scene.Safe(side0: 2, side1: 2);
+        var (key, safe) = (m.safeKey!, m.safeBox!);
+        switch (missing)
+        {
+            case "key": m.safeKey = null; break;
+            case "safe": m.safeBox = null; break;
+            case "side0": m.points_side0.Clear(); break;
+            case "side1": m.points_side1.Clear(); break;
+            case "world": m.worldPack = null; break;
+        }
+
+        Engine.Run(ctx, 2);
+        m.BoxOpen(Vector3.Zero);
+
+        Assert.Equal([problem], SafeManager.Validate(m));
+        bool placed = missing == "world";
+        Assert.Equal(placed, ctx.Log.Lines.All(l => !l.Contains("safe manager 'Safe' lacks its key, its safe or a marker side")));
+        Assert.Equal(placed, key.transform.position != Vector3.Zero && safe.transform.position != Vector3.Zero);
+        Assert.Equal(placed ? 0 : 1, scene.Entry.missionCount_done);
+    }
 }
