@@ -45,7 +45,9 @@ public class Transform : Component
         set
         {
             if (parent is null) { localPosition = value; return; }
-            Matrix4x4.Invert(parent.localToWorldMatrix, out var inv);
+            // Under a parent squashed flat no local position reaches the point; keep the one it has
+            // rather than store NaN, which would hide the object for good once the parent grows back.
+            if (!Matrix4x4.Invert(parent.localToWorldMatrix, out var inv)) return;
             localPosition = Vector3.Transform(value, inv);
         }
     }

@@ -201,4 +201,86 @@ public class LifecycleTests
         Engine.Run(ctx, 1);
         Assert.Equal(1, p.updates);
     }
+
+    [Fact]
+    public void A_paused_frame_runs_only_the_interface_and_what_asks_to_run_and_a_resume_takes_effect_the_frame_after()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var world = Probe.On("World", log);
+        world.gameObject.AddComponent<SphereCollider>();
+        var wall = new GameObject("Wall");
+        wall.AddComponent<BoxCollider>();
+        var menu = Probe.On("Menu", log);
+        menu.runsWhilePaused = true;
+        menu.onUpdate = self => { if (self.updates == 2) Application.isPaused = false; };
+        var canvas = new GameObject("Canvas", rect: true);
+        canvas.AddComponent<Canvas>();
+        var ui = Probe.On("Ui", log);
+        ui.transform.SetParent(canvas.transform, false);
+        foreach (var go in new[] { world.gameObject, wall, menu.gameObject, canvas }) ctx.Scenes.Active.Add(go);
+        log.Clear();
+        Application.isPaused = true;
+
+        Engine.Step(ctx, default);
+        Assert.Equal(["Menu.Start", "Ui.Start", "Menu.Update", "Ui.Update", "Menu.LateUpdate", "Ui.LateUpdate"], log.entries);
+        Assert.Equal((0f, 1), (ctx.Time.time, ctx.Time.frameCount));
+
+        log.Clear();
+        Engine.Step(ctx, default);
+        Assert.Equal(["Menu.Update", "Ui.Update", "Menu.LateUpdate", "Ui.LateUpdate"], log.entries);
+        Assert.Equal(0f, ctx.Time.time);
+
+        log.Clear();
+        Engine.Step(ctx, default);
+        Assert.Equal(["World.Start", "World.Trigger:Wall", "World.Update", "Menu.Update", "Ui.Update",
+            "World.LateUpdate", "Menu.LateUpdate", "Ui.LateUpdate"], log.entries);
+        Assert.Equal(Engine.FixedStep, ctx.Time.time, 1e-6f);
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_against_its_object_and_the_frame_goes_on()
+    {
+        using var ctx = new EngineContext(1);
+        var log = new CallLog();
+        var a = Probe.On("A", log);
+        a.onStart = _ => throw new InvalidOperationException("no road");
+        a.onUpdate = _ => throw new ArgumentException("bad turn");
+        ctx.Scenes.Active.Add(a.gameObject);
+        ctx.Scenes.Active.Add(Probe.On("B", log).gameObject);
+        log.Clear();
+
+        Engine.Step(ctx, default);
+        Engine.Step(ctx, default);
+
+        Assert.Equal(["A.Start", "B.Start", "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate",
+            "A.Update", "B.Update", "A.LateUpdate", "B.LateUpdate"], log.entries);
+        Assert.Equal([
+            "error in Probe on 'A': InvalidOperationException: no road",
+            "error in Probe on 'A': ArgumentException: bad turn",
+            "error in Probe on 'A': ArgumentException: bad turn"], ctx.Log.Lines.Where(l => l.StartsWith("error")));
+    }
+
+    [Fact]
+    public void A_behaviour_destroyed_by_an_earlier_one_in_the_same_frame_gets_no_further_calls()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var b = Probe.On("B", log);
+        var a = Probe.On("A", log);
+        a.onUpdate = _ => EngineObject.DestroyImmediate(b);
+        var c = Probe.On("C", log);
+        ctx.Scenes.Active.Add(a.gameObject);
+        ctx.Scenes.Active.Add(b.gameObject);
+        ctx.Scenes.Active.Add(c.gameObject);
+        log.Clear();
+
+        Engine.Step(ctx, default);
+        Engine.Step(ctx, default);
+
+        Assert.Equal(["A.Start", "B.Start", "C.Start", "A.Update", "B.OnDisable", "B.OnDestroy", "C.Update",
+            "A.LateUpdate", "C.LateUpdate", "A.Update", "C.Update", "A.LateUpdate", "C.LateUpdate"], log.entries);
+        Assert.Null(b.gameObject.GetComponent<Probe>());
+        Assert.False(b.gameObject.IsDestroyed);
+    }
 }

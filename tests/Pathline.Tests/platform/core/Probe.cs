@@ -12,6 +12,9 @@ public sealed class Probe : Behaviour
     [NonSerialized] public Action<Probe>? onLateUpdate;
     [NonSerialized] public Action<Probe, Collider>? onTrigger;
 
+    /// <summary>Makes this probe one of the few behaviours that keep updating while the game is paused.</summary>
+    [NonSerialized] public bool runsWhilePaused;
+
     [NonSerialized] public int awakes;
     [NonSerialized] public int updates;
     [NonSerialized] public int triggers;
@@ -25,6 +28,8 @@ public sealed class Probe : Behaviour
         p.log = log;
         return p;
     }
+
+    protected internal override bool updatesWhilePaused => runsWhilePaused;
 
     protected override void Awake() { awakes++; Write("Awake"); onAwake?.Invoke(this); }
     protected override void OnEnable() => Write("OnEnable");
