@@ -11,7 +11,7 @@ public sealed class GameObject : EngineObject
     /// <summary>Physics layer, 0..31.</summary>
     public int layer;
 
-    public Transform transform { get; private set; }
+    public Transform transform { get; }
 
     /// <summary>The scene this object lives in; null for templates and loose objects.</summary>
     public Scene? scene { get; internal set; }
@@ -31,13 +31,6 @@ public sealed class GameObject : EngineObject
 
     /// <summary>A new UI object with a rect transform.</summary>
     public static GameObject CreateUi(string name) => new(name, rect: true);
-
-    internal void ReplaceTransform(Transform t)
-    {
-        components[0] = t;
-        transform = t;
-        t.gameObject = this;
-    }
 
     public bool activeSelf => _activeSelf;
 

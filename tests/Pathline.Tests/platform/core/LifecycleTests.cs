@@ -283,4 +283,47 @@ public class LifecycleTests
         Assert.Null(b.gameObject.GetComponent<Probe>());
         Assert.False(b.gameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void An_awake_that_switches_its_object_off_or_destroys_a_neighbour_stops_the_rest_of_the_wake()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var a = Probe.On("A", log);
+        var b = a.gameObject.AddComponent<Probe>();
+        b.log = log;
+        var child = Probe.On("A/Child", log);
+        child.transform.SetParent(a.transform, false);
+        var c = Probe.On("C", log);
+        var d = c.gameObject.AddComponent<Probe>();
+        d.log = log;
+        a.onAwake = self => self.gameObject.SetActive(false);
+        c.onAwake = _ => EngineObject.DestroyImmediate(d);
+
+        ctx.Scenes.Active.Add(a.gameObject);
+        ctx.Scenes.Active.Add(c.gameObject);
+        Assert.Equal(["A.Awake", "C.Awake", "C.OnEnable"], log.entries);
+
+        // Switched on again, A only enables; its second probe (writing as A too) wakes now, then the child.
+        log.Clear();
+        a.gameObject.SetActive(true);
+        Assert.Equal(["A.OnEnable", "A.Awake", "A.OnEnable", "A/Child.Awake", "A/Child.OnEnable"], log.entries);
+        Assert.True(EngineObject.IsGone(d));
+    }
+
+    [Fact]
+    public void Engine_run_steps_the_given_number_of_frames_at_the_given_length()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Probe.On("A", null);
+        ctx.Scenes.Active.Add(p.gameObject);
+
+        Engine.Run(ctx, 3, 0.05f);
+        Engine.Run(ctx, 0);
+        Engine.Step(ctx, default, 0.02f);
+
+        Assert.Equal(4, p.updates);
+        Assert.Equal(4, ctx.Time.frameCount);
+        Assert.Equal(0.17, ctx.Time.timeExact, 1e-6);
+    }
 }
