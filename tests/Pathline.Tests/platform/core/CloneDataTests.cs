@@ -21,6 +21,7 @@ public sealed class Holdings : Behaviour
     public Dictionary<Transform, int> scoreByMarker = new();
     public Dictionary<string, int> caseless = new(StringComparer.OrdinalIgnoreCase);
     public Anchor anchor;
+    public (Anchor start, int laps) leg;
     public Vector3 offset;
     public Settings? first;
     public Settings? second;
@@ -48,12 +49,14 @@ public class CloneDataTests
         h.scoreByMarker[marker] = 3;
         h.caseless["Red"] = 1;
         h.anchor = new Anchor { at = marker, weight = 0.5f };
+        h.leg = (new Anchor { at = marker }, 2);
         h.offset = new Vector3(1, 2, 3);
         h.first = shared;
         h.second = shared;
         h.steps.Add(shared);
         h.table = new SharedTable { name = "Table" };
         h.log = new CallLog();
+        h.enabled = false;
         return (root, h, marker);
     }
 
@@ -87,6 +90,7 @@ public class CloneDataTests
 
         Assert.Same(copiedMarker, h.anchor.at);
         Assert.Equal(0.5f, h.anchor.weight);
+        Assert.Equal((copiedMarker, 2), (h.leg.start.at, h.leg.laps));
         Assert.Equal(new Vector3(1, 2, 3), h.offset);
         Assert.NotSame(th.first, h.first);
         Assert.Same(h.first, h.second);
@@ -105,6 +109,8 @@ public class CloneDataTests
 
         Assert.Same(th.table, h.table);
         Assert.Same(th.log, h.log);
+        Assert.Equal(("Table", ""), (h.table!.ToString(), new SharedTable().ToString()));
+        Assert.False(h.enabled);
     }
 
     [Fact]
@@ -134,32 +140,84 @@ public class CloneDataTests
         Assert.Equal(["Marker", "Outside", "Marker", "Outside"], th.names.Select(n => n()));
     }
 
+    /// <summary>Counts its own wakes and starts, so a copy of a started one shows whether it starts again.</summary>
+    private sealed class Starter : Behaviour
+    {
+        [NonSerialized] public int awakes;
+        [NonSerialized] public int starts;
+        protected override void Awake() => awakes++;
+        protected override void Start() => starts++;
+    }
+
     [Fact]
-    public void A_copy_keeps_the_templates_look_and_switches_but_not_its_lifecycle()
+    public void A_copy_keeps_the_templates_look_and_switches_but_wakes_and_starts_as_a_new_object()
     {
         using var ctx = TestContext.Create(1);
-        var log = new CallLog();
-        var live = Probe.On("Live", log);
-        live.gameObject.tag = "Player";
-        live.gameObject.layer = 5;
-        var off = Probe.On("Off", log, active: false);
+        var live = new GameObject("Live") { tag = "Player", layer = 5 };
+        var started = live.AddComponent<Starter>();
+        var off = new GameObject("Off");
+        off.SetActive(false);
         off.transform.SetParent(live.transform, false);
-        var sleeping = live.gameObject.AddComponent<Probe>();
-        sleeping.enabled = false;
-        ctx.Scenes.Active.Add(live.gameObject);
-        Engine.Run(ctx, 1);
-        log.Clear();
-
-        var copy = EngineObject.Instantiate(live.gameObject);
-        copy.name = "Copy";
+        live.AddComponent<Starter>().enabled = false;
+        ctx.Scenes.Active.Add(live);
         Engine.Run(ctx, 1);
 
+        var copy = EngineObject.Instantiate(live);
+        Engine.Run(ctx, 1);
+
+        var starters = copy.GetComponentsInChildren<Starter>();
         Assert.Equal(("Player", 5), (copy.tag, copy.layer));
         Assert.False(copy.transform.Find("Off")!.gameObject.activeSelf);
-        Assert.Equal([true, false], copy.GetComponentsInChildren<Probe>().Select(p => p.enabled));
-        // The copy wakes and starts as a new object, though its template had long started.
-        Assert.Equal(["Live.Awake", "Live.OnEnable", "Copy.Start", "Live.Update", "Copy.Update", "Live.LateUpdate", "Copy.LateUpdate"],
-            log.entries);
+        Assert.Equal([(1, 1, true), (1, 0, false)], starters.Select(x => (x.awakes, x.starts, x.enabled)));
+        Assert.Equal(1, started.starts);
+    }
+
+    [Fact]
+    public void A_copy_placed_under_a_parent_keeps_the_templates_pose_as_its_local_pose()
+    {
+        using var ctx = TestContext.Create(1);
+        var parent = ctx.Scenes.Active.Add(new GameObject("Parent")).transform;
+        parent.localPosition = new Vector3(10, 0, 0);
+        parent.localScale = new Vector3(2, 2, 2);
+        var template = new GameObject("T");
+        template.transform.localPosition = new Vector3(1, 0, 0);
+
+        var copy = EngineObject.Instantiate(template, parent).transform;
+
+        Assert.Equal(new Vector3(1, 0, 0), copy.localPosition);
+        Assert.Equal(Vector3.One, copy.localScale);
+        Assert.Equal(new Vector3(12, 0, 0), copy.position);
+    }
+
+    [Fact]
+    public void A_copy_made_while_a_scene_is_built_belongs_to_that_scene()
+    {
+        using var ctx = TestContext.Create(1);
+        var template = new GameObject("Car");
+        template.AddComponent<Starter>();
+        ctx.Scenes.Register("Town", _ => EngineObject.Instantiate(template));
+
+        ctx.Scenes.LoadNow("Town");
+
+        var car = Assert.Single(ctx.Scenes.Active.RootObjects);
+        Assert.Equal("Town", ctx.Scenes.Active.name);
+        Assert.False(car.IsDestroyed);
+        Assert.Equal(1, car.GetComponent<Starter>()!.awakes);
+    }
+
+    [Fact]
+    public void A_destroyed_component_is_not_copied()
+    {
+        using var ctx = TestContext.Create(1);
+        var template = new GameObject("T");
+        template.AddComponent<BoxCollider>();
+        EngineObject.DestroyImmediate(template.AddComponent<Starter>());
+
+        var copy = EngineObject.Instantiate(template);
+
+        Assert.Null(copy.GetComponent<Starter>());
+        Assert.NotNull(copy.GetComponent<BoxCollider>());
+        Assert.Empty(copy.GetComponentsInChildren<Starter>(includeInactive: true));
     }
 
     [Fact]

@@ -146,9 +146,55 @@ public class GameObjectTests
 
         parent.gameObject.SetActive(false);
         child.enabled = false;
+        child.enabled = true;
+        child.enabled = false;
         parent.gameObject.SetActive(true);
         Engine.Run(ctx, 1);
 
         Assert.Equal(["C.OnDisable"], log.entries);
+    }
+
+    [Fact]
+    public void A_new_object_is_untagged_with_a_plain_transform()
+    {
+        using var ctx = TestContext.Create(1);
+        var go = new GameObject();
+
+        Assert.Equal(("GameObject", "Untagged"), (go.name, go.tag));
+        Assert.IsType<Transform>(go.transform);
+        Assert.IsType<RectTransform>(GameObject.CreateUi("Panel").transform);
+    }
+
+    [Fact]
+    public void Destroying_nothing_or_something_already_gone_does_nothing()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var p = Probe.On("A", log);
+        ctx.Scenes.Active.Add(p.gameObject);
+        EngineObject.DestroyImmediate(p.gameObject);
+
+        EngineObject.Destroy(null);
+        EngineObject.DestroyImmediate(null);
+        EngineObject.Destroy(p.gameObject);
+        EngineObject.DestroyImmediate(p.gameObject);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.OnDisable", "A.OnDestroy"], log.entries);
+    }
+
+    [Fact]
+    public void Destroying_a_transform_destroys_its_whole_object()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var p = Probe.On("A", log);
+        ctx.Scenes.Active.Add(p.gameObject);
+
+        EngineObject.DestroyImmediate(p.transform);
+
+        Assert.True(p.gameObject.IsDestroyed);
+        Assert.Empty(ctx.Scenes.Active.RootObjects);
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.OnDisable", "A.OnDestroy"], log.entries);
     }
 }

@@ -326,4 +326,87 @@ public class LifecycleTests
         Assert.Equal(4, ctx.Time.frameCount);
         Assert.Equal(0.17, ctx.Time.timeExact, 1e-6);
     }
+
+    /// <summary>Switches its own object off as it wakes, as a panel that starts hidden does.</summary>
+    private sealed class HidesOnAwake : Behaviour
+    {
+        public int enables;
+        protected override void Awake() => gameObject.SetActive(false);
+        protected override void OnEnable() => enables++;
+    }
+
+    [Fact]
+    public void A_component_added_to_a_live_object_that_switches_it_off_as_it_wakes_is_not_enabled()
+    {
+        using var ctx = TestContext.Create(1);
+        var go = ctx.Scenes.Active.Add(new GameObject("Panel"));
+
+        var hider = go.AddComponent<HidesOnAwake>();
+
+        Assert.False(go.activeSelf);
+        Assert.Equal(0, hider.enables);
+    }
+
+    [Fact]
+    public void A_switched_off_behaviour_that_is_destroyed_gets_OnDestroy_but_no_OnDisable()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var p = Probe.On("A", log);
+        p.enabled = false;
+        ctx.Scenes.Active.Add(p.gameObject);
+
+        EngineObject.DestroyImmediate(p);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(["A.Awake", "A.OnDestroy"], log.entries);
+    }
+
+    [Fact]
+    public void Destroying_a_behaviour_alone_stops_its_routines()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var p = Probe.On("A", log);
+        ctx.Scenes.Active.Add(p.gameObject);
+        p.StartCoroutine(EveryFrame(p));
+        Engine.Run(ctx, 1);
+
+        EngineObject.DestroyImmediate(p);
+        Engine.Run(ctx, 2);
+
+        Assert.Equal(2, log.CountOf("A.Tick"));
+        Assert.False(p.gameObject.IsDestroyed);
+    }
+
+    private static IEnumerator EveryFrame(Probe p)
+    {
+        while (true)
+        {
+            p.Write("Tick");
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void Destroying_an_animation_stops_it_and_destroying_an_object_silences_it()
+    {
+        using var ctx = TestContext.Create(1);
+        var log = new CallLog();
+        var go = ctx.Scenes.Active.Add(new GameObject("A"));
+        var anim = go.AddComponent<Animation>();
+        anim.AddClip(new AnimationClip("blink", 1f).Event(0.1f, _ => log.Add("A.Blink")));
+        anim.Play("blink");
+        var voice = ctx.Scenes.Active.Add(new GameObject("Voice")).AddComponent<AudioSource>();
+        voice.clip = new AudioClip("hum", new float[44100]);
+        voice.loop = true;
+        voice.Play();
+
+        EngineObject.DestroyImmediate(anim);
+        EngineObject.DestroyImmediate(voice.gameObject);
+        Engine.Run(ctx, 10);
+
+        Assert.Empty(log.entries);
+        Assert.False(voice.isPlaying);
+    }
 }

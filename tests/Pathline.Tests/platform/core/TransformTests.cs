@@ -241,4 +241,42 @@ public class TransformTests
         Assert.Equal(expected, found?.name);
         if (expected == "Body") Assert.Same(body, found);
     }
+
+    [Fact]
+    public void Parenting_under_the_parent_it_already_has_keeps_the_order()
+    {
+        using var ctx = TestContext.Create(1);
+        var scene = ctx.Scenes.Active;
+        var first = scene.Add(new GameObject("First")).transform;
+        scene.Add(new GameObject("Second"));
+        var a = new GameObject("A").transform;
+        a.SetParent(first, false);
+        var b = new GameObject("B").transform;
+        b.SetParent(first, false);
+
+        a.SetParent(first);
+        first.SetParent(null);
+
+        Assert.Equal([a, b], first.Children);
+        Assert.Equal(["First", "Second"], scene.RootObjects.Select(r => r.name));
+    }
+
+    [Fact]
+    public void Moving_a_live_object_under_a_switched_off_parent_disables_it_and_taking_it_out_enables_it()
+    {
+        using var ctx = TestContext.Create(1);
+        var scene = ctx.Scenes.Active;
+        var log = new CallLog();
+        var hidden = scene.Add(new GameObject("Hidden"));
+        hidden.SetActive(false);
+        var p = Probe.On("A", log);
+        scene.Add(p.gameObject);
+
+        p.transform.SetParent(hidden.transform);
+        Assert.DoesNotContain(p.gameObject, scene.RootObjects);
+        p.transform.SetParent(null);
+
+        Assert.Equal(["A.Awake", "A.OnEnable", "A.OnDisable", "A.OnEnable"], log.entries);
+        Assert.Equal(["Hidden", "A"], scene.RootObjects.Select(r => r.name));
+    }
 }
