@@ -26,9 +26,9 @@ public sealed class GameStat : Asset
     /// <summary>The entry selected last, without selecting anew: for readers that must not reset counters.</summary>
     internal LevelClass? SelectedEntry => levelInfo_current;
 
-    /// <summary>The entry of the stored level number; <paramref name="isForce"/> re-selects and resets even when
-    /// the number is unchanged. With an empty catalogue or a number below 1 nothing can be chosen: the first
-    /// entry (or a blank one) stands in so that no caller ever breaks.</summary>
+    /// <summary>The entry of the stored level number (never below 1); <paramref name="isForce"/> re-selects and
+    /// resets even when the number is unchanged. With an empty catalogue nothing can be chosen: a blank entry
+    /// stands in so that no caller ever breaks.</summary>
     public LevelClass LevelInfo_Current(bool isForce)
     {
         int L = WorldManager.levelNum;
@@ -48,16 +48,15 @@ public sealed class GameStat : Asset
             n = L - firstLevels;
             skip = firstLevels;
         }
-        int count = levels.Count - skip;
         LevelClass entry;
-        if (count <= 0 || n < 1)
+        if (levels.Count == 0)
         {
-            Debug.LogError($"no catalogue entry for level {L} ({levels.Count} entries)");
-            entry = levels.Count > 0 ? levels[0] : new LevelClass();
+            Debug.LogError($"no catalogue entry for level {L} (0 entries)");
+            entry = new LevelClass();
         }
         else
         {
-            entry = levels[skip + (n - 1) % count];
+            entry = levels[skip + (n - 1) % (levels.Count - skip)];
         }
         levelInfo_current = entry;
         entry.Refresh();

@@ -13,6 +13,7 @@ public class GameStatTests
         return stat;
     }
 
+    /// <summary>A catalogue of four entries or fewer has nothing to skip and cycles whole.</summary>
     [Theory]
     [InlineData(20, 1, 1)]
     [InlineData(20, 20, 20)]
@@ -21,6 +22,9 @@ public class GameStatTests
     [InlineData(20, 37, 5)]
     [InlineData(5, 6, 5)]
     [InlineData(5, 99, 5)]
+    [InlineData(4, 4, 4)]
+    [InlineData(4, 6, 2)]
+    [InlineData(1, 3, 1)]
     public void The_first_four_entries_play_once_then_the_rest_cycle(int entries, int levelNum, int expected)
     {
         using var ctx = TestContext.Create(1);
@@ -144,5 +148,82 @@ public class GameStatTests
         Catalogue(20).FindNextLevel();
 
         Assert.Equal(int.MaxValue, WorldManager.levelNum);
+    }
+
+    /// <summary>Makes a fresh entry on every call, named for what was asked; offers nothing when told so.</summary>
+    private sealed class Source(bool offersBeyond = true, bool offersDaily = true) : ILevelSource
+    {
+        public LevelClass? Beyond(int levelNum, int catalogueCount) =>
+            offersBeyond ? new LevelClass { name = $"beyond {levelNum} of {catalogueCount}", liveCount_max = 4 } : null;
+
+        public LevelClass? Daily() => offersDaily ? new LevelClass { name = "daily", liveCount_max = 4 } : null;
+
+        public int Today => 20261225;
+
+        public void PrepareAhead(int endlessNum, int catalogueCount) { }
+    }
+
+    /// <summary>With a source of generated levels attached to a 20-entry catalogue: what each kind of play at each
+    /// stored number plays ("entry N" for a catalogue entry).</summary>
+    [Theory]
+    [InlineData(PlayMode.Catalogue, 5, true, true, "entry 5")]
+    [InlineData(PlayMode.Catalogue, 20, true, true, "entry 20")]
+    [InlineData(PlayMode.Catalogue, 21, true, true, "beyond 21 of 20")]
+    [InlineData(PlayMode.Catalogue, 21, false, true, "entry 5")]
+    [InlineData(PlayMode.Endless, 30, true, true, "beyond 30 of 20")]
+    [InlineData(PlayMode.Daily, 3, true, true, "daily")]
+    [InlineData(PlayMode.Daily, 3, true, false, "entry 3")]
+    public void Generated_levels_follow_the_catalogue_and_the_daily_mode_plays_the_level_of_the_day(
+        int mode, int levelNum, bool offersBeyond, bool offersDaily, string expected)
+    {
+        using var ctx = TestContext.Create(1);
+        PlayMode.Current = mode;
+        WorldManager.levelNum = levelNum;
+        var stat = Catalogue(20);
+        foreach (var e in stat.levels) e.name = $"entry {e.numInList}";
+        stat.generated = new Source(offersBeyond, offersDaily);
+
+        var entry = stat.LevelInfo_Current(false);
+
+        Assert.Equal(expected, entry.name);
+        Assert.Equal((0, entry.liveCount_max), (entry.missionCount_done, entry.liveCount_remain));
+    }
+
+    [Fact]
+    public void A_generated_level_keeps_its_counters_until_it_is_selected_anew()
+    {
+        using var ctx = TestContext.Create(1);
+        WorldManager.levelNum = 25;
+        var stat = Catalogue(20);
+        stat.generated = new Source();
+        var made = stat.LevelInfo_Current(true);
+        made.liveCount_remain = 1;
+
+        Assert.Same(made, stat.LevelInfo_Current(false));
+        Assert.Equal(1, made.liveCount_remain);
+        Assert.NotSame(made, stat.LevelInfo_Current(true));
+    }
+
+    [Fact]
+    public void An_empty_catalogue_gives_a_blank_entry_and_says_why()
+    {
+        using var ctx = TestContext.Create(1);
+        WorldManager.levelNum = 3;
+
+        var entry = new GameStat().LevelInfo_Current(false);
+
+        Assert.Equal((0, 0, "", ""), (entry.missionCount_max, entry.liveCount_max, entry.name, entry.startText));
+        Assert.Contains("error: no catalogue entry for level 3 (0 entries)", ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void GetLabel_gives_the_word_of_the_first_icon_of_the_kind_or_nothing()
+    {
+        var stat = new GameStat();
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.boxPass, label = "Parcels" });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.boxPass, label = "Boxes" });
+        stat.icons.Add(new LevelIconClass { levelType = LevelEnum.pickCoin });
+
+        Assert.Equal(("Parcels", "", ""), (stat.GetLabel(LevelEnum.boxPass), stat.GetLabel(LevelEnum.safeOpen), stat.GetLabel(LevelEnum.pickCoin)));
     }
 }
