@@ -123,10 +123,11 @@ internal sealed class LevelFixture
         return go.transform;
     }
 
-    /// <summary>An inactive icon template whose animation knows the four icon clips.</summary>
-    public static IconPack IconTemplate(string name)
+    /// <summary>An inactive icon template whose animation knows the four icon clips; <paramref name="ui"/> gives it a
+    /// UI rectangle, as the game's HUD icons have.</summary>
+    public static IconPack IconTemplate(string name, bool ui = false)
     {
-        var go = new GameObject(name);
+        var go = ui ? GameObject.CreateUi(name) : new GameObject(name);
         go.SetActive(false);
         var icon = go.AddComponent<IconPack>();
         icon.anim = go.AddComponent<Animation>();

@@ -10,8 +10,8 @@ public class SceneLoadingTests
         foreach (var name in names) ctx.Scenes.Register(name, s => s.Add(new GameObject(name + " marker")));
     }
 
-    /// <summary>The boot scene: the scene-list level number, the scene list, and the hand-over.</summary>
-    private static void RegisterBoot(EngineContext ctx, List<string> scenes)
+    /// <summary>The boot scene: the scene-list level number, the scene list, and (unless told not to) the hand-over.</summary>
+    private static void RegisterBoot(EngineContext ctx, List<string> scenes, bool handOver = true)
     {
         var number = new LevelNumber { defaultValue = 1 };
         ctx.Scenes.Register("Boot", s =>
@@ -19,7 +19,7 @@ public class SceneLoadingTests
             var go = new GameObject("Boot");
             go.AddComponent<GameResourceManager>().levelNumber = number;
             go.AddComponent<LevelManager>().allScenes = scenes;
-            go.AddComponent<Loading>();
+            if (handOver) go.AddComponent<Loading>();
             s.Add(go);
         });
     }
@@ -42,17 +42,84 @@ public class SceneLoadingTests
         Assert.Equal(expected, ctx.Scenes.Active.name);
     }
 
-    [Fact]
-    public void With_no_scene_to_choose_boot_stays_put_and_says_why()
+    /// <summary>An empty scene list, or a stored number below 1 (a damaged save): nothing sensible to open.</summary>
+    [Theory]
+    [InlineData(null, 0, "error: no level scene for level number 1 (0 scenes)")]
+    [InlineData(0, 1, "error: no level scene for level number 0 (1 scenes)")]
+    [InlineData(-2, 1, "error: no level scene for level number -2 (1 scenes)")]
+    public void With_no_scene_to_choose_boot_stays_put_and_says_why(int? stored, int scenes, string logged)
     {
         using var ctx = TestContext.Create(1);
-        RegisterBoot(ctx, []);
+        if (stored is { } n) PlayerPrefs.SetInt("LN", n);
+        RegisterScenes(ctx, "A");
+        RegisterBoot(ctx, scenes == 0 ? [] : ["A"]);
 
         ctx.Scenes.LoadNow("Boot");
         Engine.Run(ctx, 2);
 
         Assert.Equal("Boot", ctx.Scenes.Active.name);
-        Assert.Contains(ctx.Log.Lines, l => l.Contains("no level scene", StringComparison.Ordinal));
+        Assert.Contains(logged, ctx.Log.Lines);
+    }
+
+    /// <summary>A boot scene with scenes A, B and C and no hand-over is up; the scene-list number stored is 3 (scene C).</summary>
+    private static void BootWithNumber3(EngineContext ctx)
+    {
+        PlayerPrefs.SetInt("LN", 3);
+        RegisterScenes(ctx, "A", "B", "C");
+        RegisterBoot(ctx, ["A", "B", "C"], handOver: false);
+        ctx.Scenes.LoadNow("Boot");
+    }
+
+    [Fact]
+    public void NextLevel_stores_the_next_scene_list_number_and_opens_its_scene()
+    {
+        using var ctx = TestContext.Create(1);
+        BootWithNumber3(ctx);
+
+        LevelManager.NextLevel();
+        Engine.Run(ctx, 1);
+
+        Assert.Equal((4, "A"), (PlayerPrefs.GetInt("LN", 0), ctx.Scenes.Active.name));
+    }
+
+    [Fact]
+    public void LoadLevelAsync_opens_the_chosen_scene_in_the_background()
+    {
+        using var ctx = TestContext.Create(1);
+        BootWithNumber3(ctx);
+
+        var load = LevelManager.LoadLevelAsync();
+        Assert.NotNull(load);
+        for (int i = 0; i < 100 && !load.isDone; i++) Engine.Run(ctx, 1);
+
+        Assert.True(load.isDone);
+        Assert.Equal("C", ctx.Scenes.Active.name);
+    }
+
+    [Fact]
+    public void LoadLevelAsync_with_no_scene_to_choose_gives_nothing_and_says_why()
+    {
+        using var ctx = TestContext.Create(1);
+        RegisterBoot(ctx, [], handOver: false);
+        ctx.Scenes.LoadNow("Boot");
+
+        Assert.Null(LevelManager.LoadLevelAsync());
+        Assert.Contains("error: no level scene for level number 1 (0 scenes)", ctx.Log.Lines);
+    }
+
+    /// <summary>The scene list and the scene-list number both go with the boot scene.</summary>
+    [Fact]
+    public void Once_the_boot_scene_has_handed_over_there_is_no_scene_list_to_load_from()
+    {
+        using var ctx = TestContext.Create(1);
+        RegisterScenes(ctx, "A");
+        RegisterBoot(ctx, ["A"]);
+        ctx.Scenes.LoadNow("Boot");
+        Engine.Run(ctx, 2);
+        Assert.Equal("A", ctx.Scenes.Active.name);
+
+        Assert.Null(LevelManager.LoadLevelAsync());
+        Assert.Contains("error: no level scene for level number 0 (0 scenes)", ctx.Log.Lines);
     }
 
     [Fact]

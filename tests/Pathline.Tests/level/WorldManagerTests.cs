@@ -1,5 +1,7 @@
+using Pathline.Characters;
 using Pathline.FX;
 using Pathline.Level;
+using Pathline.Tutorial;
 
 namespace Pathline.Tests.Level;
 
@@ -126,6 +128,69 @@ public class WorldManagerTests
         Assert.Equal([true, false, true, false], heard);
         Assert.Equal(4, LevelFixture.ConfettiPlays);
         Assert.Equal(4, ctx.Haptics.Count);
+    }
+
+    [Fact]
+    public void A_done_mission_lights_its_hud_icon_at_once_and_its_splash_flies_there()
+    {
+        using var ctx = TestContext.Create(1);
+        var from = new GameObject("SplashStart").transform;
+        var to = new GameObject("SplashEnd").AddComponent<ScreenMarker>();
+        var f = LevelFixture.Build(missions: 3, lives: 3, f =>
+        {
+            var splash = new GameObject("Splash").AddComponent<MissionSplash>();
+            splash.splashManager = splash.gameObject.AddComponent<SplashManager>();
+            splash.hud = f.hud;
+            splash.startMarkers.Add(from);
+            splash.endMarkers.Add(to);
+            (splash.splashesPerMission, splash.warmup) = (0, 0);
+            f.world.missionSplash = splash;
+            f.hud.iconPackPref_left = LevelFixture.IconTemplate("MissionIcon", ui: true);
+        });
+        Engine.Run(ctx, 1);
+
+        f.world.MissionIncrease(new Vector3(1, 0, 2));
+        Assert.Same(f.hud.iconList_left[0].transform, to.target);
+        f.world.MissionIncrease(new Vector3(3, 0, 4));
+
+        Assert.Equal([true, true, false], f.hud.iconList_left.Select(i => i.isShow));
+        Assert.Equal(new Vector3(3, 0, 4), from.position);
+        Assert.Same(f.hud.iconList_left[1].transform, to.target);
+    }
+
+    [Fact]
+    public void A_missions_confetti_stops_by_itself_a_second_later()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 3, lives: 3);
+        Engine.Run(ctx, 1);
+
+        f.world.MissionIncrease(Vector3.Zero);
+        var burst = Assert.Single(LevelFixture.ConfettiPlayed());
+        Engine.Run(ctx, 50);
+        Assert.True(burst.isPlaying);
+        Engine.Run(ctx, 20);
+
+        Assert.False(burst.isPlaying);
+    }
+
+    [Fact]
+    public void The_world_hands_its_demonstration_roads_to_the_scenes_guiding_hand()
+    {
+        using var ctx = TestContext.Create(1);
+        var template = new GameObject("WorldTemplate");
+        template.SetActive(false);
+        var pack = template.AddComponent<WorldPack>();
+        pack.tutorialRoads.Add(new TutorialRoadClass { startColor = ColorEnum.red, endColor = ColorEnum.blue });
+
+        var f = LevelFixture.Build(missions: 1, lives: 1, f =>
+        {
+            f.entry.worldPrefab = pack;
+            f.entry.helpTag = HelpTagEnum.intersection;
+            f.tutorial.gameStat = f.stat;
+        });
+
+        Assert.Equal([(ColorEnum.red, ColorEnum.blue)], f.tutorial.tutorialRoads.Select(r => (r.startColor, r.endColor)));
     }
 
     [Fact]

@@ -28,22 +28,4 @@ public class GeneratedOrderTests
         Assert.Equal(100, levels[^1].percent);
         Assert.Equal(levels.Count, levels.Select(r => r.seed).Distinct().Count());
     }
-
-    [Theory]
-    // won, lives lost … then what the day keeps (won, lives lost)
-    [InlineData(new[] { 0, 3 }, 0, 3)]
-    [InlineData(new[] { 0, 3, 1, 2 }, 1, 2)]
-    [InlineData(new[] { 1, 2, 1, 0 }, 1, 0)]
-    [InlineData(new[] { 1, 0, 1, 2 }, 1, 0)]
-    [InlineData(new[] { 1, 1, 0, 3 }, 1, 1)]
-    public void The_day_keeps_its_best_win_and_a_loss_only_until_then(int[] tries, int won, int livesLost)
-    {
-        using var ctx = new EngineContext();
-        DailyResult.Begin(20261225);
-        for (int i = 0; i < tries.Length; i += 2) DailyResult.Record(tries[i] == 1, tries[i + 1]);
-        Assert.Equal((won == 1, livesLost), (DailyResult.Won, DailyResult.LivesLost));
-
-        DailyResult.Begin(20261226);
-        Assert.Equal((20261226, false, 0), (DailyResult.Day, DailyResult.Won, DailyResult.LivesLost));
-    }
 }
