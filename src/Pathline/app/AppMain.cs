@@ -114,7 +114,7 @@ public static class AppMain
 
     private static int Usage(TextWriter error, string message)
     {
-        error.WriteLine(OneLine(message.StartsWith("pathline: ", StringComparison.Ordinal) ? message : "pathline: " + message));
+        error.WriteLine(OneLine("pathline: " + message));
         return UsageError;
     }
 

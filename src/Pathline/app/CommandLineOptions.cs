@@ -66,7 +66,8 @@ internal sealed class CommandLineOptions
 
     private static int ParseWhole(ArgumentResult r, string name, int min)
     {
-        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        // The option takes exactly one value, so the parser only ever runs with that one token.
+        string text = r.Tokens[0].Value;
         if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n) && n >= min)
             return n;
         r.AddError(min == 0
@@ -78,10 +79,11 @@ internal sealed class CommandLineOptions
     private static Option<string> Path(string name, string valueName, string description)
     {
         var option = new Option<string>(name) { Description = description, HelpName = valueName };
-        // An empty name is no file at all; every file call would throw on it later.
+        // An empty name is no file at all; every file call would throw on it later. Validators run only on an
+        // option given with its one value.
         option.Validators.Add(r =>
         {
-            if (r.Tokens.Count > 0 && r.Tokens[0].Value.Length == 0)
+            if (r.Tokens[0].Value.Length == 0)
                 r.AddError($"{name} needs a {(valueName == "DIR" ? "folder" : "file")} name, not an empty one");
         });
         return option;
