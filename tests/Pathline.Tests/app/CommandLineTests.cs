@@ -94,8 +94,13 @@ public class CommandLineTests
 
         var help = Cli.Run([tool], "--bogus", "--help");
         Assert.Equal(0, help.code);
-        foreach (var o in new[] { "--headless", "--frames", "--seed", "--fps", "--prefs", "--script", "--record", "--dump", "--screenshot", "--demo", "tools" })
-            Assert.Contains(o, help.stdout);
+        // In the order a reader meets them: what shapes the run first, the demo last, then the commands.
+        string[] lines = ["--headless ", "--frames <N> ", "--seed <N> ", "--fps <N> ", "--prefs <DIR> ", "--script <FILE> ", "--record <FILE> ",
+            "--dump <FILE> ", "--screenshot <FILE> ", "--demo ", "tools "];
+        var at = lines.Select(l => help.stdout.IndexOf("\n  " + l, StringComparison.Ordinal)).ToArray();
+        Assert.DoesNotContain(-1, at);
+        Assert.Equal(at.Order(), at);
+        Assert.Matches(@"\n  tools +Content-build actions\n", help.stdout);
 
         Assert.Equal(7, Cli.Run([tool], "tools", "hello").code);
     }
@@ -166,6 +171,90 @@ public class CommandLineTests
         var r = Cli.Run(["--headless", .. args.Split(' ')]);
 
         Assert.Equal((2, $"pathline: {message} (see --help)"), (r.code, r.stderr.TrimEnd()));
+    }
+
+    /// <summary>Problems found before the first frame: one exact line, and the preferences folder is never made.</summary>
+    [Theory]
+    [InlineData("--script {dir}/a\nb.json", "pathline: script '{dir}/a b.json': file not found")]
+    [InlineData("--script {dir}", "pathline: script '{dir}': cannot be read (Access to the path '{dir}' is denied.)")]
+    [InlineData("--dump /proc/pathline-dump.json", "pathline: --dump '/proc/pathline-dump.json' cannot be written (no new file can be made in '/proc' (Could not find file '/proc'.))")]
+    [InlineData("--record {long}", "pathline: --record '{long}' cannot be written (The path '{long}' is too long, or a component of the specified path is too long.)")]
+    public void AProblemFoundBeforeTheRunIsOneExactLine_AndNoPrefsAreWritten(string args, string expected)
+    {
+        using var dir = new TempFolder();
+        // Too long a name for the file system, though the folder it is in takes new files.
+        string tooLong = dir.File(new string('r', 300) + ".json");
+        string Fill(string s) => s.Replace("{long}", tooLong, StringComparison.Ordinal).Replace("{dir}", dir.Path, StringComparison.Ordinal);
+
+        var r = Cli.Run(["--headless", "--frames", "3", "--prefs", dir.File("prefs"), .. Fill(args).Split(' ')]);
+
+        Assert.Equal((2, Fill(expected)), (r.code, r.stderr.TrimEnd('\n')));
+        Assert.False(Directory.Exists(dir.File("prefs")));
+        Assert.False(EngineContext.HasCurrent);
+    }
+
+    [Fact]
+    public void AGameThatFailsToStartIsNotHiddenBehindAnExitStatus()
+    {
+        using var dir = new TempFolder();
+
+        var e = Assert.Throws<InvalidOperationException>(() => Cli.Run(() => throw new InvalidOperationException("broken setup"), null,
+            "--headless", "--frames", "3", "--prefs", dir.File("prefs")));
+
+        Assert.Equal("broken setup", e.Message);
+    }
+
+    [Fact]
+    public void TheEditorCommandIsListedAndExplainsItsFile()
+    {
+        string Help(params string[] args)
+        {
+            var stdout = new StringWriter();
+            AppMain.Run(args, _ => new TinyGame(), null, stdout, new StringWriter(), editor: _ => new EditorStart(null, "unused"));
+            return stdout.ToString();
+        }
+
+        Assert.Matches(@"\n  edit <FILE> +Open the level editor on a level file\n", Help("--help"));
+        Assert.Matches(@"\n  <FILE> +The level file to edit; one that does not exist yet starts from empty ground\n", Help("edit", "--help"));
+    }
+
+    [Fact]
+    public void AnEditorFileThatCannotBeOpenedIsToldInOneLine()
+    {
+        var stderr = new StringWriter();
+
+        int code = AppMain.Run(["edit", "town.json", "--headless", "--frames", "3"], _ => new TinyGame(), null, new StringWriter(), stderr,
+            editor: path => new EditorStart(null, $"cannot edit {path}: broken\nat line 2"));
+
+        Assert.Equal((2, "pathline: cannot edit town.json: broken at line 2"), (code, stderr.ToString().TrimEnd('\n')));
+    }
+
+    [Fact]
+    public void WhatARunSavedIsThereForTheNextRunInTheSameFolder()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("click.json"), """[{"frame": 2, "click": "Go"}]""");
+        string[] run = ["--headless", "--script", dir.File("click.json"), "--prefs", dir.File("prefs")];
+
+        var first = Cli.Run(run);
+        var second = Cli.Run([.. run, "--dump", dir.File("dump.json")]);
+
+        Assert.Equal((0, 0), (first.code, second.code));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        Assert.Equal(2, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
+    }
+
+    [Fact]
+    public void AnEmptyScriptRunsNoFrames()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("empty.json"), "[]");
+
+        var r = Cli.Run("--headless", "--script", dir.File("empty.json"), "--prefs", dir.File("prefs"), "--dump", dir.File("dump.json"));
+
+        Assert.Equal((0, ""), (r.code, r.stderr));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        Assert.Equal(0, doc.RootElement.GetProperty("frame").GetInt32());
     }
 
     [Fact]

@@ -120,23 +120,6 @@ public class InputRecorderTests
     }
 
     [Fact]
-    public void A_disk_that_fills_up_on_the_closing_bracket_leaves_no_file_and_says_so()
-    {
-        using var dir = new TempFolder();
-        string path = dir.File("rec.json");
-        File.WriteAllText(path, "the record being written");
-        // Room for "[\n" and the 38-byte entry, not for the "\n]\n" that ends the script.
-        var recorder = new InputRecorder(new FillingStream(41), path);
-        recorder.Record(0, default, 0.25f, 540, 960);
-
-        var e = Assert.Throws<IOException>(recorder.Finish);
-
-        Assert.Equal("No space left on device", e.Message);
-        Assert.False(File.Exists(path));
-        recorder.Dispose();
-    }
-
-    [Fact]
     public void A_disk_that_fills_up_mid_run_ends_the_record_without_stopping_the_run_and_leaves_no_broken_file()
     {
         using var dir = new TempFolder();
@@ -148,6 +131,26 @@ public class InputRecorderTests
 
         var e = Assert.Throws<IOException>(recorder.Finish);
         Assert.Contains("No space left", e.Message);
+        Assert.False(File.Exists(path));
+        recorder.Dispose();
+    }
+
+    /// <summary>A disk that fills up at the end of the record, or mid-entry with room left for the closing
+    /// bracket: either way no half-written script is left behind, and the reason is the disk's.</summary>
+    [Theory]
+    [InlineData(41, 1)] // "[\n" and the 38-byte entry fit, the "\n]\n" that ends the script does not
+    [InlineData(45, 2)] // the ",\n" before the second entry fits, the entry does not; "\n]\n" would
+    public void A_disk_that_fills_up_at_the_end_leaves_no_file_and_says_why(int room, int frames)
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("rec.json");
+        File.WriteAllText(path, "the record being written");
+        var recorder = new InputRecorder(new FillingStream(room), path);
+        for (int i = 0; i < frames; i++) recorder.Record(i, default, 0.25f, 540, 960);
+
+        var e = Assert.Throws<IOException>(recorder.Finish);
+
+        Assert.Equal("No space left on device", e.Message);
         Assert.False(File.Exists(path));
         recorder.Dispose();
     }

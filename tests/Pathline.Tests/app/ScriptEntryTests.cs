@@ -98,4 +98,29 @@ public class ScriptEntryTests
 
         Assert.Equal("script 's.json': " + expected.Replace("{keys}", KeyPress.KnownKeys, StringComparison.Ordinal), e.Message);
     }
+
+    [Theory]
+    [InlineData("[]", 0, "")]
+    [InlineData("\uFEFF[{\"frame\": 3}]", 4, "3")]
+    [InlineData("// written by hand\n[{\"frame\": 1}, /* idle */ {\"frame\": 2},]", 3, "1 2")]
+    [InlineData("""[{"frame": 9}, {"frame": 2, "click": "Go"}, {"frame": 5}]""", 10, "2 5 9")]
+    [InlineData("""[{"frame": 9, "click": "Go"}]""", 11, "9")]
+    public void A_script_lasts_one_frame_past_its_last_input_and_lists_its_entries_in_frame_order(string json, int length, string frames)
+    {
+        var script = InputScript.Parse(json, "s.json");
+
+        Assert.Equal((length, frames), (script.Length, string.Join(" ", script.Entries.Select(e => e.Frame))));
+    }
+
+    [Theory]
+    [InlineData("[\n  {\"frame\": 1},\n  {\"frame\" 2}\n]", "not valid JSON at line 3, byte 12")]
+    [InlineData("[{\"frame\": 1}", "not valid JSON at line 1, byte 14")]
+    [InlineData("", "not valid JSON at line 1, byte 1")]
+    [InlineData("{}", "expected a JSON array of entries")]
+    public void A_file_that_is_no_script_says_where_it_goes_wrong(string json, string expected)
+    {
+        var e = Assert.Throws<ScriptFormatException>(() => InputScript.Parse(json, "s.json"));
+
+        Assert.Equal("script 's.json': " + expected, e.Message);
+    }
 }

@@ -79,10 +79,13 @@ public class SnapshotTests
         Assert.Equal(doc.RootElement.GetProperty("scene").GetString(), doc.RootElement.GetProperty("apple").GetString());
     }
 
+    public static TheoryData<string> TakenKeys => new(
+        "frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "fullScreen", "scene", "prefs", "buttons", "log", "analytics",
+        "sounds", "vibrations", "notices", "level");
+
+    /// <summary>Every engine key is taken, and so is a key an earlier section wrote.</summary>
     [Theory]
-    [InlineData("frame")]
-    [InlineData("notices")]
-    [InlineData("level")]
+    [MemberData(nameof(TakenKeys))]
     public void A_key_written_twice_is_refused_by_name(string name)
     {
         using var ctx = TestContext.Create(1);
