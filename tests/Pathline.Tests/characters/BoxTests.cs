@@ -220,9 +220,9 @@ public class BoxTests
     public void Without_delivery_slots_a_box_rests_where_it_was_handed_over_and_still_counts()
     {
         using var ctx = TestContext.Create(4);
-        var scene = new PickupScene(LevelEnum.boxPass, missions: 2);
-        var manager = scene.Boxes(spawns: 2, slots: 0);
-        var walker = scene.Character(markers: 2);
+        var scene = new PickupScene(LevelEnum.boxPass, missions: 3);
+        var manager = scene.Boxes(spawns: 3, slots: 0);
+        var walker = scene.Character(markers: 3);
         Engine.Step(ctx, default);
         var boxes = PickupScene.BoxesOf(manager);
         foreach (var b in boxes) PickupScene.Touch(walker, b);
@@ -231,9 +231,9 @@ public class BoxTests
 
         PickupScene.Touch(walker, manager.deliveryPoint_parent!);
 
-        Assert.Equal(2, scene.Entry.missionCount_done);
+        Assert.Equal(3, scene.Entry.missionCount_done);
         Assert.All(boxes, b => Assert.Equal(PickupState.delivered, b.State));
-        Assert.Equal([new Vector3(5, 1, 5), new Vector3(5, 1.5f, 5)], boxes.Select(b => b.transform.position));
+        Assert.Equal([new Vector3(5, 1, 5), new Vector3(5, 1.5f, 5), new Vector3(5, 2, 5)], boxes.Select(b => b.transform.position));
         Assert.Single(ctx.Log.Lines, l => l.Contains("box manager 'Boxes' has no delivery slots"));
     }
 
