@@ -56,11 +56,8 @@ public sealed class PausePanel : GameUIPanel
         else Pause();
     }
 
-    public void RestartLevel()
-    {
-        Application.isPaused = false;
-        LevelManager.RestartLevel();
-    }
+    /// <summary>The reload lifts the pause: a pause belongs to the scene it was called in.</summary>
+    public void RestartLevel() => LevelManager.RestartLevel();
 
     public void Quit() => Application.Quit();
 }
