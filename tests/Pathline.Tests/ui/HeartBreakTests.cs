@@ -70,6 +70,7 @@ public class HeartBreakTests
     {
         using var ctx = TestContext.Create(1);
         var heart = Heart();
+        Assert.False(heart.IsBreaking);
         Engine.Run(ctx, 1);
         Assert.False(heart.IsBreaking);
 

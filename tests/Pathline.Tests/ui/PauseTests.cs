@@ -20,7 +20,7 @@ public class PauseTests
         public (bool paused, bool card, bool settings) Seen => (Application.isPaused, CardShown, settings.isOpen);
     }
 
-    private static Level Build(bool withSettings = true)
+    private static Level Build(bool withSettings = true, bool firstFrame = true)
     {
         var scene = EngineContext.Current.Scenes.Active;
         var l = new Level();
@@ -43,7 +43,7 @@ public class PauseTests
             return true;
         };
         foreach (var go in new[] { settingsGo, pauseGo, l.keys.gameObject }) scene.Add(go);
-        Engine.Run(EngineContext.Current, 1);
+        if (firstFrame) Engine.Run(EngineContext.Current, 1);
         return l;
     }
 
@@ -192,6 +192,33 @@ public class PauseTests
         Assert.Equal((false, false, false), l.Seen);
         ctx.Focused = false;
         Engine.Run(ctx, 1);
+        Assert.Equal((true, true, false), l.Seen);
+    }
+
+    [Fact]
+    public void A_level_that_opens_behind_another_window_starts_paused()
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Focused = false;
+        var l = Build(firstFrame: false);
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal((true, true, false), l.Seen);
+    }
+
+    [Fact]
+    public void Resumed_from_the_settings_the_card_can_pause_again_in_the_same_frame()
+    {
+        using var ctx = TestContext.Create(1);
+        var l = Build();
+        l.pause.Pause();
+        l.pause.OpenSettings();
+        Engine.Run(ctx, 1);
+
+        l.pause.Resume();
+        l.pause.Pause();
+
         Assert.Equal((true, true, false), l.Seen);
     }
 

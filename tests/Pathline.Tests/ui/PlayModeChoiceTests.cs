@@ -22,7 +22,8 @@ public class PlayModeChoiceTests
         public PlayModeChoice choice = null!;
         public Source source = new();
         public LoadingPanel loading = null!;
-        public bool Reloading => loading.gameObject.activeSelf;
+        /// <summary>The loading cover is up and loads the level scene again.</summary>
+        public bool Reloading => loading.gameObject.activeSelf && loading.sceneName == "MainScene";
     }
 
     private static Card Build(bool generated = true)
@@ -93,7 +94,7 @@ public class PlayModeChoiceTests
 
         Assert.False(card.choice.gameObject.activeSelf);
         Assert.Equal((PlayMode.Catalogue, 0, 0), (PlayMode.Current, PlayMode.EndlessNum, DailyResult.Day));
-        Assert.False(card.Reloading);
+        Assert.False(card.loading.gameObject.activeSelf);
     }
 
     /// <summary>Endless play goes on from the furthest of its own count, the catalogue's place and the first

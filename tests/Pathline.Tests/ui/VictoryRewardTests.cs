@@ -176,6 +176,19 @@ public class VictoryRewardTests
     }
 
     [Fact]
+    public void A_card_without_the_flying_copy_pays_and_shows_the_sum()
+    {
+        using var ctx = TestContext.Create(1);
+        var card = Build(lives: 3);
+        card.reward.flyer = null;
+
+        card.reward.Pay();
+        Engine.Run(ctx, 120);
+
+        Assert.Equal(("+50", 150), (card.reward.amountTxt!.text, Cash.Value));
+    }
+
+    [Fact]
     public void A_hidden_card_pays_without_the_flight()
     {
         using var ctx = TestContext.Create(1);
