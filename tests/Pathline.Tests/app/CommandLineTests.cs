@@ -6,6 +6,12 @@ namespace Pathline.Tests.App;
 
 public class CommandLineTests
 {
+    private sealed class BrokenGame : IGameSetup
+    {
+        public string FirstScene => "Broken";
+        public void Register(EngineContext ctx) => throw new InvalidOperationException("broken setup");
+    }
+
     [Theory]
     [InlineData("--headless --frames 3 --bogus", null, "--bogus")]
     [InlineData("--headless --frames 3 extra", null, "extra")]
@@ -194,14 +200,16 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void AGameThatFailsToStartIsNotHiddenBehindAnExitStatus()
+    public void AGameThatFailsToStartIsNotHiddenBehindAnExitStatus_AndItsRecordIsAWholeEmptyScript()
     {
         using var dir = new TempFolder();
 
-        var e = Assert.Throws<InvalidOperationException>(() => Cli.Run(() => throw new InvalidOperationException("broken setup"), null,
-            "--headless", "--frames", "3", "--prefs", dir.File("prefs")));
+        var e = Assert.Throws<InvalidOperationException>(() => Cli.Run(() => new BrokenGame(), null,
+            "--headless", "--frames", "3", "--prefs", dir.File("prefs"), "--record", dir.File("rec.json")));
 
         Assert.Equal("broken setup", e.Message);
+        Assert.Equal("[\n]\n", File.ReadAllText(dir.File("rec.json")));
+        Assert.False(EngineContext.HasCurrent);
     }
 
     [Fact]
