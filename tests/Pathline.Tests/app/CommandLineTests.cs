@@ -253,6 +253,30 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void ProgressMadeWhileThePrefsCouldNotBeWrittenIsSavedAsTheRunEnds_OnceTheyCanBe()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        string file = System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName);
+        string[] blockers = [AtomicFile.TempPathFor(file), AtomicFile.SpareTempPathFor(file)];
+        // Folders where the temporary files go: every write of the preferences fails until they are gone.
+        foreach (var b in blockers) Directory.CreateDirectory(b);
+        File.WriteAllText(dir.File("click.json"), """[{"frame": 2, "click": "Go"}]""");
+
+        int code = AppMain.Run(["--frames", "5", "--script", dir.File("click.json"), "--prefs", prefs], _ => new TinyGame(), session =>
+        {
+            while (!session.Finished) { session.BeginFrame(default, Engine.FixedStep); session.EndFrame(); }
+            Assert.False(File.Exists(file));
+            foreach (var b in blockers) Directory.Delete(b);
+            return 0;
+        }, new StringWriter(), new StringWriter());
+
+        Assert.Equal(0, code);
+        using var doc = JsonDocument.Parse(File.ReadAllText(file));
+        Assert.Equal(1, doc.RootElement.GetProperty("clicks").GetInt32());
+    }
+
+    [Fact]
     public void AnEmptyScriptRunsNoFrames()
     {
         using var dir = new TempFolder();
