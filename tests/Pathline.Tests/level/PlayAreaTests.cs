@@ -36,8 +36,8 @@ public class PlayAreaTests
     [InlineData("house", true, -1.9f, 5.9f, 1.3f, -0.9f, 0.9f)]
     [InlineData("target", true, 3.1f, 4.9f, 1.3f, -6.9f, -5.1f)]
     [InlineData("target", false, 3.1f, 4.9f, 1.3f, -6.9f, -5.1f)]
-    [InlineData("parcels", true, -2f, 8.9f, 4f, -0.9f, 9f)]
-    [InlineData("parcels", false, -2f, 8.9f, 4f, -0.9f, 9f)]
+    [InlineData("parcels", true, -2f, 8.9f, 4f, 1f, 9f)]
+    [InlineData("parcels", false, -2f, 8.9f, 4f, 1f, 9f)]
     [InlineData("safe", true, -10.9f, 10.9f, 1.3f, -0.9f, 2.9f)]
     [InlineData("safe", false, -10.9f, 10.9f, 1.3f, -0.9f, 2.9f)]
     public void Every_item_of_a_world_is_shown_whole(string item, bool active, float minX, float maxX, float maxY, float minZ, float maxZ)
@@ -59,7 +59,7 @@ public class PlayAreaTests
                 break;
             case "parcels":
                 var boxes = holder.AddComponent<BoxManager>();
-                boxes.pos_spawns.Add(At(holder, "Spawn", 8, 0, 0));
+                boxes.pos_spawns.Add(At(holder, "Spawn", 8, 0, 4));
                 var bay = At(holder, "Bay", 0, 0, 5);
                 bay.gameObject.AddComponent<BoxCollider>().size = new Vector3(4, 1, 8);
                 boxes.deliveryPoint_parent = At(bay.gameObject, "Slots", 0, 0, 5);

@@ -91,6 +91,26 @@ public class ViewFramingTests
         Assert.Equal(bottom, top, 1f);
     }
 
+    /// <summary>An area reaching further out to one side at the front than at the back: the camera still centres
+    /// the area's ground span, so the near corner on that side is what it backs off for.</summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void The_corner_nearest_the_edge_sets_how_far_the_camera_backs_off(float side)
+    {
+        using var ctx = TestContext.Create(1);
+        var area = new PlayArea();
+        area.Shown.AddRange([new(side * 12f, 0f, -6f), new(-side * 12f, 0f, 8f), new(-side * 4f, 0f, -6f), new(side * 4f, 0f, 8f)]);
+
+        var r = Frame(area, 540, 960);
+
+        var (left, right, bottom, top) = Room(Placed(r), area, 540, 960, 0f);
+        float near = side < 0 ? left : right, far = side < 0 ? right : left;
+        Assert.InRange(near, -0.5f, 1f);
+        Assert.True(far > near + 10f);
+        Assert.True(Math.Min(bottom, top) > 0f);
+    }
+
     /// <summary>A camera looking straight ahead from the area's mid height, whose view never meets the ground.</summary>
     [Fact]
     public void A_camera_looking_level_backs_off_along_its_view_until_the_area_shows_whole()
@@ -156,10 +176,12 @@ public class ViewFramingTests
         Assert.Equal(ViewRect.Centred(0.2f, 1f), r.rect);
     }
 
-    /// <summary>Hidden points the camera cannot see need no bars: one far off to the side, one right behind the
-    /// camera on its own view line (it would land mid-picture if depth were not checked).</summary>
+    /// <summary>Hidden points the camera cannot see need no bars: one far off to the side, one far beyond the top
+    /// of the picture, one right behind the camera on its own view line (it would land mid-picture if depth were
+    /// not checked).</summary>
     [Theory]
     [InlineData(-60f, 0f, 0.5f)]
+    [InlineData(0f, 0f, 60f)]
     [InlineData(0f, 26.28f, -15.9f)]
     public void A_road_end_out_of_view_leaves_the_whole_window(float x, float y, float z)
     {
