@@ -22,6 +22,7 @@ public sealed class Holdings : Behaviour
     public Dictionary<string, int> caseless = new(StringComparer.OrdinalIgnoreCase);
     public Anchor anchor;
     public (Anchor start, int laps) leg;
+    public (Transform? from, Transform? to) span;
     public Vector3 offset;
     public Settings? first;
     public Settings? second;
@@ -50,6 +51,7 @@ public class CloneDataTests
         h.caseless["Red"] = 1;
         h.anchor = new Anchor { at = marker, weight = 0.5f };
         h.leg = (new Anchor { at = marker }, 2);
+        h.span = (marker, null);
         h.offset = new Vector3(1, 2, 3);
         h.first = shared;
         h.second = shared;
@@ -91,6 +93,7 @@ public class CloneDataTests
         Assert.Same(copiedMarker, h.anchor.at);
         Assert.Equal(0.5f, h.anchor.weight);
         Assert.Equal((copiedMarker, 2), (h.leg.start.at, h.leg.laps));
+        Assert.Equal((copiedMarker, null), h.span);
         Assert.Equal(new Vector3(1, 2, 3), h.offset);
         Assert.NotSame(th.first, h.first);
         Assert.Same(h.first, h.second);

@@ -105,9 +105,10 @@ public class GameObjectTests
         var p = Probe.On("Loose", log, active: false);
 
         p.gameObject.SetActive(true);
-        p.gameObject.SetActive(false);
         p.enabled = false;
         p.enabled = true;
+        Assert.True(p.isActiveAndEnabled);
+        p.gameObject.SetActive(false);
 
         Assert.Empty(log.entries);
         Assert.False(p.isActiveAndEnabled);

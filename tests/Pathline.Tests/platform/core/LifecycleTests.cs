@@ -202,6 +202,15 @@ public class LifecycleTests
         Assert.Equal(1, p.updates);
     }
 
+    /// <summary>A plain world behaviour: it keeps the engine's own answer to whether it runs while paused.</summary>
+    private sealed class Ticker : Behaviour
+    {
+        public int updates;
+        public int lateUpdates;
+        protected override void Update() => updates++;
+        protected override void LateUpdate() => lateUpdates++;
+    }
+
     [Fact]
     public void A_paused_frame_runs_only_the_interface_and_what_asks_to_run_and_a_resume_takes_effect_the_frame_after()
     {
@@ -218,6 +227,7 @@ public class LifecycleTests
         canvas.AddComponent<Canvas>();
         var ui = Probe.On("Ui", log);
         ui.transform.SetParent(canvas.transform, false);
+        var ticker = world.gameObject.AddComponent<Ticker>();
         foreach (var go in new[] { world.gameObject, wall, menu.gameObject, canvas }) ctx.Scenes.Active.Add(go);
         log.Clear();
         Application.isPaused = true;
@@ -236,6 +246,7 @@ public class LifecycleTests
         Assert.Equal(["World.Start", "World.Trigger:Wall", "World.Update", "Menu.Update", "Ui.Update",
             "World.LateUpdate", "Menu.LateUpdate", "Ui.LateUpdate"], log.entries);
         Assert.Equal(Engine.FixedStep, ctx.Time.time, 1e-6f);
+        Assert.Equal((1, 1), (ticker.updates, ticker.lateUpdates));
     }
 
     [Fact]

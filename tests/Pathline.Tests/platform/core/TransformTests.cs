@@ -167,7 +167,8 @@ public class TransformTests
         mid.SetParent(top, false);
         low.SetParent(mid, false);
 
-        Assert.Throws<InvalidOperationException>(() => top.SetParent(low));
+        var e = Assert.Throws<InvalidOperationException>(() => top.SetParent(low));
+        Assert.Equal("'Top' cannot be parented under its own child.", e.Message);
         Assert.Throws<InvalidOperationException>(() => mid.SetParent(mid));
 
         Assert.Null(top.parent);
