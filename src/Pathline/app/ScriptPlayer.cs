@@ -84,8 +84,8 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
             note($"script entry {entry.Index} (frame {entry.Frame}): no active UI object named '{entry.Click}' to click");
             return Idle();
         }
+        // Held only until the release on the very next frame, which returns before anything reads _held.
         _position = centre;
-        _held = true;
         _releaseAt = centre;
         return new PointerState { pressed = true, held = true, position = centre };
     }
