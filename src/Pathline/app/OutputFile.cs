@@ -29,7 +29,11 @@ public static class OutputFile
             folder = System.IO.Path.GetDirectoryName(folder);
         }
         if (folder is null) return "no folder on its way exists";
-        return Probe(folder);
+        // In the file's own folder the probe takes the name the write will use beside the file, so a name too
+        // long for the file system is refused now rather than after the whole run.
+        string spare = AtomicFile.SpareTempPathFor(full);
+        bool own = folder == System.IO.Path.GetDirectoryName(full) && !System.IO.Path.Exists(spare);
+        return Probe(folder, own ? spare : null, path);
     }
 
     /// <summary>The one-line message for an output that could not be written, naming the file asked for (never
@@ -42,13 +46,17 @@ public static class OutputFile
         return $"{option} '{path}' cannot be written ({reason})";
     }
 
-    private static string? Probe(string folder)
+    private static string? Probe(string folder, string? asName, string path)
     {
-        string probe = System.IO.Path.Combine(folder, $".pathline-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+        string probe = asName ?? System.IO.Path.Combine(folder, $".pathline-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
         try
         {
             using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
             return null;
+        }
+        catch (PathTooLongException) when (asName is not null)
+        {
+            return $"the name '{System.IO.Path.GetFileName(path)}' is too long for a file";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

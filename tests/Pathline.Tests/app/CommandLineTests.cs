@@ -184,13 +184,18 @@ public class CommandLineTests
     [InlineData("--script {dir}/a\nb.json", "pathline: script '{dir}/a b.json': file not found")]
     [InlineData("--script {dir}", "pathline: script '{dir}': cannot be read (Access to the path '{dir}' is denied.)")]
     [InlineData("--dump /proc/pathline-dump.json", "pathline: --dump '/proc/pathline-dump.json' cannot be written (no new file can be made in '/proc' (Could not find file '/proc'.))")]
-    [InlineData("--record {long}", "pathline: --record '{long}' cannot be written (The path '{long}' is too long, or a component of the specified path is too long.)")]
+    [InlineData("--record {long}", "pathline: --record '{long}' cannot be written (the name '{longName}' is too long for a file)")]
+    [InlineData("--dump {long}", "pathline: --dump '{long}' cannot be written (the name '{longName}' is too long for a file)")]
+    [InlineData("--dump {dir}/{nearly}", "pathline: --dump '{dir}/{nearly}' cannot be written (the name '{nearly}' is too long for a file)")]
     public void AProblemFoundBeforeTheRunIsOneExactLine_AndNoPrefsAreWritten(string args, string expected)
     {
         using var dir = new TempFolder();
         // Too long a name for the file system, though the folder it is in takes new files.
         string tooLong = dir.File(new string('r', 300) + ".json");
-        string Fill(string s) => s.Replace("{long}", tooLong, StringComparison.Ordinal).Replace("{dir}", dir.Path, StringComparison.Ordinal);
+        // A name that fits, but not with the spare name the write uses beside it.
+        string nearly = new string('n', 250) + ".json";
+        string Fill(string s) => s.Replace("{long}", tooLong, StringComparison.Ordinal).Replace("{longName}", System.IO.Path.GetFileName(tooLong), StringComparison.Ordinal)
+            .Replace("{nearly}", nearly, StringComparison.Ordinal).Replace("{dir}", dir.Path, StringComparison.Ordinal);
 
         var r = Cli.Run(["--headless", "--frames", "3", "--prefs", dir.File("prefs"), .. Fill(args).Split(' ')]);
 
