@@ -92,12 +92,16 @@ public sealed class CharacterSkinTests : IDisposable
     {
         var c = Character(ColorEnum.blue);
         c.Death(c.transform.position + new Vector3(0, 0, -3), true);
-        float heading = c.deathObject!.transform.eulerAngles.Z;
+        // Compared as directions: the lying model is tilted a quarter turn, where angles read back ambiguously.
+        Vector3 Facing() => Vector3.Transform(Vector3.UnitX, c.deathObject!.transform.rotation);
+        Vector3 Up() => Vector3.Transform(Vector3.UnitY, c.deathObject!.transform.rotation);
+        var (facing, up) = (Facing(), Up());
 
         _lib.Skins.GetSkinByName("Cap")!.Unlock();
 
         AssertDressedIn(c, "Cap", ColorEnum.blue);
         Assert.Equal((false, true, false), (c.aliveObject!.activeSelf, c.deathObject!.activeSelf, c.indicatorObject!.activeSelf));
-        Assert.Equal(heading, c.deathObject.transform.eulerAngles.Z, 3);
+        Assert.True(Vector3.Distance(facing, Facing()) < 1e-3f && Vector3.Distance(up, Up()) < 1e-3f,
+            $"the new body lies as the old one did ({facing}, {up} then {Facing()}, {Up()})");
     }
 }
