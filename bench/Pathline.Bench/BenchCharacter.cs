@@ -1,7 +1,6 @@
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Path;
-using Pathline.Platform;
 
 namespace Pathline.Bench;
 

@@ -1,12 +1,10 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
-using Pathline.FX;
+using Pathline.FX.Feedback;
 using Pathline.Level;
 using Pathline.Path;
-using Pathline.Platform;
 using Pathline.Traffic;
 using Pathline.UI;
 

@@ -1,8 +1,7 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Editor;
-using Pathline.Platform;
 
 namespace Pathline.Bench;
 

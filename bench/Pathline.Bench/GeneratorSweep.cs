@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Pathline.Content;
+using Pathline.Generated;
 
 namespace Pathline.Bench;
 

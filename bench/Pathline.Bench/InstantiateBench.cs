@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Pathline.Platform;
 
 namespace Pathline.Bench;
 

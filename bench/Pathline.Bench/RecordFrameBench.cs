@@ -1,7 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.App;
-using Pathline.Platform;
 
 namespace Pathline.Bench;
 

@@ -1,5 +1,3 @@
-using Pathline.Platform;
-
 namespace Pathline.Bench;
 
 /// <summary>A typical per-frame behaviour: turns its object a little every frame, and on some objects

@@ -1,10 +1,8 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Pathline.Characters;
-using Pathline.Content;
+using Pathline.Content.Scenes;
 using Pathline.Level;
 using Pathline.Path;
-using Pathline.Platform;
 using Pathline.Tutorial;
 
 namespace Pathline.Bench;

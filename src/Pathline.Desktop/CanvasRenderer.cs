@@ -1,6 +1,6 @@
 using Raylib_cs;
-using Image = Pathline.Platform.Image;
-using Transform = Pathline.Platform.Transform;
+using Image = Pathline.Platform.UI.Image;
+using Transform = Pathline.Platform.Core.Transform;
 
 namespace Pathline.Desktop;
 
@@ -47,10 +47,10 @@ internal sealed class CanvasRenderer(FontSet fonts)
         var outerClip = _clip;
         bool masks = go.GetComponent<RectMask>() is { enabled: true };
         if (masks) Clip(ToScreen(rect, place));
-        foreach (var c in go.components)
-            if (c is Graphic { enabled: true } g) DrawGraphic(g, rect, place, alpha);
-        foreach (var child in t.children)
-            if (child is RectTransform rt && child.gameObject.activeSelf) Visit(child, rt.Resolve(rect), place, alpha);
+        for (int i = 0; i < go.componentCount; i++)
+            if (go.GetComponentAtIndex(i) is Graphic { enabled: true } g) DrawGraphic(g, rect, place, alpha);
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i) is RectTransform rt && rt.gameObject.activeSelf) Visit(rt, rt.Resolve(rect), place, alpha);
         if (masks) Unclip(outerClip);
     }
 
@@ -107,7 +107,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
         {
             if (button.isPressed) color *= 0.85f;
             // A button under the pointer brightens a little, so the player sees what a click would press.
-            else if (button.isHovered) color = Pathline.Platform.Color.Lerp(color, Pathline.Platform.Color.white with { a = color.a }, 0.14f);
+            else if (button.isHovered) color = Pathline.Platform.Maths.Color.Lerp(color, Pathline.Platform.Maths.Color.white with { a = color.a }, 0.14f);
         }
         var c = RenderSpace.Color(color, alpha);
         if (c.A == 0) return;
@@ -124,9 +124,9 @@ internal sealed class CanvasRenderer(FontSet fonts)
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.35f, 10, MathF.Max(2f, pad * 0.6f), RenderSpace.Color(KeyRingColor, alpha));
     }
 
-    private static readonly Pathline.Platform.Color KeyRingColor = new(0.1f, 0.12f, 0.18f, 0.9f);
+    private static readonly Pathline.Platform.Maths.Color KeyRingColor = new(0.1f, 0.12f, 0.18f, 0.9f);
 
-    private static Pathline.Platform.Color Multiply(Pathline.Platform.Color a, Pathline.Platform.Color b) =>
+    private static Pathline.Platform.Maths.Color Multiply(Pathline.Platform.Maths.Color a, Pathline.Platform.Maths.Color b) =>
         new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
 
     /// <summary>A canvas rectangle as Raylib's top-left-origin pixel rectangle.</summary>

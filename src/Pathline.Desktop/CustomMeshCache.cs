@@ -1,5 +1,5 @@
 using Raylib_cs;
-using LogicMesh = Pathline.Platform.Mesh;
+using LogicMesh = Pathline.Platform.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Pathline.Desktop;

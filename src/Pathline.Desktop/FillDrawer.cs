@@ -1,5 +1,5 @@
 using Raylib_cs;
-using Image = Pathline.Platform.Image;
+using Image = Pathline.Platform.UI.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Pathline.Desktop;

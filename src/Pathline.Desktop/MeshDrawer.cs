@@ -1,5 +1,5 @@
 using Raylib_cs;
-using LogicMaterial = Pathline.Platform.Material;
+using LogicMaterial = Pathline.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 
 namespace Pathline.Desktop;
@@ -11,7 +11,7 @@ internal sealed class MeshDrawer : IDisposable
     private readonly PrimitiveMeshes _primitives = new();
     private readonly CustomMeshCache _custom = new();
     private readonly LitShader _shader;
-    private readonly HashSet<Pathline.Platform.Mesh> _usedMeshes = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Pathline.Platform.Rendering.Mesh> _usedMeshes = new(ReferenceEqualityComparer.Instance);
     private RlMaterial _material;
 
     public MeshDrawer(LitShader shader)
@@ -41,7 +41,7 @@ internal sealed class MeshDrawer : IDisposable
         }
     }
 
-    private void DrawKind(MeshKind kind, Pathline.Platform.Mesh? custom, in Matrix4x4 logicWorld, LogicMaterial? mat)
+    private void DrawKind(MeshKind kind, Pathline.Platform.Rendering.Mesh? custom, in Matrix4x4 logicWorld, LogicMaterial? mat)
     {
         if (kind == MeshKind.None) return;
         var world = RenderSpace.World(logicWorld);
@@ -65,7 +65,7 @@ internal sealed class MeshDrawer : IDisposable
 
     private unsafe void SetMaterial(LogicMaterial? mat)
     {
-        var color = mat?.color ?? Pathline.Platform.Color.white;
+        var color = mat?.color ?? Pathline.Platform.Maths.Color.white;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderSpace.Color(color);
         _shader.UseLit(mat is not { unlit: true });
     }

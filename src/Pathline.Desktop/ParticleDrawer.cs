@@ -15,9 +15,9 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(ParticleSystem ps, Pathline.Platform.Material? material, Camera3D camera, Vector3 cameraUp)
+    public void Draw(ParticleSystem ps, Pathline.Platform.Rendering.Material? material, Camera3D camera, Vector3 cameraUp)
     {
-        var tint = material?.color ?? Pathline.Platform.Color.white;
+        var tint = material?.color ?? Pathline.Platform.Maths.Color.white;
         var source = new Rectangle(0, 0, _dot.Width, _dot.Height);
         foreach (ref readonly var p in ps.Particles)
         {

@@ -2,7 +2,8 @@ using Pathline.App;
 using Pathline.Content;
 using Pathline.Demo;
 using Pathline.Desktop;
-using Pathline.Editor;
+using Pathline.Editor.Tools;
+using Pathline.Editor.View;
 
 return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup { Generated = true }, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -1,5 +1,4 @@
-using Raylib_cs;
-using LogicColor = Pathline.Platform.Color;
+using LogicColor = Pathline.Platform.Maths.Color;
 using RlColor = Raylib_cs.Color;
 
 namespace Pathline.Desktop;

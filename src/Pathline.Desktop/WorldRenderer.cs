@@ -1,5 +1,5 @@
 using Raylib_cs;
-using LogicCamera = Pathline.Platform.Camera;
+using LogicCamera = Pathline.Platform.Rendering.Camera;
 
 namespace Pathline.Desktop;
 
@@ -8,7 +8,7 @@ namespace Pathline.Desktop;
 internal sealed class WorldRenderer : IDisposable
 {
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
-    private static readonly Pathline.Platform.Color DefaultSky = new(0.75f, 0.89f, 0.95f);
+    private static readonly Pathline.Platform.Maths.Color DefaultSky = new(0.75f, 0.89f, 0.95f);
 
     private readonly LitShader _shader = new();
     private readonly MeshDrawer _meshes;
@@ -76,7 +76,7 @@ internal sealed class WorldRenderer : IDisposable
         return (x, y, w, h);
     }
 
-    private static readonly Pathline.Platform.Color Bars = new(0.16f, 0.2f, 0.26f);
+    private static readonly Pathline.Platform.Maths.Color Bars = new(0.16f, 0.2f, 0.26f);
 
     /// <summary>Points the 3D pass at the camera's part of the screen, with a projection of that part's shape.</summary>
     private static void Narrow((int x, int y, int w, int h) v, LogicCamera cam)

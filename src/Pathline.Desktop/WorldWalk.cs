@@ -21,17 +21,19 @@ internal sealed class WorldWalk
 
     private void Walk(Scene scene)
     {
-        foreach (var root in scene.roots)
-            if (root.activeSelf) Visit(root.transform, Matrix4x4.Identity);
+        var roots = scene.RootObjects;
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].activeSelf) Visit(roots[i].transform, Matrix4x4.Identity);
     }
 
     private void Visit(Transform t, in Matrix4x4 parentWorld)
     {
         var world = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation) *
                     Matrix4x4.CreateTranslation(t.localPosition) * parentWorld;
-        foreach (var c in t.gameObject.components)
+        var go = t.gameObject;
+        for (int i = 0; i < go.componentCount; i++)
         {
-            switch (c)
+            switch (go.GetComponentAtIndex(i))
             {
                 case Canvas canvas: Canvases.Add(canvas); return; // the canvas draws its own subtree
                 case MeshRenderer { enabled: true } mr: Meshes.Add((mr, world)); break;
@@ -40,8 +42,8 @@ internal sealed class WorldWalk
                 case Light light when Light is null: Light = light; break;
             }
         }
-        foreach (var child in t.children)
-            if (child.gameObject.activeSelf) Visit(child, world);
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.activeSelf) Visit(t.GetChild(i), world);
     }
 
     private void SortCanvases()

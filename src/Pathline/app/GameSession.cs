@@ -84,7 +84,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>The state snapshot as JSON.</summary>
-    public string SnapshotJson() => Snapshot.Json(Context, _setup.SnapshotSections(Context));
+    public string SnapshotJson() => SnapshotWriter.Json(Context, _setup.SnapshotSections(Context));
 
     /// <summary>Closes the record and writes the dump the command line asked for, each on its own: one that
     /// fails does not stop the other. Returns a one-line message per output that could not be written.</summary>

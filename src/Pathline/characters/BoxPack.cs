@@ -1,4 +1,4 @@
-using Pathline.FX;
+using Pathline.FX.Feedback;
 using Pathline.Level;
 
 namespace Pathline.Characters;

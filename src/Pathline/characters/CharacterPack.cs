@@ -1,5 +1,7 @@
 using System.Collections;
 using Pathline.FX;
+using Pathline.FX.Feedback;
+using Pathline.FX.Pooling;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Skins;
@@ -76,7 +78,7 @@ public sealed class CharacterPack : Behaviour
         if (isAlive) moveInPath?.MoveAction();
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!isAlive) return;
         switch (other.gameObject.tag)

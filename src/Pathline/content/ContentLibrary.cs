@@ -1,6 +1,7 @@
 using Pathline.Characters;
+using Pathline.Content.Levels;
+using Pathline.Content.Models;
 using Pathline.Framework;
-using Pathline.FX;
 using Pathline.Level;
 using Pathline.Skins;
 using Pathline.Traffic;

@@ -1,4 +1,6 @@
 using Pathline.Characters;
+using Pathline.Content.Kit;
+using Pathline.Content.Models;
 
 namespace Pathline.Content;
 

@@ -1,4 +1,8 @@
 using Pathline.App;
+using Pathline.Content.Levels;
+using Pathline.Content.Scenes;
+using Pathline.Content.Snapshot;
+using Pathline.Generated;
 
 namespace Pathline.Content;
 

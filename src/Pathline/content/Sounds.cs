@@ -1,3 +1,4 @@
+using Pathline.Content.Kit;
 using Pathline.FX;
 
 namespace Pathline.Content;

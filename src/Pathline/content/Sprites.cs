@@ -1,3 +1,5 @@
+using Pathline.Content.Kit;
+
 namespace Pathline.Content;
 
 /// <summary>The UI sprites: the icons of <see cref="Icons"/>, named and tinted.</summary>

@@ -1,4 +1,4 @@
-using Pathline.Content;
+using Pathline.Content.Kit;
 
 namespace Pathline.Demo;
 

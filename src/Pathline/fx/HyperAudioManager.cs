@@ -1,5 +1,3 @@
-using Pathline.Framework;
-
 namespace Pathline.FX;
 
 /// <summary>The one audio manager of the run: a music output and an effects output that survive scene loads.

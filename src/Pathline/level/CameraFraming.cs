@@ -16,7 +16,7 @@ public sealed class CameraFraming : Behaviour
     private WorldPack? _world;
     private (int, int, float) _framedFor;
 
-    protected internal override bool updatesWhilePaused => true;
+    protected override bool updatesWhilePaused => true;
 
     protected override void Awake()
     {

@@ -1,4 +1,3 @@
-using Pathline.Characters;
 using Pathline.Traffic;
 
 namespace Pathline.Level;
@@ -29,7 +28,7 @@ public sealed class PlayArea
             {
                 area.Show(s);
                 // The house behind the station: each of its parts (walls, roof) shown whole.
-                foreach (var part in s.parent?.children ?? []) area.Show(part);
+                foreach (var part in s.parent?.Children ?? []) area.Show(part);
             }
         foreach (var target in world.Targets()) area.Show(target.transform);
         foreach (var boxes in world.Parcels())

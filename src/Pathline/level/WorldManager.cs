@@ -1,4 +1,6 @@
 using Pathline.FX;
+using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
 using Pathline.Path;
 using Pathline.UI;
 
@@ -8,7 +10,7 @@ namespace Pathline.Level;
 /// victory and defeat, and raises <see cref="isEndMenu"/> so that path input ignores the finger.</summary>
 public sealed class WorldManager : Behaviour
 {
-    internal const string LevelNumKey = "levelNum";
+    public const string LevelNumKey = "levelNum";
     private const float MissionSoundGap = 0.5f;
 
     public LosePanel? losePanel;

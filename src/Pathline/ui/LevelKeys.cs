@@ -10,7 +10,7 @@ public sealed class LevelKeys : Behaviour
     public Func<bool>? closeDialog;
     private bool _wasFocused = true;
 
-    protected internal override bool updatesWhilePaused => true;
+    protected override bool updatesWhilePaused => true;
 
     protected override void Update()
     {

@@ -1,5 +1,3 @@
-using Pathline.Framework;
-
 namespace Pathline.UI;
 
 /// <summary>A radial fill with the current and the next level number. One widget lives across scene loads;

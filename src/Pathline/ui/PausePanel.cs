@@ -9,7 +9,7 @@ public sealed class PausePanel : GameUIPanel
 {
     public Setting? settings;
 
-    protected internal override bool updatesWhilePaused => true;
+    protected override bool updatesWhilePaused => true;
 
     /// <summary>Paused, with either this card or the settings card up.</summary>
     public bool isOpen => (content?.activeSelf ?? false) || inSettings;

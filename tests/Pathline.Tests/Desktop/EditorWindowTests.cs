@@ -25,7 +25,7 @@ public sealed class EditorWindowTests : IDisposable
             "--screenshot", In("shot.png"), "--prefs", In("prefs"));
 
         Assert.True(code == 0, $"exit {code}:\n{output}");
-        var level = Pathline.Content.LevelFileReader.Read("town.json", File.ReadAllText(In("town.json")));
+        var level = Pathline.Content.Levels.LevelFileReader.Read("town.json", File.ReadAllText(In("town.json")));
         Assert.Equal([Pathline.Characters.ColorEnum.red, Pathline.Characters.ColorEnum.blue], level.homes.Select(h => h.color));
         Assert.Equal(new Vector2(-1.5f, -4f), level.homes[1].at);
         var png = PngPixels.Read(In("shot.png"));

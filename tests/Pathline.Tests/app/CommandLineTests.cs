@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.App;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.App;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 
@@ -71,7 +72,7 @@ public class SnapshotTests
             new SnapshotSection("apple", (w, c) => w.WriteStringValue(c.Scenes.Active.name)),
         ];
 
-        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, sections));
+        using var doc = JsonDocument.Parse(SnapshotWriter.Json(ctx, sections));
         var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
 
         Assert.Equal(["notices", "zebra", "apple"], keys[^3..]);
@@ -91,7 +92,7 @@ public class SnapshotTests
         using var ctx = TestContext.Create(1);
         var sections = new[] { new SnapshotSection("level", (w, _) => w.WriteNullValue()), new SnapshotSection(name, (w, _) => w.WriteNullValue()) };
 
-        var e = Assert.Throws<InvalidOperationException>(() => Snapshot.Json(ctx, sections));
+        var e = Assert.Throws<InvalidOperationException>(() => SnapshotWriter.Json(ctx, sections));
 
         Assert.Equal($"snapshot key '{name}' is written twice", e.Message);
     }

@@ -1,5 +1,5 @@
 using Pathline.App;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.App;
 

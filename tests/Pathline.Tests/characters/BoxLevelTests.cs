@@ -1,6 +1,7 @@
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Tests.Path;
+using Pathline.Tests.Shared;
 using Pathline.Tests.Traffic;
 
 namespace Pathline.Tests.Characters;

@@ -1,6 +1,7 @@
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Tests.Path;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Characters;
 

@@ -1,5 +1,6 @@
 using Pathline.Characters;
 using Pathline.Level;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Characters;
 

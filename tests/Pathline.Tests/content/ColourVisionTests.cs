@@ -1,6 +1,9 @@
 using Pathline.Characters;
 using Pathline.Content;
+using Pathline.Content.Kit;
 using Pathline.Level;
+using Pathline.Tests.Generated.Verify;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Content;
 

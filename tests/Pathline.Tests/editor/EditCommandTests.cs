@@ -1,8 +1,8 @@
 using Pathline.Characters;
-using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Editor;
 using Pathline.Level;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.Editor;
 

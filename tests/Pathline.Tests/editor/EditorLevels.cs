@@ -1,6 +1,5 @@
-using Pathline.Content;
 using Pathline.Editor;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.Editor;
 

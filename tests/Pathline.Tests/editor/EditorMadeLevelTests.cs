@@ -1,6 +1,10 @@
 using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Editor;
-using Pathline.Tests.Platform;
+using Pathline.Editor.View;
+using Pathline.Generated.Verify;
+using Pathline.Generated.Verify.Bot;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.Editor;
 

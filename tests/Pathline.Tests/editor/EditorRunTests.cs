@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Content;
-using Pathline.Editor;
-using Pathline.Tests.Platform;
+using Pathline.Content.Levels;
+using Pathline.Editor.View;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.Editor;
 

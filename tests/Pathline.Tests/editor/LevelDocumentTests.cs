@@ -1,7 +1,7 @@
-using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Editor;
 using Pathline.Level;
-using Pathline.Tests.Platform;
+using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.Editor;
 

@@ -1,4 +1,5 @@
 using Pathline.Framework;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Framework;
 

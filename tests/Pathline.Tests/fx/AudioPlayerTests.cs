@@ -1,5 +1,6 @@
 using Pathline.Framework;
 using Pathline.FX;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.FX;
 

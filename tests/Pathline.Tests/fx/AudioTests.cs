@@ -1,5 +1,5 @@
-using Pathline.Framework;
 using Pathline.FX;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.FX;

@@ -1,6 +1,9 @@
 using Pathline.Characters;
 using Pathline.FX;
-using Pathline.Tests.Content;
+using Pathline.FX.Feedback;
+using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
+using Pathline.Tests.Shared;
 using Pathline.Traffic;
 using Xunit.Abstractions;
 

@@ -1,6 +1,6 @@
-using Pathline.Content;
+using Pathline.Content.Scenes;
 using Pathline.Framework;
-using Pathline.FX;
+using Pathline.FX.Pooling;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Tutorial;

@@ -1,4 +1,5 @@
 using Pathline.Level;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Level;
 

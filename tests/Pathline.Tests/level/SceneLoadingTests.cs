@@ -1,5 +1,6 @@
 using Pathline.Framework;
 using Pathline.Level;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Level;
 

@@ -1,6 +1,8 @@
 using Pathline.Characters;
 using Pathline.FX;
+using Pathline.FX.Splash;
 using Pathline.Level;
+using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 
 namespace Pathline.Tests.Level;

@@ -1,4 +1,5 @@
 using Pathline.Characters;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Path;
 

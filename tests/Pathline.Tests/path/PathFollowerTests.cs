@@ -1,4 +1,5 @@
 using Pathline.Path;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Path;
 

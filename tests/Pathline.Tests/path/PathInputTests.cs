@@ -1,5 +1,6 @@
 using Pathline.Characters;
 using Pathline.Path;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Path;
 

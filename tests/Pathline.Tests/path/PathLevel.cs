@@ -1,5 +1,5 @@
 using Pathline.Characters;
-using Pathline.Content;
+using Pathline.Content.Scenes;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Tutorial;

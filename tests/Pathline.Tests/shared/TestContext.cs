@@ -1,4 +1,4 @@
-namespace Pathline.Tests;
+namespace Pathline.Tests.Shared;
 
 /// <summary>The engine context a test runs in: current on this thread until disposed, and strict, so a
 /// failing callback fails the test instead of being logged and skipped.</summary>

@@ -1,7 +1,7 @@
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Framework;
-using Pathline.Skins;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Skins;
 

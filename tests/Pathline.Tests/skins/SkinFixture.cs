@@ -1,5 +1,6 @@
 using Pathline.Framework;
 using Pathline.Skins;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Skins;
 

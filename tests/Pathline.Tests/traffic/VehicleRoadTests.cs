@@ -1,3 +1,4 @@
+using Pathline.Tests.Shared;
 using Pathline.Traffic;
 
 namespace Pathline.Tests.Traffic;

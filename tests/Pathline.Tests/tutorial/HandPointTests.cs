@@ -1,4 +1,5 @@
 using Pathline.Level;
+using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 
 namespace Pathline.Tests.Tutorial;

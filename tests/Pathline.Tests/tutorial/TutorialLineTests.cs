@@ -1,5 +1,6 @@
 using Pathline.Characters;
 using Pathline.Level;
+using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 using static Pathline.Characters.ColorEnum;
 

@@ -1,5 +1,7 @@
 using Pathline.Characters;
 using Pathline.Content;
+using Pathline.Content.Kit;
+using Pathline.Content.Scenes;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Traffic;

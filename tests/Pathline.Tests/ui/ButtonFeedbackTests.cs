@@ -1,6 +1,5 @@
 using Pathline.FX;
-using Pathline.Tests.Content;
-using Pathline.UI;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.UI;
 

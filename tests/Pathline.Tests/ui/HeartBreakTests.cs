@@ -1,4 +1,5 @@
 using Pathline.FX;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.UI;

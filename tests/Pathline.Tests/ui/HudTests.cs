@@ -1,5 +1,6 @@
 using Pathline.Level;
 using Pathline.Tests.Level;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.UI;

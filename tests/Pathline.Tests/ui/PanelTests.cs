@@ -1,6 +1,7 @@
 using Pathline.Framework;
 using Pathline.Level;
 using Pathline.Tests.Level;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.UI;

@@ -1,3 +1,4 @@
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.UI;

@@ -1,6 +1,7 @@
 using Pathline.Framework;
 using Pathline.FX;
 using Pathline.Level;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.UI;

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>The game's pictures as vector data in a unit box (x right, y down). A new icon is one field
 /// here and one entry in <see cref="All"/>; the host draws it without knowing its name.</summary>

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>Collects upward-facing, vertex-coloured quads into a mesh.</summary>
 public sealed class MeshBuilder

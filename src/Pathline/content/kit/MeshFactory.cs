@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>Generated meshes: flat symbol plates lying on the ground (y up), built as thin prisms, and flat rings.</summary>
 public static class MeshFactory

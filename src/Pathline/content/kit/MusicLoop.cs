@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>The game's music: eight bars in C major at 96 beats a minute, soft pads, a round bass, a plucked
 /// tune and a light hat, about 20 seconds. Every note is mixed into the loop modulo its length, so a tail

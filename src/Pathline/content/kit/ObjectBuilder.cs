@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>Small helpers that make content code read like a description of the scene.</summary>
 public static class ObjectBuilder

@@ -1,6 +1,6 @@
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>The game's colours. The four character colours come from a colour-blind-safe set, and each has
 /// its own symbol, so that colour is never the only cue (a greyscale screenshot still tells them apart).</summary>

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>Writes a vector picture part by part in its unit box (x right, y down), so an icon is a few
 /// lines. Every part takes the image's colour unless given a <see cref="Paint"/>.</summary>

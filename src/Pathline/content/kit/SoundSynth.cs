@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>The game's sound effects, synthesised at start-up so no recorded audio has to ship. Every sound
 /// starts and ends at silence, so nothing clicks.</summary>

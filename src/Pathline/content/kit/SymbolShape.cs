@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>The symbol that goes with each colour.</summary>
 public enum SymbolShape { Circle, Triangle, Square, Diamond, Star }

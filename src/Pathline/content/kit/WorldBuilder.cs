@@ -1,10 +1,11 @@
 using Pathline.Characters;
-using Pathline.FX;
+using Pathline.Content.Models;
+using Pathline.FX.Feedback;
 using Pathline.Level;
 using Pathline.Traffic;
 using Pathline.Tutorial;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Kit;
 
 /// <summary>Builds one level world template so that its file reads like a description of the level:
 /// houses where the characters wait, coloured targets, roads and a few trees. The template is an inactive

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>A parcel level's bay with its number of slots, and the spawn markers in the order the lessons
 /// count them.</summary>

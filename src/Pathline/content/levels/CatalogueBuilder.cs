@@ -1,6 +1,6 @@
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>The level catalogue: tuning values and the levels of the catalogue file in play order, each world
 /// built from its level file. The first four places belong to the four tutorial kinds, in the order the

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>The catalogue as its file holds it: the levels in play order.</summary>
 public sealed class CatalogueData

@@ -1,6 +1,6 @@
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>One catalogue entry: the world file it plays (without ".json"), its missions and lives, its
 /// tutorial help and the start card's text.</summary>

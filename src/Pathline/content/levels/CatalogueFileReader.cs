@@ -1,6 +1,6 @@
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>Reads the catalogue file: the levels in play order with their missions, lives, help and start
 /// text. A fault in one entry is that entry's alone; <see cref="Read"/> returns the good entries and a line

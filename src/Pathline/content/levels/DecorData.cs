@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>Something that only dresses the town: a tree (with a size), a bush, or a lawn (with its width
 /// and depth in <see cref="area"/>).</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>A value of a level file with the path that leads to it ("roads[1].handles[0]"), so every fault
 /// can name its field. Reading a field that is missing or of the wrong type throws a

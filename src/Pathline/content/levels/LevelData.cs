@@ -1,6 +1,6 @@
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>One level world as its file holds it: what stands where, which roads carry traffic and what the
 /// level's kind needs (parcels and the bay, or the key and safe markers). The level editor and the generator

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>A level or catalogue file that cannot be used: the file, the field and what is wrong with it,
 /// as one line for the maintainer.</summary>

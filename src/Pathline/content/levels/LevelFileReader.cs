@@ -1,8 +1,9 @@
 using System.Text.Json;
 using Pathline.Characters;
+using Pathline.Content.Models;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>Reads a level file into <see cref="LevelData"/> and checks that it holds what its kind needs.
 /// Anything wrong throws a <see cref="LevelFileException"/> naming the file, the field and the fault.</summary>

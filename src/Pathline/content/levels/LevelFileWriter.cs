@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>Writes <see cref="LevelData"/> as a level file in the layout the shipped files use: one field per
 /// line, one list item per line, ground points as [x, z]. Reading the text back gives the same data, and a

@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>Turns a level file's data into a world template with the world builder, in the order the
 /// builder expects: houses, targets, the kind's pickups, roads, the tutorial's demonstration roads and

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>The level files as the game ships them: the catalogue and the world file of each entry, read
 /// from one folder. A file that cannot be used costs only its own level: it is left out and

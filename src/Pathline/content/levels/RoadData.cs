@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>A road through its handles in driving order; <see cref="traffic"/> is the stream (1 or 2) whose
 /// vehicles drive it.</summary>

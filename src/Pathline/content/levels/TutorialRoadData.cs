@@ -1,6 +1,6 @@
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Levels;
 
 /// <summary>A demonstration path through its handles, suited to a character of <see cref="from"/>'s colour
 /// going to <see cref="to"/>'s.</summary>

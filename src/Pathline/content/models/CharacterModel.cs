@@ -1,6 +1,7 @@
 using Pathline.Characters;
+using Pathline.Content.Kit;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>Builds the friendly toy figure in one of its looks, as the model a skin manager hangs under a
 /// character: a round body and head in the character's colour (material slots 0 and 1), eyes looking along +X,

@@ -1,8 +1,9 @@
 using Pathline.Characters;
+using Pathline.Content.Kit;
 using Pathline.Path;
 using Pathline.Skins;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The character template the roster copies: its behaviour, path follower, contact volume and sounds
 /// on the root, and under it the skin manager with the classic figure as placeholder model, which the skin

@@ -1,6 +1,8 @@
-using Pathline.FX;
+using Pathline.Content.Kit;
+using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The pooled one-shot effects: paper confetti where a mission is done, a puff in the character's
 /// colour where it is hit, and a small sparkle where it picks something up. Inactive templates; the level

@@ -1,6 +1,7 @@
 using Pathline.Characters;
+using Pathline.Content.Kit;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The things characters carry and hand over: the parcel box, the key and the safe, and the
 /// delivery zone. Each pickup has a contact volume on its root, a visual child that bobs while it waits and a

@@ -1,4 +1,6 @@
-namespace Pathline.Content;
+using Pathline.Content.Kit;
+
+namespace Pathline.Content.Models;
 
 /// <summary>Builds the look of a road along its waypoints: asphalt, white kerbs on both edges and a dashed
 /// centre line, as one vertex-coloured mesh lying just above the ground.</summary>

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The colours skins add to the figure; none is a character colour, so a hat never says a colour.</summary>
 public static class SkinColours

@@ -1,4 +1,4 @@
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>One look of the toy figure: what it wears on its head (parts of the living model, in the material
 /// slots of <see cref="CharacterModel"/>), where the colour symbol sits on top of it, how high the highest point

@@ -1,6 +1,6 @@
-using static Pathline.Content.ObjectBuilder;
+using static Pathline.Content.Kit.ObjectBuilder;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The looks of the shop, in shop order with rising prices. The first is worn and owned from the
 /// start. Every hat keeps the two colour slots in sight (body and the lower head) and carries the colour

@@ -1,7 +1,7 @@
 using Pathline.Characters;
 using Pathline.Skins;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The skin templates: one model of the toy figure per look, each with its skin item.</summary>
 public static class SkinModels

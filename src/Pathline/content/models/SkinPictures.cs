@@ -1,4 +1,6 @@
-namespace Pathline.Content;
+using Pathline.Content.Kit;
+
+namespace Pathline.Content.Models;
 
 /// <summary>The shop pictures: each look drawn from the front as the blue figure, in the colours of its model,
 /// so the shop shows the skin itself.</summary>

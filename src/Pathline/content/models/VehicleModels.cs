@@ -1,7 +1,8 @@
+using Pathline.Content.Kit;
 using Pathline.Path;
 using Pathline.Traffic;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Models;
 
 /// <summary>The toy vehicles: a car, a van and a truck, each built along +X (the way it drives), with a
 /// contact volume the size of its body. Neutral colours keep them apart from the characters' colours.</summary>

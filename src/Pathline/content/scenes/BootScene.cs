@@ -2,7 +2,7 @@ using Pathline.Framework;
 using Pathline.FX;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The first scene: wakes the scene-list level number, starts the audio manager that lives for the
 /// whole run, shows the title cover and hands over to the level scene at once.</summary>

@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>Makes a HUD life icon break when its life goes: the two pieces of the heart, hidden until then,
 /// and the hide clip that hands over to them.</summary>

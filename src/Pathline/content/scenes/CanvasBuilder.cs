@@ -1,4 +1,6 @@
-namespace Pathline.Content;
+using Pathline.Content.Kit;
+
+namespace Pathline.Content.Scenes;
 
 /// <summary>Helpers for building canvases in reference pixels (1080×1920, origin bottom-left of the parent).</summary>
 public static class CanvasBuilder

@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The cash counter in the top-right corner of the HUD bar: a coin and the amount beside it.</summary>
 public static class CashCounter

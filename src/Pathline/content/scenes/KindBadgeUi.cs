@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The HUD's level-kind badge: a soft grey tag in the top row beside the settings gear, holding the
 /// kind's icon and its name. It is flat and pale where buttons are bright, and sits a row above the missions.</summary>

@@ -1,12 +1,16 @@
 using Pathline.Characters;
+using Pathline.Content.Kit;
+using Pathline.Content.Models;
 using Pathline.Framework;
 using Pathline.FX;
+using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Traffic;
 using Pathline.Tutorial;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The level scene: channels and resources first (they must be awake before anything registers),
 /// then the level controller, which builds the current world as it wakes, then path input, the line, the

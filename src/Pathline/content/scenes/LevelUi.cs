@@ -1,9 +1,10 @@
+using Pathline.Content.Kit;
 using Pathline.FX;
 using Pathline.Level;
 using Pathline.Skins;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The level scene's canvas: the HUD on top, the tutorial's hand and labels, the start panel, the corner
 /// controls (cash counter), the victory, lose and game-over panels, and the loading panel over everything.</summary>
@@ -43,7 +44,7 @@ public sealed class LevelUi
         Tutorial = new TutorialUi(_canvas, lib.Sprites);
         Start = BuildStart();
         // Above the start panel's tap-anywhere area, below the end-of-level cards.
-        CashCounter = Content.CashCounter.Build(_canvas, lib);
+        CashCounter = Scenes.CashCounter.Build(_canvas, lib);
         Settings = new SettingsMenu(_canvas, lib);
         Victory = BuildVictory();
         Lose = BuildLose();

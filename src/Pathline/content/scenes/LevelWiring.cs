@@ -1,12 +1,14 @@
 using Pathline.Characters;
 using Pathline.FX;
+using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
 using Pathline.Level;
 using Pathline.Path;
 using Pathline.Traffic;
 using Pathline.Tutorial;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The links between the level scene's parts, written once. The level scene hands over every part;
 /// a test or bench fixture only the ones it builds, and what it leaves out stays unlinked. A new link

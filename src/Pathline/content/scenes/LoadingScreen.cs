@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The full-screen cover with the game's name and a progress bar, used at boot and between levels.</summary>
 public static class LoadingScreen

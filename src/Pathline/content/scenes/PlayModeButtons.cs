@@ -1,7 +1,8 @@
+using Pathline.Content.Kit;
 using Pathline.Level;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The start card's buttons for the level of the day and the endless levels, beside its shop button:
 /// each a coloured tile with its word, and a tick on the daily one once today's level is won.</summary>

@@ -1,7 +1,8 @@
+using Pathline.Content.Kit;
 using Pathline.FX;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The settings menu in the top-left corner of the HUD bar: a gear that drops a small card open
 /// with the screen-shake, sound and menu-sounds toggles, reduce motion and the text size, a volume section that

@@ -1,7 +1,9 @@
+using Pathline.Content.Kit;
+using Pathline.Content.Models;
 using Pathline.FX;
 using Pathline.Skins;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The skin shop over everything else: a card with the title, the cash, a close button, a large turning
 /// preview of the skin worn or tapped, and a grid of every skin with its picture, name and price.</summary>
@@ -20,7 +22,7 @@ public static class ShopScreen
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 1000, 1760);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
         CanvasBuilder.Text(card, "Title", "Shop", 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true);
-        Content.CashCounter.Build(card, lib, "ShopCash", 0f, 1f, 170, -80);
+        Scenes.CashCounter.Build(card, lib, "ShopCash", 0f, 1f, 170, -80);
         var close = CanvasBuilder.Node(card, "CloseShop", 1f, 1f, 110, 110, -80, -80);
         CanvasBuilder.Image(close, lib.Sprites.Circle, Palette.Ink, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(close, "Icon", 0.5f, 0.5f, 64, 64), lib.Sprites.Of(Icons.Close), Palette.Paper);

@@ -1,4 +1,6 @@
-namespace Pathline.Content;
+using Pathline.Content.Kit;
+
+namespace Pathline.Content.Scenes;
 
 /// <summary>What every level stands on: the camera looking down at the town, the soft sun, and the ground
 /// the finger draws on (the only collider on the ground layer).</summary>

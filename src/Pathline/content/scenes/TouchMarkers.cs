@@ -1,6 +1,7 @@
-using Pathline.FX;
+using Pathline.Content.Kit;
+using Pathline.FX.Touch;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The soft ring under the finger: a full-screen layer over every panel, so the ring shows wherever the
 /// player touches, and the ring template with its show and hide clips. Nothing on it takes a tap.</summary>

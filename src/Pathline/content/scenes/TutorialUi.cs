@@ -1,7 +1,8 @@
+using Pathline.Content.Kit;
 using Pathline.FX;
 using Pathline.Tutorial;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The tutorial's part of the canvas, under the panels: the guiding hand, which rests out of sight,
 /// the number labels of the two box lessons, and the card that explains slowing the traffic after the first

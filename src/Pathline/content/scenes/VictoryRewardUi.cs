@@ -1,6 +1,7 @@
+using Pathline.Content.Kit;
 using Pathline.UI;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Scenes;
 
 /// <summary>The win's pay on the victory card: "+N" with a coin beside the badge, and the copy that flies
 /// from there into the cash counter in the corner.</summary>

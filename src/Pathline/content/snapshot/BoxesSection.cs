@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`boxes`: every box with its place and state ("waiting", "carried", "delivered").</summary>
 public sealed class BoxesSection : ISnapshotSection

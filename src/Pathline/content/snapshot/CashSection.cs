@@ -2,9 +2,9 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Framework;
 using Pathline.UI;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>The player's money as stored, and what the cash counter shows of it.</summary>
 public sealed class CashSection : ISnapshotSection

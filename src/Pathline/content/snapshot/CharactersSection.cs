@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`characters`: every character of the level, placed or created, finished or dead, with its colour
 /// (null for the placed stand-in, which has none), place, state, walk progress and the skin it wears.</summary>

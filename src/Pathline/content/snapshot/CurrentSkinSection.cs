@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Framework;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>The name of the skin every character wears now; null in a scene without skins.</summary>
 public sealed class CurrentSkinSection : ISnapshotSection

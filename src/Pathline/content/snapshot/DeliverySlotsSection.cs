@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`deliverySlots`: the slots of every box manager, in list order, and whether a box rests there.</summary>
 public sealed class DeliverySlotsSection : ISnapshotSection

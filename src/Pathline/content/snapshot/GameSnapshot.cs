@@ -1,6 +1,6 @@
 using Pathline.App;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>The game's parts of the state snapshot, in the order they are written.</summary>
 public static class GameSnapshot

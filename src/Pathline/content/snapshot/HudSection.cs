@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.UI;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>What the HUD shows: the level label, the kind badge's word and icon, and how many mission and life
 /// icons are lit.</summary>

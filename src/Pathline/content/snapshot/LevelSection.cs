@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Level;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>The level being played: the selected catalogue entry with its counters, and whether the level
 /// has ended. Reads the entry without selecting anew, so a dump never resets a counter.</summary>

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Path;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`line`: how many points the drawn path line shows (null without a line display).</summary>
 public sealed class LineSection : ISnapshotSection

@@ -2,9 +2,9 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Level;
 using Pathline.UI;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>Which panels the player sees (a panel is visible when its content is active in the hierarchy)
 /// and how far the loading bar is filled.</summary>

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Tutorial;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`pointer`: whether the road levels' pointer is up, where it stands, and its arrow's colour as
 /// [r, g, b, a] (null without a pointer in the level).</summary>

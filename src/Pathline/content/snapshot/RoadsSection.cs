@@ -3,7 +3,7 @@ using Pathline.App;
 using Pathline.Level;
 using Pathline.Traffic;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`roads`: every road of the scene with its waypoints, except the tutorial's demonstration roads.</summary>
 public sealed class RoadsSection : ISnapshotSection

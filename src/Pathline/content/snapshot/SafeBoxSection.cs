@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`safeBox`: the safe's place; null outside safe levels.</summary>
 public sealed class SafeBoxSection : ISnapshotSection

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`safeKey`: the key's place, whether it is shown, and its state; null outside safe levels.</summary>
 public sealed class SafeKeySection : ISnapshotSection

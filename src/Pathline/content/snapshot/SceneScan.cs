@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>For sections that list many objects: every component of a type in the active scene, and points as [x, y, z].</summary>
 internal static class SceneScan

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>What the game's snapshot sections share: finding a component in the active scene and writing
 /// values that may be missing as JSON null, so a scene without the object never breaks a dump.</summary>

@@ -2,9 +2,9 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.FX;
 using Pathline.UI;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>The player's settings as the game holds them now: whether the menu is open, the sound and
 /// vibration flags, the menu-sounds mute and the two volumes.</summary>

@@ -1,9 +1,9 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Skins;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>Whether the shop is open, and which skin its preview shows.</summary>
 public sealed class ShopSection : ISnapshotSection

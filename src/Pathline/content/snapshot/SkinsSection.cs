@@ -2,9 +2,9 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Framework;
 using Pathline.Skins;
-using static Pathline.Content.SectionJson;
+using static Pathline.Content.Snapshot.SectionJson;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>Every skin in shop order, as the stored flags read, with its shop price (null without a shop).</summary>
 public sealed class SkinsSection : ISnapshotSection

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`stations`: the colour settings of the current world, each colour with the station a character
 /// of it is placed at (null when the colour lists none).</summary>

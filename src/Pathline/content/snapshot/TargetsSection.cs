@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Level;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`targets`: every coloured target of the level with the colour it accepts.</summary>
 public sealed class TargetsSection : ISnapshotSection

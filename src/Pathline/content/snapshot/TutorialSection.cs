@@ -3,7 +3,7 @@ using Pathline.App;
 using Pathline.FX;
 using Pathline.Tutorial;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`tutorial`: whether the guiding hand is demonstrating (`showing`) or switched off for the level
 /// (`off`), the hand's opacity and canvas place (offset from the canvas centre, y up), the road it traces,

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Traffic;
 
-namespace Pathline.Content;
+namespace Pathline.Content.Snapshot;
 
 /// <summary>`vehicles`: every vehicle, driving or idle in its stack. The type is the template's name, which
 /// every copy keeps.</summary>

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Feedback;
 
 /// <summary>A target swells for a moment when a character arrives at it, so the player sees the arrival
 /// land where it happened. Only one character walks at a time, so the briefly larger volume meets nobody.</summary>

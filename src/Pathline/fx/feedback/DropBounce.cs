@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Feedback;
 
 /// <summary>An item let go of falls to where it rests and bounces twice, each bounce lower, in game time. It
 /// lifts the item's visual above wherever the item's own idle motion put it this frame, so the two add up.

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Pooling;
 
 /// <summary>Random picks from a sequence, drawn from the game's seeded generator so that a replay with the
 /// same seed picks the same.</summary>

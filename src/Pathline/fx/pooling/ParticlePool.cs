@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Pooling;
 
 /// <summary>A pooled particle effect: <see cref="Play"/> on the template places, scales and plays a copy, and
 /// the copy goes back to its pool after <see cref="ParticleDuration"/> seconds of game time while the

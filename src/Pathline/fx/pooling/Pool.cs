@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Pooling;
 
 /// <summary>The copies of one template: a queue of copies ready for reuse, and the copies handed back since
 /// the last frame, which are gathered under the pool's own object then (never from inside a disable

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Pooling;
 
 /// <summary>Fills the pools of a scene's effects as the scene wakes, so that the first death or delivery of a
 /// level plays from a full pool instead of making objects mid-play.</summary>

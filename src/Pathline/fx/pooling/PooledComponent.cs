@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Pooling;
 
 /// <summary>Base of a component that is fetched from a pool of copies of its template instead of being
 /// created and destroyed each time. Deactivating a plain copy hands it back to its pool.</summary>

@@ -1,6 +1,6 @@
 using Pathline.UI;
 
-namespace Pathline.FX;
+namespace Pathline.FX.Splash;
 
 /// <summary>Shows where a done mission went: a few splashes fly from where it was done to the HUD's mission
 /// icon that lights for it. Its markers are made with the scene and reused in turn, and the splash stack is

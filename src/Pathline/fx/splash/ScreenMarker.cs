@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Splash;
 
 /// <summary>A world marker that keeps under a UI element: it sits on the camera ray through the element's
 /// centre, <see cref="distance"/> in front of the camera, so that something flying to it in the world lands

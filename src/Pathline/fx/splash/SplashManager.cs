@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Splash;
 
 /// <summary>Sends splashes flying between two marker objects and keeps the finished ones on a stack for reuse,
 /// so the stack grows only to the most splashes in flight at once.</summary>

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Splash;
 
 /// <summary>One splash: flies from its start marker to its end marker along a quadratic arc bent through a
 /// random middle point, scaled along <see cref="scaleCurve"/>, in game time. The markers are read every frame,

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Touch;
 
 /// <summary>One on-screen marker under a touch. It follows its touch through its anchors, plays its show clip
 /// when "Shown" turns on and its hide clip when it turns off; the end of the hide clip switches it off, and

@@ -1,4 +1,4 @@
-namespace Pathline.FX;
+namespace Pathline.FX.Touch;
 
 /// <summary>Puts a marker under every touch (or under the mouse while its main button is held). Sits on a
 /// full-screen UI object, since markers are placed by anchors, which are fractions of its rectangle. Markers

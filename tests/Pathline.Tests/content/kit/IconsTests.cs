@@ -1,7 +1,8 @@
 using System.Reflection;
 using Pathline.Content;
+using Pathline.Content.Kit;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Kit;
 
 public class IconsTests
 {

@@ -1,6 +1,6 @@
-using Pathline.Content;
+using Pathline.Content.Kit;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Kit;
 
 public class MeshFactoryTests
 {

@@ -1,7 +1,8 @@
 using Pathline.Content;
+using Pathline.Content.Kit;
 using Pathline.FX;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Kit;
 
 public class SoundSynthTests
 {

@@ -1,6 +1,6 @@
-using Pathline.Content;
+using Pathline.Content.Levels;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Levels;
 
 /// <summary>A level file that cannot be used says, in one line, which file, which field and what is wrong.</summary>
 public class LevelFileReaderTests

@@ -1,7 +1,10 @@
 using Pathline.App;
 using Pathline.Content;
+using Pathline.Content.Levels;
+using Pathline.Editor.Tools;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Levels;
 
 /// <summary>A broken level file costs its own level: the rest are played, and the game, the content check and
 /// the shelf each say which file and what is wrong.</summary>

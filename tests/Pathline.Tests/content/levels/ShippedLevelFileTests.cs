@@ -1,9 +1,10 @@
 using Pathline.Characters;
 using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Level;
 using Pathline.Traffic;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Levels;
 
 /// <summary>The shipped level files: each is read without a fault, written back unchanged, and builds a world
 /// in which everything stands where its file says.</summary>

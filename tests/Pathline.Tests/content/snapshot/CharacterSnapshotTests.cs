@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
-using Pathline.Content;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Path;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Snapshot;
 
 public class CharacterSnapshotTests
 {
@@ -21,7 +22,7 @@ public class CharacterSnapshotTests
         f.TargetOnCurrent(ColorEnum.all).transform.position = new Vector3(9f, 0f, 9f);
         f.Stroke(PathLevel.Line(walker.transform.position, 3, 0.5f));
 
-        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, Sections));
+        using var doc = JsonDocument.Parse(SnapshotWriter.Json(ctx, Sections));
         var root = doc.RootElement;
 
         var characters = root.GetProperty("characters").EnumerateArray().ToArray();

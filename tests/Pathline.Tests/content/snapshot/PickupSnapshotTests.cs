@@ -1,19 +1,20 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Characters;
 using Pathline.Content;
+using Pathline.Content.Snapshot;
 using Pathline.Level;
 using Pathline.Tests.Characters;
+using Pathline.Tests.Shared;
 using Pathline.Tests.Traffic;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Snapshot;
 
 public class PickupSnapshotTests
 {
     private static readonly ISnapshotSection[] Sections =
         [new RoadsSection(), new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(), new SafeKeySection(), new SafeBoxSection()];
 
-    private static JsonElement Dump(EngineContext ctx) => JsonDocument.Parse(Snapshot.Json(ctx, Sections)).RootElement;
+    private static JsonElement Dump(EngineContext ctx) => JsonDocument.Parse(SnapshotWriter.Json(ctx, Sections)).RootElement;
 
     [Fact]
     public void Roads_vehicles_boxes_slots_key_and_safe_are_written_with_their_state()

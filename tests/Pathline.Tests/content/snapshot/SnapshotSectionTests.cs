@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Content;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Level;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Content;
+namespace Pathline.Tests.Content.Snapshot;
 
 public class SnapshotSectionTests
 {
@@ -13,7 +14,7 @@ public class SnapshotSectionTests
 
     private static Dictionary<string, string> Values(EngineContext ctx)
     {
-        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, Sections));
+        using var doc = JsonDocument.Parse(SnapshotWriter.Json(ctx, Sections));
         return Sections.ToDictionary(s => s.Name, s => Compact(doc.RootElement.GetProperty(s.Name).GetRawText()));
     }
 
@@ -41,7 +42,7 @@ public class SnapshotSectionTests
     {
         using var ctx = TestContext.Create(1);
 
-        using var doc = JsonDocument.Parse(Snapshot.Json(ctx, [section]));
+        using var doc = JsonDocument.Parse(SnapshotWriter.Json(ctx, [section]));
 
         Assert.Equal(expected, Compact(doc.RootElement.GetProperty(section.Name).GetRawText()));
     }

@@ -1,6 +1,7 @@
-using Pathline.FX;
+using Pathline.FX.Pooling;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.FX;
+namespace Pathline.Tests.FX.Pooling;
 
 public class EnumerableExtensionTests
 {

@@ -1,6 +1,6 @@
-using Pathline.FX;
+using Pathline.FX.Pooling;
 
-namespace Pathline.Tests.FX;
+namespace Pathline.Tests.FX.Pooling;
 
 /// <summary>A plain poolable component that counts how often it was set up.</summary>
 public sealed class Chip : PooledComponent

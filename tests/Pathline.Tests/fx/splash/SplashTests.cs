@@ -1,6 +1,7 @@
-using Pathline.FX;
+using Pathline.FX.Splash;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.FX;
+namespace Pathline.Tests.FX.Splash;
 
 public class SplashTests
 {

@@ -1,7 +1,9 @@
 using Pathline.Content;
-using Pathline.FX;
+using Pathline.Content.Scenes;
+using Pathline.FX.Touch;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.FX;
+namespace Pathline.Tests.FX.Touch;
 
 /// <summary>The game's own touch layer and ring, on a canvas of their own, driven with touch lists or the pointer.</summary>
 public class TouchIndicatorTests

@@ -1,4 +1,6 @@
-namespace Pathline.Tests.Platform;
+using Pathline.Tests.Shared;
+
+namespace Pathline.Tests.Platform.Core;
 
 /// <summary>An asset that also says it is serialisable: still shared, never copied.</summary>
 [Serializable]

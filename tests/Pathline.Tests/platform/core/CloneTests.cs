@@ -1,4 +1,6 @@
-namespace Pathline.Tests.Platform;
+using Pathline.Tests.Shared;
+
+namespace Pathline.Tests.Platform.Core;
 
 public class CloneTests
 {

@@ -1,6 +1,7 @@
 using System.Collections;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Core;
 
 public class LifecycleTests
 {

@@ -1,4 +1,4 @@
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Core;
 
 public class SlotListTests
 {

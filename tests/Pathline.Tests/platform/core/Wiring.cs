@@ -1,4 +1,4 @@
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Core;
 
 /// <summary>Authored settings nested in a component, copied with it.</summary>
 [Serializable]

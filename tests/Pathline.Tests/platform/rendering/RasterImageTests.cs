@@ -1,6 +1,6 @@
 using Pathline.Tests.Desktop;
 
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Rendering;
 
 public sealed class RasterImageTests : IDisposable
 {

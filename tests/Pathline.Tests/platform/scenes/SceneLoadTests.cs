@@ -1,6 +1,8 @@
 using System.Collections;
+using Pathline.Tests.Platform.Core;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Scenes;
 
 public class SceneLoadTests
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Services;
 
 public class LogAndAppendTests
 {

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Pathline.Tests.Platform;
+namespace Pathline.Tests.Platform.Services;
 
 public class PrefsFileTests
 {

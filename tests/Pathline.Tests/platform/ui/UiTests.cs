@@ -1,4 +1,6 @@
-namespace Pathline.Tests.Platform;
+using Pathline.Tests.Shared;
+
+namespace Pathline.Tests.Platform.UI;
 
 public class UiTests
 {

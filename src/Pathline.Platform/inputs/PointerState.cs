@@ -1,0 +1,17 @@
+namespace Pathline.Platform.Inputs;
+
+/// <summary>One frame of pointer input as the host or a script hands it over. Positions are screen pixels
+/// with the origin at the bottom-left, y up.</summary>
+public struct PointerState
+{
+    public bool pressed;
+    public bool held;
+    public bool released;
+    public Vector2 position;
+    /// <summary>Wheel notches turned this frame, positive away from the user.</summary>
+    public float wheel;
+    /// <summary>The secondary (right) button is down.</summary>
+    public bool secondaryHeld;
+
+    public static PointerState Idle(Vector2 at) => new() { position = at };
+}

@@ -1,0 +1,14 @@
+namespace Pathline.Platform.Rendering;
+
+/// <summary>Draws a primitive, a generated mesh, or a compound model of several primitive parts.
+/// Models face their local +X axis.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    public MeshKind mesh = MeshKind.Cube;
+    public Mesh? customMesh;
+    /// <summary>When not empty, these parts are drawn instead of <see cref="mesh"/>.</summary>
+    public List<MeshPart> parts = new();
+}
+
+/// <summary>Colours a particle system's particles with its material.</summary>
+public sealed class ParticleSystemRenderer : Renderer { }

@@ -1,0 +1,43 @@
+namespace Pathline.Platform.Services;
+
+/// <summary>The desktop's services for one context, all in one folder: preferences, analytics and a
+/// copy of the log. Disposing closes the files; the context keeps working with what it has.</summary>
+public sealed class FileServices : IDisposable
+{
+    private readonly EngineContext _ctx;
+    private readonly AppendOnlyFile _logFile;
+    private readonly FileAnalytics _analytics;
+
+    public string Folder { get; }
+    public FilePreferenceStore Prefs { get; }
+
+    private FileServices(EngineContext ctx, string folder)
+    {
+        _ctx = ctx;
+        Folder = folder;
+        // The log file goes first: it tells whether the folder can be written at all, and problems with the
+        // other files then land in it too.
+        _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
+        ctx.Log.Sink = _logFile.AppendLine;
+        _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
+        bool writable = _logFile.Writable;
+        if (!writable)
+            ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
+        Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
+        _analytics = new FileAnalytics(folder, ctx.Log);
+        if (!writable) _analytics.Disable();
+        ctx.Prefs = Prefs;
+        ctx.Analytics = _analytics;
+    }
+
+    /// <summary>Replaces the context's in-memory services with ones kept in <paramref name="folder"/>.</summary>
+    public static FileServices Attach(EngineContext ctx, string folder) => new(ctx, folder);
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        _ctx.Log.Sink = null;
+        _analytics.Dispose();
+        _logFile.Dispose();
+    }
+}

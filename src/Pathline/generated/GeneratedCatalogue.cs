@@ -1,0 +1,55 @@
+using Pathline.Content;
+using Pathline.Content.Levels;
+using Pathline.Level;
+
+namespace Pathline.Generated;
+
+/// <summary>The generated levels the game offers: the endless levels after the catalogue's last entry and the
+/// level of the day, each proven fair before it is built into a world. Proofs run on worker threads, started
+/// ahead from the start card; a level asked for before its proof is done waits for it while its scene loads.</summary>
+public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today = null) : ILevelSource
+{
+    private readonly Dictionary<GeneratedOrder.Request, LevelClass> _built = new();
+    private readonly Func<DateOnly> _today = today ?? (() => DateOnly.FromDateTime(DateTime.Now));
+
+    public int Today => GeneratedOrder.DayKey(_today());
+
+    public LevelClass? Beyond(int levelNum, int catalogueCount)
+    {
+        if (catalogueCount == 0) return null;
+        ProofCache.Ahead(GeneratedOrder.Endless(levelNum + 1, catalogueCount));
+        return Built(GeneratedOrder.Endless(levelNum, catalogueCount), null);
+    }
+
+    public LevelClass? Daily()
+    {
+        int day = DailyResult.Day > 0 ? DailyResult.Day : Today;
+        return Built(GeneratedOrder.Daily(GeneratedOrder.FromDayKey(day)), "Today: ");
+    }
+
+    public void PrepareAhead(int endlessNum, int catalogueCount)
+    {
+        ProofCache.Ahead(GeneratedOrder.Daily(_today()));
+        if (catalogueCount > 0) ProofCache.Ahead(GeneratedOrder.Endless(Math.Max(endlessNum, catalogueCount + 1), catalogueCount));
+    }
+
+    private LevelClass? Built(GeneratedOrder.Request request, string? lead)
+    {
+        if (_built.TryGetValue(request, out var entry)) return entry;
+        ProvenLevel found;
+        try { found = ProofCache.Get(request); }
+        catch (InvalidOperationException e)
+        {
+            // No fair level among the seeds tried: the catalogue's own levels stand in rather than an unproven one.
+            Debug.LogError("generated level: " + e.Message);
+            return null;
+        }
+        var proven = found.level;
+        var shelved = lead is null ? proven.Shelved : proven.Shelved with { entry = proven.entry with { startText = lead + Lower(proven.entry.startText) } };
+        var built = CatalogueBuilder.Entry(lib.Catalogue, lib, shelved);
+        _built[request] = built;
+        return built;
+    }
+
+    private static string Lower(string text) => text.Length == 0 ? text : char.ToLowerInvariant(text[0]) + text[1..];
+}

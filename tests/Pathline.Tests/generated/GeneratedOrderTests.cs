@@ -1,0 +1,31 @@
+using Pathline.Generated;
+using Pathline.Level;
+
+namespace Pathline.Tests.Generated;
+
+public class GeneratedOrderTests
+{
+    [Theory]
+    [InlineData("2026-12-25")]
+    [InlineData("2027-02-28")]
+    [InlineData("2028-02-29")]
+    public void A_date_always_has_the_same_level_and_the_next_day_another(string date)
+    {
+        var day = DateOnly.Parse(date, System.Globalization.CultureInfo.InvariantCulture);
+        static string Text(DateOnly d) => GeneratedOrder.Daily(d) is var r ? LevelGenerator.Generate(r.seed, r.kind, r.difficulty).Text : "";
+        Assert.Equal(Text(day), Text(day));
+        Assert.NotEqual(Text(day), Text(day.AddDays(1)));
+        Assert.Equal(day, GeneratedOrder.FromDayKey(GeneratedOrder.DayKey(day)));
+    }
+
+    [Fact]
+    public void Endless_levels_turn_through_the_kinds_and_grow_harder_up_to_the_hardest()
+    {
+        var levels = Enumerable.Range(18, 20).Select(n => GeneratedOrder.Endless(n, catalogueCount: 17)).ToList();
+        Assert.Equal([LevelEnum.roadPass, LevelEnum.boxPass, LevelEnum.safeOpen, LevelEnum.roadPass], levels.Take(4).Select(r => r.kind));
+        Assert.Equal(20, levels[0].percent);
+        Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second.percent >= p.First.percent));
+        Assert.Equal(100, levels[^1].percent);
+        Assert.Equal(levels.Count, levels.Select(r => r.seed).Distinct().Count());
+    }
+}

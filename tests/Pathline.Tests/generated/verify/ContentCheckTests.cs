@@ -1,0 +1,133 @@
+using Pathline.Characters;
+using Pathline.Content;
+using Pathline.Generated.Verify;
+using Pathline.Level;
+using Pathline.Tests.Shared;
+using Pathline.Traffic;
+
+namespace Pathline.Tests.Generated.Verify;
+
+/// <summary>Every shipped level: its world provides what the game relies on, and it can be won headless
+/// with traffic held off, by paths planned from the world's own data.</summary>
+public class ContentCheckTests
+{
+    internal static readonly int LevelCount = CountLevels();
+
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        for (int i = 1; i <= LevelCount; i++) data.Add(i);
+        return data;
+    }
+
+    [Fact]
+    public void Catalogue_OpensWithTheFourLessons_AndMixesAllThreeKinds()
+    {
+        using var ctx = new EngineContext();
+        var lib = new ContentLibrary();
+        var levels = lib.Catalogue.levels;
+        Assert.True(levels.Count >= 14, $"{levels.Count} levels");
+        Assert.Equal([HelpTagEnum.intersection, HelpTagEnum.box1, HelpTagEnum.box2, HelpTagEnum.safe1],
+            levels.Take(4).Select(l => l.helpTag));
+        Assert.Equal([LevelEnum.roadPass, LevelEnum.boxPass, LevelEnum.boxPass, LevelEnum.safeOpen],
+            levels.Take(4).Select(l => l.levelType));
+        Assert.True(levels.Count(l => l.levelType == LevelEnum.boxPass) >= 3);
+        Assert.True(levels.Count(l => l.levelType == LevelEnum.safeOpen) >= 3);
+        Assert.True(levels.Count(l => l.levelType == LevelEnum.roadPass) >= 6);
+        Assert.DoesNotContain(ContentCheck.Problems(lib.Catalogue), p => p.StartsWith("help tag", StringComparison.Ordinal));
+        var spawner = new GameObject("VehicleManager").AddComponent<VehicleManager>();
+        spawner.vehiclePrefs = [.. lib.VehicleTemplates];
+        Assert.Empty(VehicleManager.Validate(spawner));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryWorld_ProvidesWhatItsLevelKindNeeds(int number)
+    {
+        using var ctx = new EngineContext();
+        var lib = new ContentLibrary();
+        var level = lib.Catalogue.levels[number - 1];
+        var problems = ContentCheck.Problems(level);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void EveryLevel_IsWonHeadless_WithTrafficHeldOff(int number)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("levelNum", number);
+        using var game = new LevelHarness(seed: number, prefs: prefs);
+        game.WaitForLevel(number);
+        game.Click("TapToStart");
+        var level = game.World!.gameStat!.LevelInfo_Current(false);
+        for (int guard = 0; guard < 3 * level.missionCount_max && !game.World.isEndMenu; guard++)
+            PlayOneMission(game, level);
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(),
+            $"level {number} ({level.name}) was not won");
+        Assert.Equal(level.liveCount_max, level.liveCount_remain);
+    }
+
+    [Theory]
+    [InlineData(1, "drop the way back", "help tag intersection needs a demonstration road from red to blue")]
+    [InlineData(2, "drop the spots", "help tag box1 needs numbered spots for the hand and the world has none")]
+    [InlineData(3, "drop the roads", "help tag box2 needs demonstration roads and the world has none")]
+    [InlineData(8, "tag it band1", "help tag band1 needs demonstration roads and the world has none")]
+    public void A_lesson_whose_world_lacks_what_its_help_tag_demonstrates_is_reported(int number, string change, string expected)
+    {
+        using var ctx = new EngineContext();
+        var level = new ContentLibrary().Catalogue.levels[number - 1];
+        var world = level.worldPrefab!;
+        switch (change)
+        {
+            case "drop the way back": world.tutorialRoads.RemoveAll(t => t.startColor == ColorEnum.red); break;
+            case "drop the spots": world.handPoints.Clear(); break;
+            case "drop the roads": world.tutorialRoads.Clear(); break;
+            default: level.helpTag = HelpTagEnum.band1; break;
+        }
+
+        Assert.Contains(ContentCheck.Problems(level), p => p.EndsWith(expected, StringComparison.Ordinal));
+    }
+
+    private static void PlayOneMission(LevelHarness game, LevelClass level)
+    {
+        int before = level.missionCount_done;
+        var walker = game.WaitForCharacter();
+        game.DrawThrough(Plan(game, walker, level.levelType));
+        game.StepUntil(() => level.missionCount_done > before || game.World!.isEndMenu, maxFrames: 3600, what: "a mission");
+        game.StepUntil(() => !walker.moveInPath!.isMove || !walker.gameObject.activeInHierarchy, maxFrames: 3600, what: "the walk's end");
+    }
+
+    /// <summary>Where a player would lead the character: to its colour's flag; past every waiting parcel
+    /// (nearest first) to the bay; to the key, then the safe.</summary>
+    private static List<Vector3> Plan(LevelHarness game, CharacterPack walker, LevelEnum kind)
+    {
+        switch (kind)
+        {
+            case LevelEnum.boxPass:
+                var boxes = game.All<BoxPack>().Where(b => b.State == PickupState.waiting).Select(b => b.transform.position).ToList();
+                var route = new List<Vector3>();
+                var at = walker.transform.position;
+                while (boxes.Count > 0)
+                {
+                    var next = boxes.OrderBy(b => Vector3.Distance(at, b)).First();
+                    route.Add(next);
+                    boxes.Remove(next);
+                    at = next;
+                }
+                route.Add(game.Find<BoxManager>()!.deliveryPoint_parent!.parent!.position);
+                return route;
+            case LevelEnum.safeOpen:
+                var safe = game.Find<SafeManager>()!;
+                return [safe.safeKey!.transform.position, safe.safeBox!.transform.position];
+            default:
+                return [game.TargetOf(walker.GetInfo()!.type)];
+        }
+    }
+
+    private static int CountLevels()
+    {
+        using var ctx = new EngineContext();
+        return new ContentLibrary().Catalogue.levels.Count;
+    }
+}

@@ -1,0 +1,50 @@
+using Pathline.Content.Levels;
+using Pathline.Editor.Tools;
+using Pathline.Generated.Verify.Bot;
+
+namespace Pathline.Tests.Generated.Verify.Bot;
+
+/// <summary>The timing bot plays shipped levels with traffic on, through the pointer alone and seeing only what a
+/// player sees, and wins them fairly.</summary>
+public class TimingBotTests
+{
+    /// <summary>Every catalogue entry at its own place (so with its place's traffic), ten seeds each, all games
+    /// side by side; the message lists each level that is not fair with every game it played.</summary>
+    [Fact]
+    public void Bot_WinsEveryLevel_OnEightSeedsOfTen_LosingALifePerWinAtMost()
+    {
+        var rows = LevelReport.Run(LevelShelf.Read(), seeds: 10);
+        var unfair = rows.Where(r => !r.trial.Fair).Select(r => $"level {r.number} '{r.level.entry.world}': {r.trial}").ToList();
+        Assert.True(unfair.Count == 0, string.Join("\n", unfair));
+    }
+
+    [Fact]
+    public void Bot_WinsAWorldFileOnItsOwn_InFullTraffic_AsThePlayerSeesIt()
+    {
+        var game = BotGame.File(System.IO.Path.Combine(LevelShelf.DefaultFolder, "road-cross-03.json"), missions: 2);
+        using var bot = new TimingBot(game, seed: 3);
+        var run = bot.Run();
+        Assert.True(run.won, $"{run}");
+        Assert.InRange(run.Seconds, 2, 120);
+        Assert.True(bot.Look().Won);
+        // It played at the fifth place, with that place's traffic; the victory stored the sixth.
+        Assert.Equal(BotGame.FullTraffic + 1, bot.Context.Prefs.GetInt("levelNum"));
+        var analytics = (MemoryAnalytics)bot.Context.Analytics;
+        Assert.Equal([("start", "5"), ("complete", "6")], analytics.Sent.Select(e => (e.status, e.progression)));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 0, 1, 0, 2, 0, 0, 1 }, 2, true)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 2, true)]
+    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, 3, false)]
+    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 2 }, 2, false)]
+    public void Trial_IsFair_WithEightWinsInTen_AndALifePerWinAtMost(int[] livesLostInWins, int losses, bool fair)
+    {
+        var runs = livesLostInWins.Select((lost, i) => new BotRun(i + 1, true, lost, 600, "won"))
+            .Concat(Enumerable.Range(0, losses).Select(i => new BotRun(100 + i, false, 3, 300, "lost"))).ToList();
+        var trial = new BotTrial(runs);
+        Assert.Equal(fair, trial.Fair);
+        Assert.Equal(livesLostInWins.Length, trial.Wins);
+        Assert.Equal(10f, trial.SecondsToWin, 3);
+    }
+}

@@ -1,0 +1,223 @@
+using System.Text.Json;
+using Pathline.Characters;
+using Pathline.Skins;
+using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
+using Pathline.UI;
+
+namespace Pathline.Tests.Play;
+
+/// <summary>The shop and the pay for a win, played in the real game as a player meets them.</summary>
+public class ShopLevelTests
+{
+    private static JsonElement Skin(JsonElement snap, string name) =>
+        snap.GetProperty("skins").EnumerateArray().Single(s => s.GetProperty("name").GetString() == name);
+
+    private static int Cash(JsonElement snap) => snap.GetProperty("cash").GetProperty("amount").GetInt32();
+
+    private static void Win(LevelHarness game)
+    {
+        game.WinEveryMission();
+        game.StepUntil(() => game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(), what: "the victory panel");
+    }
+
+    /// <summary>Every character the level has made so far wears <paramref name="skin"/>, in its own colour.</summary>
+    private static void AssertAllWear(LevelHarness game, string skin)
+    {
+        var made = game.All<CharacterPack>().Where(c => c.GetInfo() is not null).ToList();
+        Assert.NotEmpty(made);
+        foreach (var c in made)
+        {
+            Assert.Equal(skin, c.skinManager!.playerSkin!.SkinName);
+            Assert.Same(c.skinManager.playerSkin.GetComponent<CharacterBody>(), c.body);
+            var own = c.GetInfo()!.colorMat!;
+            Assert.Equal([own, own], c.meshAlive!.materials[..2]);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 25)]
+    public void A_won_level_pays_more_without_a_life_lost_and_the_sum_flies_into_the_counter(bool loseALife, int pay)
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        Assert.Equal(100, Cash(game.Snapshot()));
+        game.Click("TapToStart");
+        if (loseALife)
+        {
+            var walker = game.WaitForCharacter();
+            var target = game.TargetOf(walker.GetInfo()!.type);
+            var car = game.PlaceVehicleFixture(Vector3.Lerp(walker.transform.position, target, 0.5f) with { Y = 0 });
+            game.DrawTo(target);
+            game.StepUntil(() => !walker.isAlive, what: "the crash");
+            EngineObject.Destroy(car);
+        }
+
+        Win(game);
+
+        var snap = game.Snapshot();
+        Assert.Equal((100 + pay, 100 + pay), (Cash(snap), game.Ctx.Prefs.GetInt("PlayerMoney", -1)));
+        Assert.Equal(2, game.Ctx.Prefs.GetInt("levelNum", -1));
+        var reward = game.Find<VictoryReward>()!;
+        Assert.Equal("+" + pay, reward.amountTxt!.text);
+        Assert.Equal((100 + pay).ToString(System.Globalization.CultureInfo.InvariantCulture), snap.GetProperty("cash").GetProperty("shown").GetString());
+
+        game.StepUntil(() => reward.flyer!.gameObject.activeInHierarchy, what: "the flying sum");
+        var counter = UiLayout.ScreenRect((RectTransform)game.Find<CashUIManager>()!.transform)!.Value;
+        Vector2 last = default;
+        while (reward.flyer!.gameObject.activeInHierarchy)
+        {
+            last = UiLayout.ScreenRect(reward.flyer)!.Value.center;
+            game.Step();
+        }
+        Assert.True(Vector2.Distance(last, counter.center) < counter.height, $"the sum lands on the counter ({last} vs {counter.center})");
+    }
+
+    [Fact]
+    public void A_win_stores_the_next_level_and_its_pay_in_one_write()
+    {
+        using var dir = new TempFolder();
+        using var game = new LevelHarness(beforeBoot: ctx => ctx.Prefs = FilePreferenceStore.Open(dir.Path, ctx.Log));
+        game.WaitForLevel();
+        (int, int) OnDisk()
+        {
+            var file = FilePreferenceStore.Open(dir.Path, game.Ctx.Log);
+            return (file.GetInt("levelNum", 1), file.GetInt("PlayerMoney", 100));
+        }
+        var midway = new List<(int, int)>();
+        Pathline.Framework.Cash.Register(_ => midway.Add(OnDisk()));
+        game.Click("TapToStart");
+
+        Win(game);
+
+        Assert.Equal([(1, 100)], midway);
+        Assert.Equal((2, 150), OnDisk());
+    }
+
+    [Fact]
+    public void A_skin_bought_after_a_win_dresses_every_later_character_in_its_colours_and_a_new_run_keeps_it()
+    {
+        var prefs = new MemoryPreferenceStore();
+        using (var game = new LevelHarness(prefs: prefs))
+        {
+            game.WaitForLevel();
+            game.Click("TapToStart");
+            Win(game);
+            Assert.Equal(150, Cash(game.Snapshot()));
+
+            game.Click("VictoryShopBtn");
+            var snap = game.Snapshot();
+            Assert.True(snap.GetProperty("shop").GetProperty("open").GetBoolean());
+            Assert.Equal("Classic", snap.GetProperty("shop").GetProperty("preview").GetString());
+            Assert.Equal([0, 100, 150, 200, 250, 300, 400, 500, 600],
+                snap.GetProperty("skins").EnumerateArray().Select(s => s.GetProperty("price").GetInt32()));
+
+            game.Click("Buy_Bunny");
+            game.Click("Buy_Cap");
+
+            snap = game.Snapshot();
+            Assert.Equal((0, "0"), (Cash(snap), snap.GetProperty("cash").GetProperty("shown").GetString()));
+            Assert.Equal("Bunny", snap.GetProperty("currentSkin").GetString());
+            Assert.Equal("Bunny", snap.GetProperty("shop").GetProperty("preview").GetString());
+            Assert.True(Skin(snap, "Bunny").GetProperty("unlocked").GetBoolean() && Skin(snap, "Bunny").GetProperty("selected").GetBoolean());
+            Assert.False(Skin(snap, "Classic").GetProperty("selected").GetBoolean());
+            Assert.False(Skin(snap, "Cap").GetProperty("unlocked").GetBoolean());
+
+            game.Click("CloseShop");
+            Assert.False(game.Snapshot().GetProperty("shop").GetProperty("open").GetBoolean());
+            var won = game.Ctx.Scenes.Active;
+            game.Click("NextLevel");
+            game.WaitForReload(won);
+            game.Click("TapToStart");
+            var first = game.WaitForCharacter();
+            AssertAllWear(game, "Bunny");
+            // A crash ends the first run, so the roster makes the next character.
+            var ahead = first.transform.position + new Vector3(0, 0, 2.5f);
+            game.PlaceVehicleFixture(Vector3.Lerp(first.transform.position, ahead, 0.5f) with { Y = 0 });
+            game.DrawTo(ahead);
+            game.StepUntil(() => !first.isAlive, what: "the crash");
+            var second = game.WaitForCharacter();
+
+            Assert.NotSame(first, second);
+            AssertAllWear(game, "Bunny");
+            Assert.All(game.Snapshot().GetProperty("characters").EnumerateArray().Where(c => c.GetProperty("color").ValueKind != JsonValueKind.Null),
+                c => Assert.Equal("Bunny", c.GetProperty("skin").GetString()));
+        }
+
+        using var again = new LevelHarness(prefs: prefs);
+        again.WaitForLevel();
+        again.Click("TapToStart");
+        again.WaitForCharacter();
+        Assert.Equal("Bunny", again.Snapshot().GetProperty("currentSkin").GetString());
+        AssertAllWear(again, "Bunny");
+    }
+
+    [Fact]
+    public void The_shop_opened_from_the_start_card_dresses_the_waiting_character_at_once_and_keeps_the_finger_off_the_world()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        var walker = game.WaitForCharacter();
+
+        game.Click("ShopBtn");
+        var preview = game.Find<ShopPanel>()!.previewImage!.transform;
+        var widths = new List<float>();
+        for (int i = 0; i < 240; i++, game.Step()) widths.Add(preview.localScale.X);
+        Assert.InRange(widths.Min(), 0.5f, 0.65f);
+        Assert.InRange(widths.Max(), 0.99f, 1f);
+        game.Click("ShopItem_Robot");
+        Assert.Equal("Robot", game.Snapshot().GetProperty("shop").GetProperty("preview").GetString());
+        Assert.Equal("Classic", game.Snapshot().GetProperty("currentSkin").GetString());
+        game.Click("Buy_Cap");
+
+        Assert.Equal((0, "Cap"), (Cash(game.Snapshot()), game.Snapshot().GetProperty("currentSkin").GetString()));
+        AssertAllWear(game, "Cap");
+        game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+        Assert.False(walker.moveInPath!.isMove, "a stroke under the open shop walks nobody");
+
+        game.Click("CloseShop");
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("start").GetBoolean());
+        game.Click("TapToStart");
+        game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+        Assert.True(walker.moveInPath!.isMove);
+    }
+
+    [Fact]
+    public void The_preview_line_tells_what_the_shown_skin_takes_and_is_not_rebuilt_while_nothing_changes()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("ShopBtn");
+        var line = game.Find<ShopPanel>()!.previewState!;
+        var seen = new List<string> { line.text };
+
+        foreach (var button in new[] { "ShopItem_Classic", "Buy_Cap", "ShopItem_Robot" })
+        {
+            game.Click(button);
+            seen.Add(line.text);
+        }
+        string shown = line.text;
+        for (int i = 0; i < 30; i++) game.Step();
+
+        Assert.Equal(["Wearing", "Wearing", "Wearing", "Costs 600"], seen);
+        Assert.Equal(("Cap", 0), (game.Snapshot().GetProperty("currentSkin").GetString(), Cash(game.Snapshot())));
+        Assert.Same(shown, line.text);
+    }
+
+    [Fact]
+    public void Escape_closes_an_open_shop_first_and_pauses_only_once_it_is_closed()
+    {
+        using var game = new LevelHarness();
+        game.WaitForLevel();
+        game.Click("ShopBtn");
+
+        game.Key("Escape");
+        var snap = game.Snapshot();
+        Assert.Equal((false, false, true), (snap.GetProperty("shop").GetProperty("open").GetBoolean(),
+            snap.GetProperty("paused").GetBoolean(), snap.GetProperty("panels").GetProperty("start").GetBoolean()));
+
+        game.Key("Escape");
+        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+    }
+}
