@@ -2,7 +2,7 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Content.Levels;
 using Pathline.Editor.View;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;
 

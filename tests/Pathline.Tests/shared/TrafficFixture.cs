@@ -1,9 +1,8 @@
 using Pathline.Level;
 using Pathline.Path;
-using Pathline.Tests.Level;
 using Pathline.Traffic;
 
-namespace Pathline.Tests.Traffic;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Roads, vehicle templates and a level with a spawner, built in code.</summary>
 internal static class TrafficFixture

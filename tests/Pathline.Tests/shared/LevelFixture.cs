@@ -6,7 +6,7 @@ using Pathline.Path;
 using Pathline.Tutorial;
 using Pathline.UI;
 
-namespace Pathline.Tests.Level;
+namespace Pathline.Tests.Shared;
 
 /// <summary>The few objects a level controller talks to, built in the active scene of the current context:
 /// a one-entry catalogue, the start, victory, lose, game-over and HUD panels with their content, a tutorial line reached
