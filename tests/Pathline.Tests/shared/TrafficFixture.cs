@@ -60,8 +60,7 @@ internal static class TrafficFixture
             f.entry.worldPrefab = world;
             var go = new GameObject("Traffic");
             spawner = go.AddComponent<VehicleManager>();
-            spawner.worldManager = f.world;
-            spawner.vehiclePrefs.AddRange(templates);
+            (f.traffic, f.vehicles) = (spawner, templates);
             EngineContext.Current.Scenes.Active.Add(go);
         });
         return (level, spawner);
