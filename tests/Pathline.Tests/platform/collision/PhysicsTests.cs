@@ -1,4 +1,3 @@
-using Pathline.Tests.Platform.Core;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Platform.Collision;

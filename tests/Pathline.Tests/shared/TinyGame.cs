@@ -1,6 +1,6 @@
 using Pathline.App;
 
-namespace Pathline.Tests.App;
+namespace Pathline.Tests.Shared;
 
 /// <summary>The smallest game a session can run: a camera over the ground, a button that counts its clicks
 /// in the preferences and reports a progression, and a probe that logs every press and release with the

@@ -1,6 +1,6 @@
 using Pathline.App;
 
-namespace Pathline.Tests.App;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Runs the command line the way the desktop program does, without a window, and captures its output.</summary>
 public static class Cli

@@ -1,7 +1,6 @@
 using Pathline.Editor;
-using Pathline.Tests.Platform.Services;
 
-namespace Pathline.Tests.Editor;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Small level files to edit, and documents opened on them in a folder of their own.</summary>
 internal static class EditorLevels

@@ -1,14 +1,6 @@
 using Pathline.FX.Pooling;
 
-namespace Pathline.Tests.FX.Pooling;
-
-/// <summary>A plain poolable component that counts how often it was set up.</summary>
-public sealed class Chip : PooledComponent
-{
-    public int initiated;
-
-    public override void ObjectInitiated() => initiated++;
-}
+namespace Pathline.Tests.Shared;
 
 /// <summary>Inactive templates, as the content kit builds them.</summary>
 public static class PoolFixture

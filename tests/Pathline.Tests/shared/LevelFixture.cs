@@ -1,16 +1,21 @@
 using Pathline.Content.Scenes;
 using Pathline.Framework;
+using Pathline.FX;
 using Pathline.FX.Pooling;
+using Pathline.FX.Splash;
 using Pathline.Level;
 using Pathline.Path;
+using Pathline.Traffic;
 using Pathline.Tutorial;
 using Pathline.UI;
 
-namespace Pathline.Tests.Level;
+namespace Pathline.Tests.Shared;
 
 /// <summary>The few objects a level controller talks to, built in the active scene of the current context:
 /// a one-entry catalogue, the start, victory, lose, game-over and HUD panels with their content, a tutorial line reached
-/// through a loose input manager, the event manager with its channels, the settings menu and confetti.</summary>
+/// through a loose input manager, the event manager with its channels, the settings menu and confetti. The level's
+/// links are written by <see cref="LevelWiring"/>, after the test's own set-up, so a part the test adds (a mission
+/// splash, a mission sound, traffic) is linked as the level scene links it.</summary>
 internal sealed class LevelFixture
 {
     public GameStat stat = new();
@@ -25,6 +30,13 @@ internal sealed class LevelFixture
     public TutorialLine tutorial = null!;
     public ParticlePool confetti = null!;
     public GameEventsManager events = null!;
+    private InputManager input = null!;
+
+    /// <summary>Parts a test may add before the level is wired; what stays null stays unlinked.</summary>
+    public MissionSplash? missionSplash;
+    public HyperAudioEvent? missionDoneSound;
+    public VehicleManager? traffic;
+    public VehiclePack[]? vehicles;
 
     public static LevelFixture Build(int missions, int lives, Action<LevelFixture>? configure = null)
     {
@@ -34,6 +46,7 @@ internal sealed class LevelFixture
         f.stat.levels.Add(f.entry);
         f.Create();
         configure?.Invoke(f);
+        f.Wire();
         f.AddTo(EngineContext.Current.Scenes.Active);
         return f;
     }
@@ -44,6 +57,7 @@ internal sealed class LevelFixture
     {
         var f = new LevelFixture { stat = assets.stat, entry = assets.entry };
         f.Create(assets.events);
+        f.Wire();
         f.AddTo(scene);
         return f;
     }
@@ -81,8 +95,11 @@ internal sealed class LevelFixture
         hud.levelText = hud.content!.AddComponent<Text>();
         confetti = ConfettiTemplate();
         tutorial = new GameObject("Tutorial").AddComponent<TutorialLine>();
-        var input = new GameObject("Input").AddComponent<InputManager>();
+        input = new GameObject("Input").AddComponent<InputManager>();
         world = Root("World").AddComponent<WorldManager>();
+    }
+
+    private void Wire() =>
         new LevelWiring(stat, world)
         {
             Input = input,
@@ -91,8 +108,11 @@ internal sealed class LevelFixture
             VictoryPanel = victory,
             Hud = hud,
             Confetti = confetti,
+            MissionSplash = missionSplash,
+            MissionDoneSound = missionDoneSound,
+            Traffic = traffic,
+            VehicleTemplates = vehicles,
         }.Wire();
-    }
 
     private void AddTo(Scene scene)
     {

@@ -1,4 +1,4 @@
-namespace Pathline.Tests.Platform.Core;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Collects "object.Event" entries from probes in the order they happen. A plain class, so copies of
 /// a template share it and write to the same log.</summary>

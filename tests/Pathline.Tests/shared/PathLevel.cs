@@ -5,7 +5,7 @@ using Pathline.Path;
 using Pathline.Tutorial;
 using Pathline.UI;
 
-namespace Pathline.Tests.Path;
+namespace Pathline.Tests.Shared;
 
 /// <summary>A small level scene: a top-down camera over a ground plane, the level controller with one
 /// catalogue entry, a world with a station per colour, the roster with its placed character and template,

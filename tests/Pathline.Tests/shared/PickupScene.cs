@@ -1,9 +1,7 @@
 using Pathline.Characters;
 using Pathline.Level;
-using Pathline.Tests.Level;
-using Pathline.Tests.Path;
 
-namespace Pathline.Tests.Characters;
+namespace Pathline.Tests.Shared;
 
 /// <summary>A box or safe level in small: the level controller with one catalogue entry, a world root, and
 /// builders for the box manager with its delivery zone, the key and safe, and a character with carry markers.

@@ -1,4 +1,4 @@
-namespace Pathline.Tests.App;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Logs each press and release with the ground point under it, the game time and a random draw.</summary>
 public sealed class PointerProbe : Behaviour

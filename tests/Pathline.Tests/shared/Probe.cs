@@ -1,4 +1,4 @@
-namespace Pathline.Tests.Platform.Core;
+namespace Pathline.Tests.Shared;
 
 /// <summary>A behaviour that writes each callback it receives to a <see cref="CallLog"/> and runs optional hooks,
 /// so a test can watch the engine call it and act from inside a phase.</summary>

@@ -1,9 +1,8 @@
 using Pathline.Level;
 using Pathline.Path;
-using Pathline.Tests.Level;
 using Pathline.Traffic;
 
-namespace Pathline.Tests.Traffic;
+namespace Pathline.Tests.Shared;
 
 /// <summary>Roads, vehicle templates and a level with a spawner, built in code.</summary>
 internal static class TrafficFixture
@@ -61,8 +60,7 @@ internal static class TrafficFixture
             f.entry.worldPrefab = world;
             var go = new GameObject("Traffic");
             spawner = go.AddComponent<VehicleManager>();
-            spawner.worldManager = f.world;
-            spawner.vehiclePrefs.AddRange(templates);
+            (f.traffic, f.vehicles) = (spawner, templates);
             EngineContext.Current.Scenes.Active.Add(go);
         });
         return (level, spawner);

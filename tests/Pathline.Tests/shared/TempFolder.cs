@@ -1,4 +1,4 @@
-namespace Pathline.Tests.Platform.Services;
+namespace Pathline.Tests.Shared;
 
 /// <summary>A fresh folder under the system's temp folder, removed afterwards.</summary>
 public sealed class TempFolder : IDisposable

@@ -2,9 +2,9 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Content.Levels;
 using Pathline.Editor.View;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Editor;
+namespace Pathline.Tests.Editor.View;
 
 /// <summary>The editor run from the command line as its user runs it, with a script for the mouse and keys:
 /// what ends up in the file, and what the editor shows (its status, its question, the play-test's panels).</summary>

@@ -1,7 +1,7 @@
 using Pathline.Characters;
 using Pathline.Tutorial;
 
-namespace Pathline.Tests.Path;
+namespace Pathline.Tests.Shared;
 
 /// <summary>A tutorial line that remembers which demonstrations the roster asked for and how often path input stopped it.</summary>
 internal sealed class RecordingTutorial : TutorialLine

@@ -1,3 +1,5 @@
+using Pathline.Tests.Shared;
+
 namespace Pathline.Tests.Desktop;
 
 /// <summary>The editor in the real program's window: a scripted click places a home, Ctrl+S writes the file,
