@@ -1,9 +1,8 @@
 namespace Pathline.Platform.Collision;
 
-/// <summary>Layer numbers the game uses.</summary>
+/// <summary>The layer numbers the engine reserves; a game numbers its own layers from 8 up.</summary>
 public static class Layers
 {
     public const int Default = 0;
-    public const int Ground = 8;
     public const int UI = 5;
 }

@@ -159,7 +159,7 @@ public sealed class UiSystem
     internal void ProcessKeys()
     {
         var p = _ctx.Input.Pointer;
-        // Only a free pointer hovers: a stroke dragged across a card picks nothing.
+        // Only a free pointer hovers: a drag across the buttons picks nothing.
         if (_hoverAt != p.position && !p.held && !p.pressed)
         {
             _hoverAt = p.position;
