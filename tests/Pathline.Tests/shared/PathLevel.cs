@@ -45,7 +45,7 @@ internal sealed class PathLevel
         camera = cam.AddComponent<Camera>();
         scene.Add(cam);
 
-        var ground = new GameObject("Ground") { layer = Layers.Ground };
+        var ground = new GameObject("Ground") { layer = GameLayers.Ground };
         ground.transform.position = new Vector3(0f, -0.05f, 0f);
         var box = ground.AddComponent<BoxCollider>();
         box.size = new Vector3(100f, 0.1f, 100f);
