@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Pathline.Platform.Services;
@@ -38,7 +39,7 @@ internal static class PrefsFileReader
         }
         var parsed = Parse(bytes);
         if (parsed.Problem is null && parsed.Dropped.Count == 0) return new(parsed.Values, true, false);
-        string problem = parsed.Problem ?? Dropped(parsed.Dropped);
+        string problem = string.Join("; ", new[] { parsed.Problem, parsed.Dropped.Count > 0 ? Dropped(parsed.Dropped) : null }.OfType<string>());
         if (!SetAside(path, problem, parsed.Values.Count > 0, log)) return new(empty, false, false);
         return new(parsed.Values, true, parsed.Values.Count > 0);
     }
@@ -64,6 +65,7 @@ internal static class PrefsFileReader
     {
         var values = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var dropped = new List<string>();
+        var badNames = new List<string>();
         try
         {
             // A UTF-8 byte order mark from a hand edit is not damage.
@@ -72,10 +74,11 @@ internal static class PrefsFileReader
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return new(values, dropped, "not a JSON object");
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (WholeNumber(p.Value) is { } v) values[p.Name] = v;
+                if (!JsonText.NameReadable(p)) badNames.Add(JsonText.Shown(JsonMarshal.GetRawUtf8PropertyName(p)));
+                else if (WholeNumber(p.Value) is { } v) values[p.Name] = v;
                 else dropped.Add(p.Name);
             }
-            return new(values, dropped, null);
+            return new(values, dropped, badNames.Count == 0 ? null : Unreadable(badNames));
         }
         catch (JsonException e)
         {
@@ -91,6 +94,9 @@ internal static class PrefsFileReader
             return (int)d;
         return null;
     }
+
+    private static string Unreadable(List<string> names) =>
+        string.Join("; ", names.Select(n => $"the name '{n}' is not text"));
 
     private static string Dropped(List<string> keys) =>
         keys.Count == 1 ? $"value of '{keys[0]}' is not an integer" : $"values of {string.Join(", ", keys.Select(k => $"'{k}'"))} are not integers";

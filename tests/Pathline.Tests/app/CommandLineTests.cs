@@ -363,4 +363,21 @@ public class CommandLineTests
         Assert.Equal($"pathline: --screenshot '{dir.Path}' cannot be written (it is a folder)", stderr.ToString().TrimEnd());
         Assert.False(Directory.Exists(dir.File("prefs")));
     }
+
+    [Fact]
+    public void ASavedGameWithAKeyThatIsNoTextStartsEveryTime_KeepingTheRest()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllBytes(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName),
+            [.. "{\"levelNum\":5,\"PlayerMoney\":300,\""u8, 0xFF, 0xFE, .. "\":1}"u8]);
+
+        var runs = Enumerable.Range(0, 2).Select(_ => Cli.Run("--headless", "--frames", "2", "--prefs", prefs, "--dump", dir.File("dump.json"))).ToList();
+
+        Assert.All(runs, r => Assert.Equal((0, ""), (r.code, r.stderr)));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        var stored = doc.RootElement.GetProperty("prefs");
+        Assert.Equal((5, 300), (stored.GetProperty("levelNum").GetInt32(), stored.GetProperty("PlayerMoney").GetInt32()));
+    }
 }

@@ -222,6 +222,28 @@ public class PrefsFileTests
         Assert.Equal((5, 1234), (reopened.GetInt("levelNum"), reopened.GetInt("PlayerMoney")));
     }
 
+    /// <summary>Names no text can hold: raw bytes that are no UTF-8, and an escape naming half a character.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFE }, "'\\xFF\\xFE'")]
+    [InlineData(new byte[] { (byte)'a', 0xC3 }, "'a\\xC3'")]
+    [InlineData(new byte[] { (byte)'\\', (byte)'u', (byte)'d', (byte)'8', (byte)'0', (byte)'0' }, "'\\ud800'")]
+    public void AKeyWhoseNameIsNoTextIsDroppedByName_AndEveryOtherValueStays(byte[] name, string shown)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        byte[] content = [.. "{\"levelNum\":5,\"PlayerMoney\":300,\""u8, .. name, .. "\":1}"u8];
+        File.WriteAllBytes(path, content);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.Equal(new Dictionary<string, int> { ["PlayerMoney"] = 300, ["levelNum"] = 5 }, store.Snapshot());
+        string aside = Assert.Single(dir.Contents(), n => n != ServiceFolder.PrefsFileName);
+        Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+        Assert.Contains($"(the name {shown} is not text)", Assert.Single(ctx.Log.Lines));
+        Assert.Equal(5, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+    }
+
     public static TheoryData<string, byte[], string> DamagedFiles => new()
     {
         { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou"""), "not valid JSON: " },
