@@ -29,7 +29,12 @@ public static class FileKind
     public static string WriteTarget(string path)
     {
         string full = System.IO.Path.GetFullPath(path);
-        return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full;
+        try { return File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full; }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or PathTooLongException or UnauthorizedAccessException)
+        {
+            // Nothing there, or nothing that can be looked at: the write itself says what is wrong, if anything.
+            return full;
+        }
     }
 
     /// <summary>Throws unless <paramref name="path"/> is a regular file or nothing: called before a read or a

@@ -45,7 +45,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string path = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
         if (!writable)
         {
-            var (values, mayWrite) = PrefsFileReader.ReadOnly(path);
+            var (values, mayWrite) = PrefsFileReader.ReadOnly(path, log);
             return new FilePreferenceStore(folder, log, notices, values, mayWrite, failing: true);
         }
         AtomicFile.RemoveLeftover(path);

@@ -20,8 +20,12 @@ public sealed class FileServices : IDisposable
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
         _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
-        bool writable = _logFile.Writable;
-        if (!writable)
+        // A log that is no file (a named pipe, a device) says nothing about the folder.
+        bool logIsNoFile = FileKind.NotAFile(_logFile.FilePath) is not null;
+        bool writable = _logFile.Writable || logIsNoFile;
+        if (logIsNoFile)
+            ctx.Log.System($"cannot write the log to '{_logFile.FilePath}' ({_logFile.Problem}); continuing without it");
+        else if (!writable)
             ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
         Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
         _analytics = new FileAnalytics(folder, ctx.Log);

@@ -23,7 +23,7 @@ internal static class PrefsFileReader
         try
         {
             if (!File.Exists(path)) return new(empty, true, false);
-            bytes = File.ReadAllBytes(path);
+            bytes = FileKind.ReadAllBytes(path);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -46,16 +46,20 @@ internal static class PrefsFileReader
 
     /// <summary>The values of a file that must not be touched, and whether writing over it loses nothing: a
     /// missing file gives none and may be written; an unreadable or damaged one gives what it can and may not.</summary>
-    public static (SortedDictionary<string, int> values, bool writable) ReadOnly(string path)
+    public static (SortedDictionary<string, int> values, bool writable) ReadOnly(string path, GameLog log)
     {
         try
         {
             if (!File.Exists(path)) return (new(StringComparer.Ordinal), true);
-            var parsed = Parse(File.ReadAllBytes(path));
+            var parsed = Parse(FileKind.ReadAllBytes(path));
             return (parsed.Values, parsed.Problem is null && parsed.Dropped.Count == 0);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException) { return (new(StringComparer.Ordinal), true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return (new(StringComparer.Ordinal), false); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.System($"cannot read preferences file '{path}' ({e.Message}); using defaults in memory for this run");
+            return (new(StringComparer.Ordinal), false);
+        }
     }
 
     /// <summary>The integer values of a JSON object. A number with a whole value in any spelling (5, 5.0, 5e0)
