@@ -4,7 +4,8 @@ namespace Pathline.Platform.Services;
 
 /// <summary>Preferences kept as a small JSON object (key → integer) in a file. Every change is written
 /// through at once and atomically, so a crash or a closed window keeps the last value set. A file that
-/// cannot be parsed is set aside under a new name (never deleted) with whatever could be read of it kept.
+/// cannot be parsed is set aside under a new name (never deleted) with whatever could be read of it kept, and
+/// the notice board says so when anything in it was lost.
 /// A write that fails keeps the values in memory, says so on the notice board and in the log, and is tried
 /// again on the next change; only a file that is there but could not be read is never written over.</summary>
 public sealed class FilePreferenceStore : IPreferenceStore
@@ -50,6 +51,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         AtomicFile.RemoveLeftover(path);
         var loaded = PrefsFileReader.Load(path, log);
+        if (loaded.LostAside is { } aside) notices?.Post(SaveNotice.Damaged(aside));
         var store = new FilePreferenceStore(folder, log, notices, loaded.Values, loaded.Writable, failing: false);
         // What was kept of a damaged file must not wait for the next change to reach the disk.
         if (loaded.Salvaged) store.Write();

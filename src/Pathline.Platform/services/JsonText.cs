@@ -22,9 +22,6 @@ public static class JsonText
     /// <summary>True when the name of <paramref name="property"/> can be read as text.</summary>
     public static bool NameReadable(JsonProperty property) => Decodes(JsonMarshal.GetRawUtf8PropertyName(property), () => property.Name);
 
-    /// <summary>True when raw UTF-8 JSON text, escapes and all, can be read as text.</summary>
-    public static bool Readable(ReadOnlySpan<byte> raw, bool escaped, Func<string?> read) =>
-        Utf8.IsValid(raw) && (!escaped || Reads(read));
 
     /// <summary>Raw bytes as a line can show them: the UTF-8 in them as text, every other byte as <c>\xHH</c>.</summary>
     public static string Shown(ReadOnlySpan<byte> raw)
@@ -43,7 +40,7 @@ public static class JsonText
         return text.ToString();
     }
 
-    private static bool Decodes(ReadOnlySpan<byte> raw, Func<string?> read) => Readable(raw, raw.IndexOf((byte)'\\') >= 0, read);
+    private static bool Decodes(ReadOnlySpan<byte> raw, Func<string?> read) => Utf8.IsValid(raw) && (raw.IndexOf((byte)'\\') < 0 || Reads(read));
 
     private static bool Reads(Func<string?> read)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
+using Pathline.Content;
 using Pathline.Tests.Platform.Services;
 
 namespace Pathline.Tests.App;
@@ -375,9 +376,33 @@ public class CommandLineTests
 
         var runs = Enumerable.Range(0, 2).Select(_ => Cli.Run("--headless", "--frames", "2", "--prefs", prefs, "--dump", dir.File("dump.json"))).ToList();
 
-        Assert.All(runs, r => Assert.Equal((0, ""), (r.code, r.stderr)));
+        Assert.Equal((0, 0), (runs[0].code, runs[1].code));
+        // The first start says the key was lost; the second finds the file it wrote back, whole.
+        Assert.StartsWith("pathline: Part of the saved game could not be read", Assert.Single(runs[0].ErrorLines));
+        Assert.Equal("", runs[1].stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
         var stored = doc.RootElement.GetProperty("prefs");
         Assert.Equal((5, 300), (stored.GetProperty("levelNum").GetInt32(), stored.GetProperty("PlayerMoney").GetInt32()));
+    }
+
+    [Fact]
+    public void TheGameOpensADamagedSaveAtTheLevelAndCashItHeld_AndSaysOnceThatPartOfItWasLost()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName), """{"PlayerMoney": 300, "levelNum": 5, "Sou""");
+
+        var r = Cli.Run(() => new PathlineSetup(), null, "--headless", "--frames", "240", "--prefs", prefs, "--dump", dir.File("dump.json"));
+
+        Assert.Equal(0, r.code);
+        string aside = Assert.Single(Directory.GetFiles(prefs, ServiceFolder.PrefsFileName + ".damaged-*"));
+        string notice = SaveNotice.Damaged(System.IO.Path.GetFileName(aside));
+        Assert.Equal("pathline: " + notice, Assert.Single(r.ErrorLines));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        var root = doc.RootElement;
+        Assert.Equal([notice], root.GetProperty("notices").EnumerateArray().Select(n => n.GetString()));
+        Assert.Equal("Level 5", root.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal(300, root.GetProperty("prefs").GetProperty("PlayerMoney").GetInt32());
     }
 }
