@@ -25,7 +25,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// next change), or the file is one that must not be written over.</summary>
     public bool InMemoryOnly => _failing || !_mayWrite;
 
-    private FilePreferenceStore(string folder, GameLog log, NoticeBoard? notices, SortedDictionary<string, int> values, bool mayWrite, bool failing)
+    private FilePreferenceStore(string folder, GameLog log, NoticeBoard? notices, SortedDictionary<string, int> values, bool mayWrite, bool failing,
+        string? notice = null)
     {
         FilePath = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
         _log = log;
@@ -33,7 +34,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _values = values;
         _mayWrite = mayWrite;
         _failing = failing;
-        _notice = SaveNotice.For(folder);
+        _notice = notice ?? SaveNotice.For(folder);
         if (InMemoryOnly) _notices?.Post(_notice);
     }
 
@@ -51,11 +52,19 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         AtomicFile.RemoveLeftover(path);
         var loaded = PrefsFileReader.Load(path, log);
-        if (loaded.LostAside is { } aside) notices?.Post(SaveNotice.Damaged(aside));
+        if (loaded.Lost) notices?.Post(SaveNotice.Damaged);
         var store = new FilePreferenceStore(folder, log, notices, loaded.Values, loaded.Writable, failing: false);
         // What was kept of a damaged file must not wait for the next change to reach the disk.
         if (loaded.Salvaged) store.Write();
         return store;
+    }
+
+    /// <summary>The preferences of a folder another copy of the game holds: read as they stand, never set aside or
+    /// written, and the notice board says that progress is not being saved.</summary>
+    public static FilePreferenceStore OpenShared(string folder, GameLog log, NoticeBoard? notices)
+    {
+        var (values, _) = PrefsFileReader.ReadOnly(System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName), log);
+        return new FilePreferenceStore(folder, log, notices, values, mayWrite: false, failing: false, SaveNotice.InUse);
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;

@@ -9,9 +9,8 @@ internal static class PrefsFileReader
     /// not be read, or whose damage could not be set aside.</param>
     /// <param name="Salvaged">True when a damaged file was set aside with some of its values kept: they are
     /// written back at once.</param>
-    /// <param name="LostAside">The name the damaged file was kept under when something in it could not be read
-    /// (the player is told); null otherwise.</param>
-    public readonly record struct Loaded(SortedDictionary<string, int> Values, bool Writable, bool Salvaged, string? LostAside = null);
+    /// <param name="Lost">True when something in the file could not be read: the player is told.</param>
+    public readonly record struct Loaded(SortedDictionary<string, int> Values, bool Writable, bool Salvaged, bool Lost = false);
 
     public static Loaded Load(string path, GameLog log)
     {
@@ -38,8 +37,8 @@ internal static class PrefsFileReader
         if (parsed.Problems.Count == 0) return new(parsed.Values, true, false);
         bool keptSome = parsed.Values.Count > 0;
         // What could be read stays in memory either way; only a file set aside may be written over.
-        if (SetAside(path, string.Join("; ", parsed.Problems), keptSome, log) is not { } aside) return new(parsed.Values, false, false);
-        return new(parsed.Values, true, keptSome, parsed.Lost ? aside : null);
+        bool setAside = SetAside(path, string.Join("; ", parsed.Problems), keptSome, log);
+        return new(parsed.Values, setAside, setAside && keptSome, parsed.Lost);
     }
 
     /// <summary>The values of a file that must not be touched, and whether writing over it loses nothing: a
@@ -60,8 +59,7 @@ internal static class PrefsFileReader
         }
     }
 
-    /// <summary>The name the damaged file now has, or null when it could not be moved.</summary>
-    private static string? SetAside(string path, string problem, bool keptSome, GameLog log)
+    private static bool SetAside(string path, string problem, bool keptSome, GameLog log)
     {
         string aside = AsideName(path);
         try
@@ -72,12 +70,11 @@ internal static class PrefsFileReader
         {
             log.System($"preferences file '{path}' is damaged ({problem}) and could not be set aside ({e.Message}); " +
                        "using what could be read, in memory for this run");
-            return null;
+            return false;
         }
-        string name = System.IO.Path.GetFileName(aside);
         string outcome = keptSome ? "carried on with every other value" : "started from defaults";
-        log.System($"preferences file '{path}' is damaged ({problem}); kept it as '{name}' and {outcome}");
-        return name;
+        log.System($"preferences file '{path}' is damaged ({problem}); kept it as '{System.IO.Path.GetFileName(aside)}' and {outcome}");
+        return true;
     }
 
     private static string AsideName(string path)

@@ -378,7 +378,7 @@ public class CommandLineTests
 
         Assert.Equal((0, 0), (runs[0].code, runs[1].code));
         // The first start says the key was lost; the second finds the file it wrote back, whole.
-        Assert.StartsWith("pathline: Part of the saved game could not be read", Assert.Single(runs[0].ErrorLines));
+        Assert.Equal("pathline: " + SaveNotice.Damaged, Assert.Single(runs[0].ErrorLines));
         Assert.Equal("", runs[1].stderr);
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
         var stored = doc.RootElement.GetProperty("prefs");
@@ -396,13 +396,31 @@ public class CommandLineTests
         var r = Cli.Run(() => new PathlineSetup(), null, "--headless", "--frames", "240", "--prefs", prefs, "--dump", dir.File("dump.json"));
 
         Assert.Equal(0, r.code);
-        string aside = Assert.Single(Directory.GetFiles(prefs, ServiceFolder.PrefsFileName + ".damaged-*"));
-        string notice = SaveNotice.Damaged(System.IO.Path.GetFileName(aside));
+        Assert.Single(Directory.GetFiles(prefs, ServiceFolder.PrefsFileName + ".damaged-*"));
+        string notice = SaveNotice.Damaged;
         Assert.Equal("pathline: " + notice, Assert.Single(r.ErrorLines));
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
         var root = doc.RootElement;
         Assert.Equal([notice], root.GetProperty("notices").EnumerateArray().Select(n => n.GetString()));
         Assert.Equal("Level 5", root.GetProperty("hud").GetProperty("levelText").GetString());
         Assert.Equal(300, root.GetProperty("prefs").GetProperty("PlayerMoney").GetInt32());
+    }
+
+    [Fact]
+    public void AHeadlessRunOnAFolderAnotherCopyHoldsPlaysInMemory_AndSaysSoInOneLine()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        File.WriteAllText(dir.File("click.json"), """[{"frame": 2, "click": "Go"}]""");
+        using var window = new EngineContext(1);
+        using var holder = FileServices.Attach(window, prefs);
+        holder.Prefs.SetInt("clicks", 7);
+
+        var r = Cli.Run("--headless", "--script", dir.File("click.json"), "--prefs", prefs, "--dump", dir.File("dump.json"));
+
+        Assert.Equal((0, "pathline: " + SaveNotice.InUse), (r.code, r.stderr.TrimEnd('\n')));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        Assert.Equal(8, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
+        Assert.Equal("{\n  \"clicks\": 7\n}\n", File.ReadAllText(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName)));
     }
 }

@@ -312,7 +312,7 @@ public class PrefsFileTests
         Assert.Equal(aside ? 1 : 0, asides.Count);
         if (aside) Assert.Equal(content, File.ReadAllBytes(dir.File(asides[0])));
         Assert.Equal(aside ? 1 : 0, ctx.Log.Lines.Count);
-        Assert.Equal(lost ? [SaveNotice.Damaged(asides[0])] : Array.Empty<string>(), ctx.Notices.Lines);
+        Assert.Equal(lost ? [SaveNotice.Damaged] : Array.Empty<string>(), ctx.Notices.Lines);
         // What was kept is on disk already, before any change.
         Assert.Equal(kept, string.Join(" ", FilePreferenceStore.Open(dir.Path, ctx.Log).Snapshot().Select(p => $"{p.Key}={p.Value}")));
     }
@@ -425,6 +425,33 @@ public class PrefsFileTests
         Assert.Contains(folder, line);
         Assert.Contains("in memory", line);
         Assert.Equal(["blocker"], dir.Contents());
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderPlaysOnInMemory_SaysSo_AndNeverWritesOverTheFirst()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(ServiceFolder.PrefsFileName), """{"PlayerMoney": 100, "levelNum": 1}""");
+        using var first = new EngineContext(1);
+        using var second = new EngineContext(2);
+        var a = FileServices.Attach(first, dir.Path);
+        var b = FileServices.Attach(second, dir.Path);
+
+        // The second copy wins four levels while the first sits on the start card, then the first buys a skin.
+        using (b.Prefs.Batch()) { b.Prefs.SetInt("levelNum", 5); b.Prefs.SetInt("PlayerMoney", 400); }
+        using (a.Prefs.Batch()) { a.Prefs.SetInt("PlayerMoney", 0); a.Prefs.SetInt("skin_Cap_Unlock", 1); }
+        b.Dispose();
+        a.Dispose();
+
+        Assert.Equal((false, true), (a.Prefs.InMemoryOnly, b.Prefs.InMemoryOnly));
+        Assert.Equal([SaveNotice.InUse], second.Notices.Lines);
+        Assert.Empty(first.Notices.Lines);
+        Assert.Equal(5, b.Prefs.GetInt("levelNum"));
+        using var ctx = new EngineContext(3);
+        var stored = FilePreferenceStore.Open(dir.Path, ctx.Log).Snapshot();
+        Assert.Equal(new Dictionary<string, int> { ["PlayerMoney"] = 0, ["levelNum"] = 1, ["skin_Cap_Unlock"] = 1 }, stored);
+        // Once both have closed, the next copy has the folder to itself.
+        using (var next = FileServices.Attach(ctx, dir.Path)) Assert.False(next.Prefs.InMemoryOnly);
     }
 
     [Fact]
