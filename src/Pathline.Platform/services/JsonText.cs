@@ -22,7 +22,6 @@ public static class JsonText
     /// <summary>True when the name of <paramref name="property"/> can be read as text.</summary>
     public static bool NameReadable(JsonProperty property) => Decodes(JsonMarshal.GetRawUtf8PropertyName(property), () => property.Name);
 
-
     /// <summary>Raw bytes as a line can show them: the UTF-8 in them as text, every other byte as <c>\xHH</c>.</summary>
     public static string Shown(ReadOnlySpan<byte> raw)
     {
