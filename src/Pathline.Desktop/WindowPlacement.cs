@@ -18,7 +18,7 @@ internal sealed class WindowPlacement
         _state = state;
     }
 
-    public static WindowPlacement Open(string folder, EngineContext ctx) => Open(folder, WindowState.Load(folder), ctx);
+    public static WindowPlacement Open(string folder, EngineContext ctx) => Open(folder, WindowState.Load(folder, ctx.Log), ctx);
 
     /// <summary>A window of this size, placed by the window system and forgotten when it closes.</summary>
     public static WindowPlacement OpenFixed((int width, int height) size, EngineContext ctx) =>

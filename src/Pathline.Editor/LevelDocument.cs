@@ -34,7 +34,7 @@ public sealed class LevelDocument
     {
         if (!File.Exists(path)) return New(path);
         string text;
-        try { text = File.ReadAllText(path); }
+        try { text = FileKind.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFileException(System.IO.Path.GetFileName(path), "", $"cannot be read ({e.Message})");

@@ -19,7 +19,7 @@ public static class PlayTestEntry
         {
             try
             {
-                var (data, _) = CatalogueFileReader.Read(File.ReadAllText(catalogue));
+                var (data, _) = CatalogueFileReader.Read(FileKind.ReadAllText(catalogue));
                 int at = data.levels.FindIndex(l => l.world == stem);
                 if (at >= 0) return (data.levels[at], at + 1);
             }

@@ -47,6 +47,8 @@ public sealed class AppendOnlyFile : IDisposable
     private StreamWriter OpenWriter()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(FilePath)!);
+        // Opening a named pipe would wait for a reader for ever.
+        FileKind.Require(FilePath);
         var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         return new StreamWriter(stream, new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
     }

@@ -4,7 +4,8 @@ namespace Pathline.Platform.Services;
 
 /// <summary>Preferences kept as a small JSON object (key → integer) in a file. Every change is written
 /// through at once and atomically, so a crash or a closed window keeps the last value set. A file that
-/// cannot be parsed is set aside under a new name (never deleted) with whatever could be read of it kept.
+/// cannot be parsed is set aside under a new name (never deleted) with whatever could be read of it kept, and
+/// the notice board says so when anything in it was lost.
 /// A write that fails keeps the values in memory, says so on the notice board and in the log, and is tried
 /// again on the next change; only a file that is there but could not be read is never written over.</summary>
 public sealed class FilePreferenceStore : IPreferenceStore
@@ -24,7 +25,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// next change), or the file is one that must not be written over.</summary>
     public bool InMemoryOnly => _failing || !_mayWrite;
 
-    private FilePreferenceStore(string folder, GameLog log, NoticeBoard? notices, SortedDictionary<string, int> values, bool mayWrite, bool failing)
+    private FilePreferenceStore(string folder, GameLog log, NoticeBoard? notices, SortedDictionary<string, int> values, bool mayWrite, bool failing,
+        string? notice = null)
     {
         FilePath = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
         _log = log;
@@ -32,7 +34,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _values = values;
         _mayWrite = mayWrite;
         _failing = failing;
-        _notice = SaveNotice.For(folder);
+        _notice = notice ?? SaveNotice.For(folder);
         if (InMemoryOnly) _notices?.Post(_notice);
     }
 
@@ -45,15 +47,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
         string path = System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName);
         if (!writable)
         {
-            var (values, mayWrite) = PrefsFileReader.ReadOnly(path);
+            var (values, mayWrite) = PrefsFileReader.ReadOnly(path, log);
             return new FilePreferenceStore(folder, log, notices, values, mayWrite, failing: true);
         }
         AtomicFile.RemoveLeftover(path);
         var loaded = PrefsFileReader.Load(path, log);
+        if (loaded.Lost) notices?.Post(SaveNotice.Damaged);
         var store = new FilePreferenceStore(folder, log, notices, loaded.Values, loaded.Writable, failing: false);
         // What was kept of a damaged file must not wait for the next change to reach the disk.
         if (loaded.Salvaged) store.Write();
         return store;
+    }
+
+    /// <summary>The preferences of a folder another copy of the game holds: read as they stand, never set aside or
+    /// written, and the notice board says that progress is not being saved.</summary>
+    public static FilePreferenceStore OpenShared(string folder, GameLog log, NoticeBoard? notices)
+    {
+        var (values, _) = PrefsFileReader.ReadOnly(System.IO.Path.Combine(folder, ServiceFolder.PrefsFileName), log);
+        return new FilePreferenceStore(folder, log, notices, values, mayWrite: false, failing: false, SaveNotice.InUse);
     }
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) ? v : defaultValue;

@@ -1,12 +1,14 @@
 namespace Pathline.Platform.Services;
 
 /// <summary>The desktop's services for one context, all in one folder: preferences, analytics and a
-/// copy of the log. Disposing closes the files; the context keeps working with what it has.</summary>
+/// copy of the log. Only one copy of the game at a time keeps its preferences there (see <see cref="FolderLock"/>);
+/// another plays on them in memory. Disposing closes the files; the context keeps working with what it has.</summary>
 public sealed class FileServices : IDisposable
 {
     private readonly EngineContext _ctx;
     private readonly AppendOnlyFile _logFile;
     private readonly FileAnalytics _analytics;
+    private readonly FolderLock? _lock;
 
     public string Folder { get; }
     public FilePreferenceStore Prefs { get; }
@@ -20,10 +22,21 @@ public sealed class FileServices : IDisposable
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
         _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
-        bool writable = _logFile.Writable;
-        if (!writable)
+        // A log that is no file (a named pipe, a device) says nothing about the folder.
+        bool logIsNoFile = FileKind.NotAFile(_logFile.FilePath) is not null;
+        bool writable = _logFile.Writable || logIsNoFile;
+        if (logIsNoFile)
+            ctx.Log.System($"cannot write the log to '{_logFile.FilePath}' ({_logFile.Problem}); continuing without it");
+        else if (!writable)
             ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
-        Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
+        _lock = writable ? FolderLock.Take(folder) : null;
+        if (_lock?.Problem is { } problem) ctx.Log.System($"cannot take the lock on '{folder}' ({problem}); saving without it");
+        if (_lock is { HeldElsewhere: true })
+        {
+            ctx.Log.System($"another copy of the game keeps its progress in '{folder}'; this one keeps its own in memory");
+            Prefs = FilePreferenceStore.OpenShared(folder, ctx.Log, ctx.Notices);
+        }
+        else Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
         _analytics = new FileAnalytics(folder, ctx.Log);
         if (!writable) _analytics.Disable();
         ctx.Prefs = Prefs;
@@ -39,5 +52,6 @@ public sealed class FileServices : IDisposable
         _ctx.Log.Sink = null;
         _analytics.Dispose();
         _logFile.Dispose();
+        _lock?.Dispose();
     }
 }

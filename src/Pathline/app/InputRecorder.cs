@@ -33,10 +33,12 @@ public sealed class InputRecorder : IDisposable
         _out.Write("[\n"u8);
     }
 
-    /// <summary>A recorder writing to <paramref name="path"/> (its folder made if needed), replacing what was there.</summary>
+    /// <summary>A recorder writing to <paramref name="path"/> (its folder made if needed), replacing what was there;
+    /// through a link, the file it leads to. Anything that is no regular file is refused with an <see cref="IOException"/>.</summary>
     public static InputRecorder Open(string path)
     {
-        string full = System.IO.Path.GetFullPath(path);
+        string full = FileKind.WriteTarget(path);
+        FileKind.Require(full);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(full)!);
         return new InputRecorder(new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 1 << 16), full);
     }

@@ -38,6 +38,8 @@ public sealed class InputScript
     /// <exception cref="ScriptFormatException">Missing, unreadable, oversized or malformed file.</exception>
     public static InputScript Load(string path)
     {
+        // A pipe would wait for a writer for ever; a device is read up to the limit like any file.
+        if (FileKind.Waits(path)) throw new ScriptFormatException($"script '{path}': is {FileKind.NotAFile(path)}, not a file");
         byte[] bytes;
         try { bytes = ReadLimited(path, MaxBytes); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)

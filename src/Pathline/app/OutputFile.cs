@@ -14,14 +14,18 @@ public static class OutputFile
         AtomicFile.WriteAllBytes(full, Encoding.UTF8.GetBytes(text));
     }
 
-    /// <summary>Why <paramref name="path"/> cannot be written, or null when it can: it names a folder, or the
+    /// <summary>Why <paramref name="path"/> cannot be written, or null when it can: it names a folder or anything
+    /// else that is no regular file (a device, a named pipe; through its links, which a write follows), or the
     /// nearest folder that exists on its way is no folder or takes no new file. Touches nothing that stays.</summary>
     public static string? Check(string path)
     {
         string full;
         try { full = System.IO.Path.GetFullPath(path); }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return e.Message; }
+        try { full = FileKind.WriteTarget(full); }
+        catch (IOException e) { return e.Message; }
         if (Directory.Exists(full)) return "it is a folder";
+        if (FileKind.NotAFile(full) is { } kind) return $"it is {kind}, not a file";
         string? folder = System.IO.Path.GetDirectoryName(full);
         while (folder is not null && !Directory.Exists(folder))
         {
@@ -41,9 +45,17 @@ public static class OutputFile
     public static string Problem(string option, string path, Exception e)
     {
         string full = System.IO.Path.GetFullPath(path);
-        string reason = e.Message.Replace(AtomicFile.SpareTempPathFor(full), full, StringComparison.Ordinal)
-            .Replace(AtomicFile.TempPathFor(full), full, StringComparison.Ordinal);
+        string reason = e.Message;
+        foreach (string file in new[] { WrittenFile(full), full })
+            reason = reason.Replace(AtomicFile.SpareTempPathFor(file), full, StringComparison.Ordinal)
+                .Replace(AtomicFile.TempPathFor(file), full, StringComparison.Ordinal);
         return $"{option} '{path}' cannot be written ({reason})";
+    }
+
+    private static string WrittenFile(string full)
+    {
+        try { return FileKind.WriteTarget(full); }
+        catch (IOException) { return full; }
     }
 
     private static string? Probe(string folder, string? asName, string path)

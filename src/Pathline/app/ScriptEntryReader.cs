@@ -27,6 +27,11 @@ internal static class ScriptEntryReader
         string where = $"script '{source}': entry {index}";
         if (e.ValueKind != JsonValueKind.Object) throw Fail(where, "expected an object");
         foreach (var p in e.EnumerateObject())
+        {
+            if (!JsonText.NameReadable(p)) throw Fail(where, "holds text that is not valid UTF-8 (in a key's name)");
+            if (!JsonText.Readable(p.Value)) throw Fail(where, $"holds text that is not valid UTF-8 (in \"{p.Name}\")");
+        }
+        foreach (var p in e.EnumerateObject())
             if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes" or "wheel" or "right"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");

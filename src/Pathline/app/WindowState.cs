@@ -23,15 +23,22 @@ public sealed record WindowState
     public bool fullScreen { get; init; }
 
     /// <summary>What the file says, value by value: a value that is missing or wrong falls back to its default
-    /// alone, and a file that cannot be read at all gives the defaults.</summary>
-    public static WindowState Load(string folder)
+    /// alone, and a file that cannot be read at all gives the defaults (said in <paramref name="log"/> when the
+    /// file is there, but cannot be read or is no file at all).</summary>
+    public static WindowState Load(string folder, GameLog? log = null)
     {
+        string path = System.IO.Path.Combine(folder, FileName);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(System.IO.Path.Combine(folder, FileName)));
+            using var doc = JsonDocument.Parse(FileKind.ReadAllText(path));
             return doc.RootElement.ValueKind == JsonValueKind.Object ? Read(doc.RootElement) : new WindowState();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException) { return new WindowState(); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or JsonException) { return new WindowState(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.System($"cannot read the window's place from '{path}' ({e.Message}); opening as by default");
+            return new WindowState();
+        }
     }
 
     private static WindowState Read(JsonElement e)

@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Pathline.App;
+using Pathline.Content;
+using Pathline.Tests.Platform.Services;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
@@ -362,5 +364,64 @@ public class CommandLineTests
         Assert.Equal((2, false), (code, opened));
         Assert.Equal($"pathline: --screenshot '{dir.Path}' cannot be written (it is a folder)", stderr.ToString().TrimEnd());
         Assert.False(Directory.Exists(dir.File("prefs")));
+    }
+
+    [Fact]
+    public void ASavedGameWithAKeyThatIsNoTextStartsEveryTime_KeepingTheRest()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllBytes(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName),
+            [.. "{\"levelNum\":5,\"PlayerMoney\":300,\""u8, 0xFF, 0xFE, .. "\":1}"u8]);
+
+        var runs = Enumerable.Range(0, 2).Select(_ => Cli.Run("--headless", "--frames", "2", "--prefs", prefs, "--dump", dir.File("dump.json"))).ToList();
+
+        Assert.Equal((0, 0), (runs[0].code, runs[1].code));
+        // The first start says the key was lost; the second finds the file it wrote back, whole.
+        Assert.Equal("pathline: " + SaveNotice.Damaged, Assert.Single(runs[0].ErrorLines));
+        Assert.Equal("", runs[1].stderr);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        var stored = doc.RootElement.GetProperty("prefs");
+        Assert.Equal((5, 300), (stored.GetProperty("levelNum").GetInt32(), stored.GetProperty("PlayerMoney").GetInt32()));
+    }
+
+    [Fact]
+    public void TheGameOpensADamagedSaveAtTheLevelAndCashItHeld_AndSaysOnceThatPartOfItWasLost()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        Directory.CreateDirectory(prefs);
+        File.WriteAllText(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName), """{"PlayerMoney": 300, "levelNum": 5, "Sou""");
+
+        var r = Cli.Run(() => new PathlineSetup(), null, "--headless", "--frames", "240", "--prefs", prefs, "--dump", dir.File("dump.json"));
+
+        Assert.Equal(0, r.code);
+        Assert.Single(Directory.GetFiles(prefs, ServiceFolder.PrefsFileName + ".damaged-*"));
+        string notice = SaveNotice.Damaged;
+        Assert.Equal("pathline: " + notice, Assert.Single(r.ErrorLines));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        var root = doc.RootElement;
+        Assert.Equal([notice], root.GetProperty("notices").EnumerateArray().Select(n => n.GetString()));
+        Assert.Equal("Level 5", root.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal(300, root.GetProperty("prefs").GetProperty("PlayerMoney").GetInt32());
+    }
+
+    [Fact]
+    public void AHeadlessRunOnAFolderAnotherCopyHoldsPlaysInMemory_AndSaysSoInOneLine()
+    {
+        using var dir = new TempFolder();
+        string prefs = dir.File("prefs");
+        File.WriteAllText(dir.File("click.json"), """[{"frame": 2, "click": "Go"}]""");
+        using var window = new EngineContext(1);
+        using var holder = FileServices.Attach(window, prefs);
+        holder.Prefs.SetInt("clicks", 7);
+
+        var r = Cli.Run("--headless", "--script", dir.File("click.json"), "--prefs", prefs, "--dump", dir.File("dump.json"));
+
+        Assert.Equal((0, "pathline: " + SaveNotice.InUse), (r.code, r.stderr.TrimEnd('\n')));
+        using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
+        Assert.Equal(8, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
+        Assert.Equal("{\n  \"clicks\": 7\n}\n", File.ReadAllText(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName)));
     }
 }

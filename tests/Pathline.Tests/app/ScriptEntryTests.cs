@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Text;
 using Pathline.App;
+using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 
@@ -122,5 +125,46 @@ public class ScriptEntryTests
         var e = Assert.Throws<ScriptFormatException>(() => InputScript.Parse(json, "s.json"));
 
         Assert.Equal("script 's.json': " + expected, e.Message);
+    }
+
+    /// <summary>Texts a script cannot hold: bytes that are no UTF-8 (<c>\xff</c>) and an escape that names half a character (<c>\ud800</c>).</summary>
+    public static TheoryData<string, string> TextsThatAreNoText => new()
+    {
+        { """{"frame": 1, "click": "\xff"}""", "entry 1: holds text that is not valid UTF-8 (in \"click\")" },
+        { """{"frame": 1, "key": "\xff\xfe"}""", "entry 1: holds text that is not valid UTF-8 (in \"key\")" },
+        { """{"frame": 1, "key": ["Q", "\xc3"]}""", "entry 1: holds text that is not valid UTF-8 (in \"key\")" },
+        { """{"frame": 1, "pointer": "do\xffwn"}""", "entry 1: holds text that is not valid UTF-8 (in \"pointer\")" },
+        { """{"frame": 1, "notes": ["\xff"]}""", "entry 1: holds text that is not valid UTF-8 (in \"notes\")" },
+        { """{"frame": 1, "\xff": 1}""", "entry 1: holds text that is not valid UTF-8 (in a key's name)" },
+        { """{"frame": 1, "click": "\ud800"}""", "entry 1: holds text that is not valid UTF-8 (in \"click\")" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextsThatAreNoText))]
+    public void An_entry_holding_bytes_that_are_no_text_is_named_in_one_line(string entry, string expected)
+    {
+        using var dir = new TempFolder();
+        string path = dir.File("s.json");
+        // "\xNN" in the case stands for the one byte NN, which no C# string can carry.
+        File.WriteAllBytes(path, Bytes($"[{{\"frame\": 0}}, {entry}]"));
+
+        var e = Assert.Throws<ScriptFormatException>(() => InputScript.Load(path));
+
+        Assert.Equal($"script '{path}': {expected}", e.Message);
+    }
+
+    private static byte[] Bytes(string text)
+    {
+        var bytes = new List<byte>();
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\\' && i + 3 < text.Length && text[i + 1] == 'x')
+            {
+                bytes.Add(Convert.ToByte(text.Substring(i + 2, 2), 16));
+                i += 3;
+            }
+            else bytes.AddRange(Encoding.UTF8.GetBytes(text[i].ToString()));
+        }
+        return bytes.ToArray();
     }
 }

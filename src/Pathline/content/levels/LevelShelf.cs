@@ -49,7 +49,7 @@ public sealed partial class LevelShelf
 
     private static string Text(string folder, string file)
     {
-        try { return File.ReadAllText(System.IO.Path.Combine(folder, file)); }
+        try { return FileKind.ReadAllText(System.IO.Path.Combine(folder, file)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new LevelFileException(file, "", File.Exists(System.IO.Path.Combine(folder, file))

@@ -223,9 +223,31 @@ public class PrefsFileTests
         Assert.Equal((5, 1234), (reopened.GetInt("levelNum"), reopened.GetInt("PlayerMoney")));
     }
 
+    /// <summary>Names no text can hold: raw bytes that are no UTF-8, and an escape naming half a character.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0xFF, 0xFE }, "'\\xFF\\xFE'")]
+    [InlineData(new byte[] { (byte)'a', 0xC3 }, "'a\\xC3'")]
+    [InlineData(new byte[] { (byte)'\\', (byte)'u', (byte)'d', (byte)'8', (byte)'0', (byte)'0' }, "'\\ud800'")]
+    public void AKeyWhoseNameIsNoTextIsDroppedByName_AndEveryOtherValueStays(byte[] name, string shown)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        string path = dir.File(ServiceFolder.PrefsFileName);
+        byte[] content = [.. "{\"levelNum\":5,\"PlayerMoney\":300,\""u8, .. name, .. "\":1}"u8];
+        File.WriteAllBytes(path, content);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log);
+
+        Assert.Equal(new Dictionary<string, int> { ["PlayerMoney"] = 300, ["levelNum"] = 5 }, store.Snapshot());
+        string aside = Assert.Single(dir.Contents(), n => n != ServiceFolder.PrefsFileName);
+        Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+        Assert.Contains($"(the name {shown} is not text)", Assert.Single(ctx.Log.Lines));
+        Assert.Equal(5, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
+    }
+
     public static TheoryData<string, byte[], string> DamagedFiles => new()
     {
-        { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3, "Sou"""), "not valid JSON: " },
+        { "cut off", Encoding.UTF8.GetBytes("""{"levelNum": 3"""), "not valid JSON: " },
         { "not an object", Encoding.UTF8.GetBytes("[1, 2]"), "(not a JSON object)" },
         { "text value", Encoding.UTF8.GetBytes("""{"levelNum": "3"}"""), "(value of 'levelNum' is not an integer)" },
         { "two fractions", Encoding.UTF8.GetBytes("""{"levelNum": 2.5, "Sound": 0.5}"""), "(values of 'levelNum', 'Sound' are not integers)" },
@@ -255,6 +277,45 @@ public class PrefsFileTests
         store.SetInt("levelNum", 2);
         Assert.Equal(2, FilePreferenceStore.Open(dir.Path, ctx.Log).GetInt("levelNum"));
         Assert.Equal(content, File.ReadAllBytes(dir.File(aside)));
+    }
+
+    /// <summary>Damaged or foreign files and what of them is kept: <c>lost</c> says whether anything in the file
+    /// could not be read (the player is then told on screen), <c>aside</c> whether the file is set aside.</summary>
+    public static TheoryData<string, byte[], string, bool, bool> SalvagedFiles => new()
+    {
+        { "cut after two pairs", Utf8("""{"levelNum": 5, "PlayerMoney": 300, "Sou"""), "PlayerMoney=300 levelNum=5", true, true },
+        { "cut inside a number", Utf8("""{"levelNum": 5, "PlayerMoney": 30"""), "levelNum=5", true, true },
+        { "cut inside an odd value", Utf8("""{"levelNum": 5, "Sound": [1, """), "levelNum=5", true, true },
+        { "junk after the end", Utf8("""{"levelNum": 5, "PlayerMoney": 300}garbage"""), "PlayerMoney=300 levelNum=5", true, true },
+        { "two files run together", Utf8("""{"levelNum": 5}{"levelNum": 6}"""), "levelNum=5", true, true },
+        { "a NUL inside", Utf8("{\"levelNum\": 5,\0\"PlayerMoney\": 300}"), "levelNum=5", true, true },
+        { "NULs after the end", Utf8("{\"levelNum\": 5, \"PlayerMoney\": 300}\n\0\0\0\0"), "PlayerMoney=300 levelNum=5", false, true },
+        { "a comment", Utf8("{\"levelNum\": 5, // reached on Sunday\n\"PlayerMoney\": 300 /* and saved */}"), "PlayerMoney=300 levelNum=5", false, true },
+        { "UTF-16 with a byte order mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes("""{"levelNum": 5, "PlayerMoney": 300}""")], "PlayerMoney=300 levelNum=5", false, false },
+        { "UTF-16, big end first", [.. Encoding.BigEndianUnicode.GetPreamble(), .. Encoding.BigEndianUnicode.GetBytes("""{"levelNum": 5, "PlayerMoney": 300}""")], "PlayerMoney=300 levelNum=5", false, false },
+        { "UTF-32 with a byte order mark", [.. Encoding.UTF32.GetPreamble(), .. Encoding.UTF32.GetBytes("""{"levelNum": 5, "PlayerMoney": 300}""")], "PlayerMoney=300 levelNum=5", false, false },
+    };
+
+    private static byte[] Utf8(string text) => Encoding.UTF8.GetBytes(text);
+
+    [Theory]
+    [MemberData(nameof(SalvagedFiles))]
+    public void WhatCanBeReadOfADamagedFileIsKept_AndThePlayerIsToldOnceWhenAnythingWasLost(string what, byte[] content, string kept, bool lost, bool aside)
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(ServiceFolder.PrefsFileName), content);
+
+        var store = FilePreferenceStore.Open(dir.Path, ctx.Log, notices: ctx.Notices);
+
+        Assert.True(kept == string.Join(" ", store.Snapshot().Select(p => $"{p.Key}={p.Value}")), $"{what}: kept {string.Join(" ", store.Snapshot())}");
+        var asides = dir.Contents().Where(n => n != ServiceFolder.PrefsFileName).ToList();
+        Assert.Equal(aside ? 1 : 0, asides.Count);
+        if (aside) Assert.Equal(content, File.ReadAllBytes(dir.File(asides[0])));
+        Assert.Equal(aside ? 1 : 0, ctx.Log.Lines.Count);
+        Assert.Equal(lost ? [SaveNotice.Damaged] : Array.Empty<string>(), ctx.Notices.Lines);
+        // What was kept is on disk already, before any change.
+        Assert.Equal(kept, string.Join(" ", FilePreferenceStore.Open(dir.Path, ctx.Log).Snapshot().Select(p => $"{p.Key}={p.Value}")));
     }
 
     [Fact]
@@ -365,6 +426,33 @@ public class PrefsFileTests
         Assert.Contains(folder, line);
         Assert.Contains("in memory", line);
         Assert.Equal(["blocker"], dir.Contents());
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderPlaysOnInMemory_SaysSo_AndNeverWritesOverTheFirst()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File(ServiceFolder.PrefsFileName), """{"PlayerMoney": 100, "levelNum": 1}""");
+        using var first = new EngineContext(1);
+        using var second = new EngineContext(2);
+        var a = FileServices.Attach(first, dir.Path);
+        var b = FileServices.Attach(second, dir.Path);
+
+        // The second copy wins four levels while the first sits on the start card, then the first buys a skin.
+        using (b.Prefs.Batch()) { b.Prefs.SetInt("levelNum", 5); b.Prefs.SetInt("PlayerMoney", 400); }
+        using (a.Prefs.Batch()) { a.Prefs.SetInt("PlayerMoney", 0); a.Prefs.SetInt("skin_Cap_Unlock", 1); }
+        b.Dispose();
+        a.Dispose();
+
+        Assert.Equal((false, true), (a.Prefs.InMemoryOnly, b.Prefs.InMemoryOnly));
+        Assert.Equal([SaveNotice.InUse], second.Notices.Lines);
+        Assert.Empty(first.Notices.Lines);
+        Assert.Equal(5, b.Prefs.GetInt("levelNum"));
+        using var ctx = new EngineContext(3);
+        var stored = FilePreferenceStore.Open(dir.Path, ctx.Log).Snapshot();
+        Assert.Equal(new Dictionary<string, int> { ["PlayerMoney"] = 0, ["levelNum"] = 1, ["skin_Cap_Unlock"] = 1 }, stored);
+        // Once both have closed, the next copy has the folder to itself.
+        using (var next = FileServices.Attach(ctx, dir.Path)) Assert.False(next.Prefs.InMemoryOnly);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed record BotGame(LevelShelf shelf, int level)
     public static BotGame File(string path, int missions, int lives = 3, int playsAt = FullTraffic)
     {
         var name = System.IO.Path.GetFileName(path);
-        var world = LevelFileReader.Read(name, System.IO.File.ReadAllText(path));
+        var world = LevelFileReader.Read(name, FileKind.ReadAllText(path));
         var entry = new CatalogueEntryData(System.IO.Path.GetFileNameWithoutExtension(path), missions, lives, HelpTagEnum.none, "");
         return Single(world, entry, playsAt);
     }
