@@ -155,6 +155,13 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Puts the finger down on a screen pixel (the engine's, from the bottom-left) and keeps it there.</summary>
+    public void PressPixel(Vector2 pixel)
+    {
+        _pointer = new PointerState { pressed = true, held = true, position = pixel };
+        Step();
+    }
+
     /// <summary>Slides the held finger to a ground point for one frame.</summary>
     public void HoldAt(Vector3 world)
     {
