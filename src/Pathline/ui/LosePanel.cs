@@ -25,4 +25,16 @@ public sealed class LosePanel : GameUIPanel
     }
 
     public void Button_Restart() => loadingPanel?.StartLoading("empty");
+
+    /// <summary>"Retry now": the level again at once, in play without the start card, as R does on this card.</summary>
+    public void Button_QuickRetry()
+    {
+        StartPanel.StartNextAtOnce();
+        LevelManager.RestartLevel();
+    }
+
+    /// <summary>"Menu": back to the start card at once, where the play modes and the shop are.</summary>
+    public void Button_Menu() => LevelManager.RestartLevel();
+
+    public bool isOpen => content is { activeSelf: true };
 }
