@@ -10,6 +10,8 @@ public sealed class LosePanel : GameUIPanel
     public GameStat? gameStat;
     /// <summary>The HUD's "Last chance" note: spent once this card opens, so it must not show beside it.</summary>
     public GameObject? lastChance;
+    /// <summary>The HUD, whose last-chance heart the losing crash spends.</summary>
+    public InGamePanel? hud;
 
     /// <summary>Opened by the level controller when no life is left; a level whose missions are all done
     /// was won, so nothing shows.</summary>
@@ -20,6 +22,7 @@ public sealed class LosePanel : GameUIPanel
         if (PlayMode.Current == PlayMode.Daily) DailyResult.Record(won: false, entry.liveCount_max - entry.liveCount_remain);
         Show();
         lastChance?.SetActive(false);
+        hud?.SpendLastChance();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Fail, LevelText.Of(WorldManager.levelNum));
     }

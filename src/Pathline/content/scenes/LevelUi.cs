@@ -66,6 +66,7 @@ public sealed class LevelUi
         Victory.gameStat = lib.Catalogue;
         Lose.loadingPanel = Loading;
         Lose.lastChance = Hud.lastChance;
+        Lose.hud = Hud;
         PlayModeButtons.Build(Start.content!, lib, Loading);
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
@@ -93,12 +94,13 @@ public sealed class LevelUi
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
         left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentLeft = left.transform;
-        var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);
+        var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 380, 84, -205, 0);
         right.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentRight = right.transform;
 
         hud.iconPackPref_left = IconTemplate("MissionIcon", _lib.Sprites.Person, Palette.Good);
         hud.iconPackPref_right = BrokenHeart.Add(IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad), _lib.Sprites, Palette.Bad);
+        hud.iconPackPref_lastChance = IconTemplate("LastChanceIcon", _lib.Sprites.HeartOutline, Palette.Bad);
         hud.lastChance = LastChanceNote(content);
         return hud;
     }
