@@ -2,16 +2,6 @@ using BenchmarkDotNet.Attributes;
 
 namespace Pathline.Bench;
 
-/// <summary>A part of a template that points at other parts of it and at shared things outside it.</summary>
-public sealed class Linked : Behaviour
-{
-    public Transform? sibling;
-    public Linked? root;
-    public List<Transform> markers = new();
-    public Material? material;
-    public float speed = 1f;
-}
-
 /// <summary>Instantiate of a 20-object template whose components reference each other into a live scene
 /// (so Awake and OnEnable run), then its destruction and one empty frame.</summary>
 [MemoryDiagnoser]

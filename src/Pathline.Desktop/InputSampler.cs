@@ -45,7 +45,7 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         if (k == 0) return;
         var mods = Modifiers();
         for (; k != 0; k = Raylib.GetKeyPressed())
-            if (KeyMap.Of((KeyboardKey)k) is { } key) _keys.Add(new KeyPress(key, mods));
+            if (KeyMap.Of((KeyboardKey)k) is { } key) _keys.Add(KeyPress.Down(key, mods));
     }
 
     /// <summary>Adds a click for every raw press and release the window library did not report. The two

@@ -13,6 +13,9 @@ public static class GroundPointer
         return new Vector2(p.X, p.Z);
     }
 
+    /// <summary>The pointer's screen pixel, from the bottom-left.</summary>
+    public static Vector2 Pixel => new(Input.mousePosition.X, Input.mousePosition.Y);
+
     public static Vector2 Screen(Camera cam, Vector2 ground)
     {
         var s = cam.WorldToScreenPoint(new Vector3(ground.X, 0f, ground.Y));

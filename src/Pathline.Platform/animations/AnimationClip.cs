@@ -1,31 +1,5 @@
 namespace Pathline.Platform.Animations;
 
-/// <summary>The property a track animates.</summary>
-public enum AnimatedProperty { LocalPosition, LocalEuler, LocalScale, CanvasGroupAlpha, GraphicColor, Active }
-
-/// <summary>One keyed property of one object, addressed by a slash path from the animated object
-/// ("" is the object itself). Vector properties use x, y, z; colours x, y, z, w as r, g, b, a.</summary>
-[Serializable]
-public sealed class AnimationTrack
-{
-    public string path = "";
-    public AnimatedProperty property;
-    public AnimationCurve? x, y, z, w;
-
-    public AnimationTrack() { }
-    public AnimationTrack(string path, AnimatedProperty property, AnimationCurve? x, AnimationCurve? y = null, AnimationCurve? z = null, AnimationCurve? w = null)
-    {
-        this.path = path; this.property = property; this.x = x; this.y = y; this.z = z; this.w = w;
-    }
-}
-
-/// <summary>A call made when playback passes a time of the clip.</summary>
-public sealed class AnimationEvent(float time, Action<GameObject> call)
-{
-    public float time { get; } = time;
-    public Action<GameObject> call { get; } = call;
-}
-
 /// <summary>Keyframed tracks with optional events; shared by every object that plays it.</summary>
 public sealed class AnimationClip : Asset
 {

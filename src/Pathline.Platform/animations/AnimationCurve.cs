@@ -1,15 +1,5 @@
 namespace Pathline.Platform.Animations;
 
-/// <summary>One key of a curve: a value at a time with incoming and outgoing slopes.</summary>
-[Serializable]
-public struct Keyframe(float time, float value, float inTangent = 0f, float outTangent = 0f)
-{
-    public float time = time;
-    public float value = value;
-    public float inTangent = inTangent;
-    public float outTangent = outTangent;
-}
-
 /// <summary>A curve of keys joined by cubic Hermite segments, as common editors evaluate them.
 /// Before the first key and after the last the end values hold.</summary>
 [Serializable]

@@ -1,24 +1,5 @@
 namespace Pathline.Platform.Animations;
 
-/// <summary>A named state of an animator and the clip it plays.</summary>
-[Serializable]
-public sealed class AnimatorState(string name, AnimationClip? clip)
-{
-    public string name = name;
-    public AnimationClip? clip = clip;
-}
-
-/// <summary>Moves to <see cref="to"/> whenever the bool parameter holds <see cref="value"/>
-/// (from <see cref="from"/>, or from any state when it is empty).</summary>
-[Serializable]
-public sealed class AnimatorTransition(string from, string to, string parameter, bool value)
-{
-    public string from = from;
-    public string to = to;
-    public string parameter = parameter;
-    public bool value = value;
-}
-
 /// <summary>Plays named states and holds bool parameters that drive transitions.</summary>
 public sealed class Animator : Component
 {

@@ -1,11 +1,5 @@
 namespace Pathline.Platform.Audio;
 
-public enum AudioRequestKind { Play, OneShot, Stop }
-
-/// <summary>What an output asked the host to do this frame.</summary>
-/// <param name="pitchScale">Multiplies the output's pitch for this sound alone.</param>
-public readonly record struct AudioRequest(AudioSource source, AudioClip? clip, AudioRequestKind kind, float volumeScale, float pitchScale = 1f);
-
 /// <summary>Collects play and stop requests for the host to carry out, and keeps the record of sounds started.
 /// Tracks what plays by clip length, so a silent machine (or a test) still knows whether an output is busy.</summary>
 public sealed class AudioSystem

@@ -13,11 +13,3 @@ public readonly record struct LayerMask(int value)
     }
     public static implicit operator int(LayerMask m) => m.value;
 }
-
-/// <summary>Layer numbers the game uses.</summary>
-public static class Layers
-{
-    public const int Default = 0;
-    public const int Ground = 8;
-    public const int UI = 5;
-}

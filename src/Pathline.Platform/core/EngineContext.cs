@@ -33,7 +33,7 @@ public sealed class EngineContext : IDisposable
     public int SleepTimeout { get; set; } = Pathline.Platform.Inputs.SleepTimeout.SystemSetting;
 
     /// <summary>Game objects made while this context was current (templates, copies, loose objects): the
-    /// figure that tells whether a level makes objects as it plays.</summary>
+    /// figure that tells whether a scene makes objects as it plays.</summary>
     public long ObjectsCreated { get; internal set; }
     /// <summary>See <see cref="Application.isPaused"/>.</summary>
     public bool Paused { get; set; }

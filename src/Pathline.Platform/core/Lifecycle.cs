@@ -51,7 +51,7 @@ public sealed class Lifecycle
     }
 
     /// <summary>What a paused frame still runs: the interface (anything under a canvas) and the few behaviours
-    /// that ask for it. Everything else (walkers, vehicles, the level's routines) stands still.</summary>
+    /// that ask for it. Everything else (movers, routines in game time) stands still.</summary>
     internal static bool RunsWhilePaused(Component c) =>
         c is Behaviour { updatesWhilePaused: true } || UiLayout.CanvasOf(c.transform) is not null;
 

@@ -20,6 +20,18 @@ public readonly record struct KeyPress(KeyCode key, KeyModifiers modifiers = Key
 
     public override string ToString() => Name;
 
+    /// <summary>A key going down while <paramref name="held"/> are held. A modifier key does not count itself, so
+    /// Shift pressed alone is "LeftShift" rather than "Shift+LeftShift".</summary>
+    public static KeyPress Down(KeyCode key, KeyModifiers held) => new(key, held & ~ModifierOf(key));
+
+    private static KeyModifiers ModifierOf(KeyCode key) => key switch
+    {
+        KeyCode.LeftShift or KeyCode.RightShift => KeyModifiers.Shift,
+        KeyCode.LeftCtrl or KeyCode.RightCtrl => KeyModifiers.Ctrl,
+        KeyCode.LeftAlt or KeyCode.RightAlt => KeyModifiers.Alt,
+        _ => KeyModifiers.None,
+    };
+
     /// <summary>Reads a name such as "Ctrl+Q" (names are matched exactly); null when it names no key.</summary>
     public static KeyPress? Parse(string text)
     {

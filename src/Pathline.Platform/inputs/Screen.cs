@@ -1,12 +1,5 @@
 namespace Pathline.Platform.Inputs;
 
-/// <summary>Values for <see cref="Screen.sleepTimeout"/>.</summary>
-public static class SleepTimeout
-{
-    public const int NeverSleep = -1;
-    public const int SystemSetting = -2;
-}
-
 /// <summary>Static access to the screen size (pixels) and the sleep timeout of the current context.</summary>
 public static class Screen
 {

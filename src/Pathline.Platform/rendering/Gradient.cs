@@ -1,19 +1,5 @@
 namespace Pathline.Platform.Rendering;
 
-[Serializable]
-public struct GradientColorKey(Color color, float time)
-{
-    public Color color = color;
-    public float time = time;
-}
-
-[Serializable]
-public struct GradientAlphaKey(float alpha, float time)
-{
-    public float alpha = alpha;
-    public float time = time;
-}
-
 /// <summary>Colour and alpha keys along 0..1, blended linearly. Key times are clamped to 0..1.
 /// <see cref="SetKeys(ReadOnlySpan{GradientColorKey}, ReadOnlySpan{GradientAlphaKey})"/> reuses its storage,
 /// so rebuilding a gradient every frame allocates nothing.</summary>

@@ -1,6 +1,6 @@
 namespace Pathline.Platform.Rendering;
 
-/// <summary>A generated triangle mesh (roads, symbols): positions, normals, vertex colours and indices, three
+/// <summary>A generated triangle mesh: positions, normals, vertex colours and indices, three
 /// per triangle, wound as left-handed engines do: cross(v1 − v0, v2 − v0) points out of the front face in logic
 /// space. A right-handed host that mirrors z must reverse each triangle's index order.</summary>
 public sealed class Mesh : Asset

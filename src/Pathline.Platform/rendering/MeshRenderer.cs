@@ -9,6 +9,3 @@ public sealed class MeshRenderer : Renderer
     /// <summary>When not empty, these parts are drawn instead of <see cref="mesh"/>.</summary>
     public List<MeshPart> parts = new();
 }
-
-/// <summary>Colours a particle system's particles with its material.</summary>
-public sealed class ParticleSystemRenderer : Renderer { }

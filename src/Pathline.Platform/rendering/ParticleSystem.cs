@@ -1,16 +1,5 @@
 namespace Pathline.Platform.Rendering;
 
-/// <summary>One live particle.</summary>
-public struct Particle
-{
-    public Vector3 position;
-    public Vector3 velocity;
-    public float age;
-    public float lifetime;
-    public float size;
-    public Color color;
-}
-
 /// <summary>Emits billboard particles from its object's position: continuously at <see cref="emissionRateOverTime"/>
 /// while playing, plus <see cref="burstCount"/> at each Play. Simulated by the engine (in game time, or real
 /// time with <see cref="useUnscaledTime"/>) with its own random generator, so effects never disturb the game's draws.</summary>

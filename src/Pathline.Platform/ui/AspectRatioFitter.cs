@@ -1,7 +1,5 @@
 namespace Pathline.Platform.UI;
 
-public enum AspectMode { None, WidthControlsHeight, HeightControlsWidth, FitInParent, EnvelopeParent }
-
 /// <summary>Keeps its rectangle at <see cref="aspectRatio"/> (width ÷ height).</summary>
 public sealed class AspectRatioFitter : Behaviour
 {

@@ -13,7 +13,7 @@ public sealed class Canvas : Component
     /// overflow its box is drawn smaller again, down to its own size.</summary>
     public float textScale = 1f;
     /// <summary>When set, the canvas spans only the columns of the screen this camera draws into, so a
-    /// pillarboxed view keeps its HUD and cards over the picture rather than over the bars.</summary>
+    /// pillarboxed view keeps its interface over the picture rather than over the bars.</summary>
     public Camera? worldCamera;
     public int sortingOrder;
 

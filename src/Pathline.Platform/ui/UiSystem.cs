@@ -154,12 +154,12 @@ public sealed class UiSystem
     }
 
     /// <summary>Keyboard use of the buttons: Tab, Down and Right move to the next button, Shift+Tab, Up and
-    /// Left to the previous one, Enter and Space press the key target. Hovering a button makes it the target,
-    /// so the pointer shows what a key would press.</summary>
+    /// Left to the previous one, Enter (the keypad's too) and Space press the key target. Hovering a button makes
+    /// it the target, so the pointer shows what a key would press.</summary>
     internal void ProcessKeys()
     {
         var p = _ctx.Input.Pointer;
-        // Only a free pointer hovers: a stroke dragged across a card picks nothing.
+        // Only a free pointer hovers: a drag across the buttons picks nothing.
         if (_hoverAt != p.position && !p.held && !p.pressed)
         {
             _hoverAt = p.position;
@@ -172,7 +172,7 @@ public sealed class UiSystem
             if (key is { key: KeyCode.Tab or KeyCode.Down or KeyCode.Right, modifiers: KeyModifiers.None }) Move(+1);
             else if (key is { key: KeyCode.Up or KeyCode.Left, modifiers: KeyModifiers.None } or { key: KeyCode.Tab, modifiers: KeyModifiers.Shift })
                 Move(-1);
-            else if (key is { key: KeyCode.Enter or KeyCode.Space, modifiers: KeyModifiers.None }) Submit();
+            else if (key is { key: KeyCode.Enter or KeyCode.KeypadEnter or KeyCode.Space, modifiers: KeyModifiers.None }) Submit();
         }
     }
 

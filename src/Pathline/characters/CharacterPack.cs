@@ -90,13 +90,13 @@ public sealed class CharacterPack : Behaviour
                 ReachTarget(other.gameObject.GetComponent<WorldHelper_Color>());
                 break;
             case BoxPack.BoxTag:
-                PickBox(other.gameObject.GetComponent<BoxPack>());
+                PickUp(other.gameObject.GetComponent<BoxPack>(), boxPacks);
                 break;
             case BoxManager.DeliveryTag:
                 DeliverBoxes();
                 break;
             case SafeKey.KeyTag:
-                PickKey(other.gameObject.GetComponent<SafeKey>());
+                PickUp(other.gameObject.GetComponent<SafeKey>(), safeKeys);
                 break;
             case SafeBox.SafeTag:
                 OpenSafe(other.gameObject.GetComponent<SafeBox>());
@@ -114,22 +114,13 @@ public sealed class CharacterPack : Behaviour
         if (destroyOnArrival) Destroy(gameObject);
     }
 
-    // A box already carried can touch its carrier again when the carry marker sits outside the body; it
-    // must not take a second marker and be delivered twice.
-    private void PickBox(BoxPack? box)
+    // An item already carried can touch its carrier again when the carry marker sits outside the body; it
+    // must not take a second marker and be handed over twice.
+    private void PickUp<T>(T? item, List<T> carried) where T : Pickup
     {
-        if (box is null || box.isDelivered || boxPacks.Contains(box) || !TakeMarker(out Transform marker)) return;
-        box.Pick(marker);
-        boxPacks.Add(box);
-        pickSparkle?.Play(marker.position, 1f, true);
-        audio_pick?.PlayClip();
-    }
-
-    private void PickKey(SafeKey? key)
-    {
-        if (key is null || key.isDelivered || safeKeys.Contains(key) || !TakeMarker(out Transform marker)) return;
-        key.Pick(marker);
-        safeKeys.Add(key);
+        if (item is null || item.isDelivered || carried.Contains(item) || !TakeMarker(out Transform marker)) return;
+        item.Pick(marker);
+        carried.Add(item);
         pickSparkle?.Play(marker.position, 1f, true);
         audio_pick?.PlayClip();
     }
@@ -146,20 +137,23 @@ public sealed class CharacterPack : Behaviour
     private void DeliverBoxes()
     {
         if (boxPacks.Count > 0) audio_delivery?.PlayClip();
-        while (boxPacks.Count > 0)
-        {
-            boxPacks[0].Deliver();
-            boxPacks.RemoveAt(0);
-        }
+        HandOver(boxPacks, null);
     }
 
     private void OpenSafe(SafeBox? safe)
     {
         if (safeKeys.Count > 0) audio_safeOpen?.PlayClip();
-        while (safeKeys.Count > 0)
+        HandOver(safeKeys, safe);
+    }
+
+    /// <summary>Delivers the carried items in order, each leaving the list after its delivery has run, and
+    /// hides the safe (when there is one) after each.</summary>
+    private static void HandOver<T>(List<T> carried, SafeBox? safe) where T : Pickup
+    {
+        while (carried.Count > 0)
         {
-            safeKeys[0].Deliver();
-            safeKeys.RemoveAt(0);
+            carried[0].Deliver();
+            carried.RemoveAt(0);
             safe?.Hide();
         }
     }
@@ -316,21 +310,16 @@ public sealed class CharacterPack : Behaviour
     {
         LevelEnum? type = gameStat?.LevelInfo_Current(false).levelType;
         if (safeKeys.Count + boxPacks.Count > 0) audio_drop?.PlayClip();
-        if (type == LevelEnum.safeOpen)
+        if (type == LevelEnum.safeOpen) DropAll(safeKeys);
+        else if (type == LevelEnum.boxPass) DropAll(boxPacks);
+    }
+
+    private static void DropAll<T>(List<T> carried) where T : Pickup
+    {
+        while (carried.Count > 0)
         {
-            while (safeKeys.Count > 0)
-            {
-                safeKeys[0].Drop();
-                safeKeys.RemoveAt(0);
-            }
-        }
-        else if (type == LevelEnum.boxPass)
-        {
-            while (boxPacks.Count > 0)
-            {
-                boxPacks[0].Drop();
-                boxPacks.RemoveAt(0);
-            }
+            carried[0].Drop();
+            carried.RemoveAt(0);
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class SafeBox : Behaviour
     public Animation? anim;
     public GameObject? effectObject;
 
-    public void Show() => anim?.Play(BoxPack.ShowClip);
+    public void Show() => anim?.Play(Pickup.ShowClip);
 
     /// <summary>Opens for one delivered key; the manager counts it and, while missions remain, places key
     /// and safe anew at once.</summary>

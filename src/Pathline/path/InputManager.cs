@@ -22,7 +22,7 @@ public sealed class InputManager : GeometricFormula
     public TutorialLine? tutorialLine;
     public CharacterManager? characterManager;
     public GameStat? gameStat;
-    public LayerMask groundMask = LayerMask.Of(Layers.Ground);
+    public LayerMask groundMask = LayerMask.Of(GameLayers.Ground);
     /// <summary>Marker moved to every ground point offered while the level is in play.</summary>
     public Transform? hitPos;
     private List<Vector3> mousePoints = new();

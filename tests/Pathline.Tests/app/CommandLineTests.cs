@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 

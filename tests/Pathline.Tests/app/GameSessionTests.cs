@@ -1,4 +1,5 @@
 using Pathline.App;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 

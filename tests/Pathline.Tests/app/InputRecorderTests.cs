@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Pathline.App;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 

@@ -1,5 +1,5 @@
 using Pathline.App;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.App;
 

@@ -1,8 +1,6 @@
 using Pathline.Characters;
 using Pathline.Level;
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
-using Pathline.Tests.Traffic;
 
 namespace Pathline.Tests.Characters;
 

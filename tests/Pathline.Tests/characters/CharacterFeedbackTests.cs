@@ -3,8 +3,6 @@ using Pathline.FX;
 using Pathline.FX.Feedback;
 using Pathline.FX.Pooling;
 using Pathline.Level;
-using Pathline.Tests.FX.Pooling;
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Characters;

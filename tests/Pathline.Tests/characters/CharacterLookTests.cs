@@ -1,7 +1,6 @@
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Skins;
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Characters;

@@ -1,6 +1,5 @@
 using Pathline.Characters;
 using Pathline.Level;
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 

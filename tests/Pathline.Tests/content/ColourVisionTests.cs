@@ -2,7 +2,6 @@ using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Kit;
 using Pathline.Level;
-using Pathline.Tests.Generated.Verify;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Content;
@@ -62,7 +61,7 @@ public class ColourVisionTests
     {
         var found = new List<(string, Color, Color)>();
         var seen = new HashSet<ColorEnum>();
-        for (int level = 1; level <= ContentCheckTests.LevelCount && seen.Count < Enum.GetValues<ColorEnum>().Length; level++)
+        for (int level = 1; level <= ShippedLevels.Count && seen.Count < Enum.GetValues<ColorEnum>().Length; level++)
         {
             using var game = LevelHarness.AtLevel(level);
             foreach (var target in game.All<WorldHelper_Color>())

@@ -2,7 +2,7 @@ using Pathline.Characters;
 using Pathline.Content.Levels;
 using Pathline.Editor;
 using Pathline.Level;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;
 

@@ -4,7 +4,7 @@ using Pathline.Editor;
 using Pathline.Editor.View;
 using Pathline.Generated.Verify;
 using Pathline.Generated.Verify.Bot;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;
 

@@ -2,7 +2,6 @@ using Pathline.Content;
 using Pathline.Content.Levels;
 using Pathline.Editor;
 using Pathline.Level;
-using Pathline.Tests.Platform.Services;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;

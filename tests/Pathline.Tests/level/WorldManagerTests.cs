@@ -114,7 +114,7 @@ public class WorldManagerTests
         using var ctx = TestContext.Create(1);
         ctx.Scenes.Active.Add(new GameObject("Audio")).AddComponent<HyperAudioManager>();
         var sound = new HyperAudioEvent { clip = new AudioClip("missionDone", new float[100]) };
-        var f = LevelFixture.Build(missions: 9, lives: 3, f => f.world.audio_missionDone = sound);
+        var f = LevelFixture.Build(missions: 9, lives: 3, f => f.missionDoneSound = sound);
         Engine.Run(ctx, 60);
 
         var heard = new List<bool>();
@@ -142,11 +142,10 @@ public class WorldManagerTests
         {
             var splash = new GameObject("Splash").AddComponent<MissionSplash>();
             splash.splashManager = splash.gameObject.AddComponent<SplashManager>();
-            splash.hud = f.hud;
             splash.startMarkers.Add(from);
             splash.endMarkers.Add(to);
             (splash.splashesPerMission, splash.warmup) = (0, 0);
-            f.world.missionSplash = splash;
+            f.missionSplash = splash;
             f.hud.iconPackPref_left = LevelFixture.IconTemplate("MissionIcon", ui: true);
         });
         Engine.Run(ctx, 1);
@@ -221,7 +220,7 @@ public class WorldManagerTests
         if (sound is { } s) PlayerPrefs.SetInt("Sound", s);
         if (vibrate is { } v) PlayerPrefs.SetInt("Vibrate", v);
         ctx.Scenes.Active.Add(new GameObject("Audio")).AddComponent<HyperAudioManager>();
-        var f = LevelFixture.Build(missions: 3, lives: 3, f => f.world.audio_missionDone = new HyperAudioEvent { clip = new AudioClip("missionDone", new float[100]) });
+        var f = LevelFixture.Build(missions: 3, lives: 3, f => f.missionDoneSound = new HyperAudioEvent { clip = new AudioClip("missionDone", new float[100]) });
         Engine.Run(ctx, 60);
 
         f.world.MissionIncrease(Vector3.Zero);

@@ -1,4 +1,5 @@
 using Pathline.Path;
+using static Pathline.Tests.Shared.VectorAssert;
 
 namespace Pathline.Tests.Path;
 
@@ -119,7 +120,4 @@ public class CurveGeometryTests
 
         Assert.Equal(Vector3.Zero, GeometricFormula.WorldToScreen(new Vector3(4f, 0f, 9f), rect));
     }
-
-    internal static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

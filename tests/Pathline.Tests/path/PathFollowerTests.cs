@@ -1,5 +1,6 @@
 using Pathline.Path;
 using Pathline.Tests.Shared;
+using static Pathline.Tests.Shared.VectorAssert;
 
 namespace Pathline.Tests.Path;
 
@@ -76,7 +77,7 @@ public class PathFollowerTests
         Frame(ctx, f);
 
         AssertRotation(Rotation.Euler(0f, yaw, 0f), f.transform.rotation);
-        CurveGeometryTests.AssertNear(Vector3.Normalize(heading), Vector3.Transform(Vector3.UnitX, f.transform.rotation));
+        AssertNear(Vector3.Normalize(heading), Vector3.Transform(Vector3.UnitX, f.transform.rotation));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Pathline.Characters;
 using Pathline.Path;
 using Pathline.Tests.Shared;
+using static Pathline.Tests.Shared.VectorAssert;
 
 namespace Pathline.Tests.Path;
 
@@ -145,7 +146,7 @@ public class PathInputTests
             new(10f, 0f, 10f),
         ];
         Assert.Equal(expected.Length, path.Count);
-        for (int i = 0; i < expected.Length; i++) CurveGeometryTests.AssertNear(expected[i], path[i], 1e-3f);
+        for (int i = 0; i < expected.Length; i++) AssertNear(expected[i], path[i], 1e-3f);
         Assert.Empty(GeometricFormula.PathBad(anchors.AsSpan(0, 1)));
     }
 
@@ -263,6 +264,6 @@ public class PathInputTests
     internal static void AssertPoints(IReadOnlyList<Vector3> expected, IReadOnlyList<Vector3> actual)
     {
         Assert.Equal(expected.Count, actual.Count);
-        for (int i = 0; i < expected.Count; i++) CurveGeometryTests.AssertNear(expected[i], actual[i], 1e-3f);
+        for (int i = 0; i < expected.Count; i++) AssertNear(expected[i], actual[i], 1e-3f);
     }
 }

@@ -1,8 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Content;
-using Pathline.Tests.App;
-using Pathline.Tests.Platform.Services;
 using Pathline.Tests.Shared;
 using Pathline.UI;
 

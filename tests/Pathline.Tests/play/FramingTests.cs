@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Pathline.Tests.Generated.Verify;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -17,7 +16,7 @@ public class FramingTests
     public static TheoryData<int> Levels()
     {
         var data = new TheoryData<int>();
-        for (int n = 1; n <= ContentCheckTests.LevelCount; n++) data.Add(n);
+        for (int n = 1; n <= ShippedLevels.Count; n++) data.Add(n);
         return data;
     }
 

@@ -101,6 +101,7 @@ public class PauseAndKeysTests
     [Theory]
     [InlineData("F11", false)]
     [InlineData("Alt+Enter", false)]
+    [InlineData("Alt+KeypadEnter", false)]
     [InlineData("F11", true)]
     public void F11_and_AltEnter_switch_full_screen_on_and_off_paused_or_not(string key, bool paused)
     {
@@ -117,7 +118,7 @@ public class PauseAndKeysTests
     }
 
     /// <summary>How a button is pressed: a press and release within one frame, or a key.</summary>
-    public enum Press { Tap, Enter, Space }
+    public enum Press { Tap, Enter, KeypadEnter, Space }
 
     public static TheoryData<string, string, Press> PanelButtons()
     {

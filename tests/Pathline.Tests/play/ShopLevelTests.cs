@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Pathline.Characters;
 using Pathline.Skins;
-using Pathline.Tests.Platform.Services;
 using Pathline.Tests.Shared;
 using Pathline.UI;
 

@@ -1,7 +1,7 @@
 using Pathline.Content.Kit;
 using Pathline.Framework;
 using Pathline.Skins;
-using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 using Pathline.UI;
 
 namespace Pathline.Tests.Skins;

@@ -1,5 +1,4 @@
 using Pathline.Level;
-using Pathline.Tests.Level;
 using Pathline.Tests.Shared;
 using Pathline.UI;
 

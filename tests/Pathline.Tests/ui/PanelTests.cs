@@ -1,6 +1,5 @@
 using Pathline.Framework;
 using Pathline.Level;
-using Pathline.Tests.Level;
 using Pathline.Tests.Shared;
 using Pathline.UI;
 

@@ -1,7 +1,7 @@
 namespace Pathline.Platform.Rendering.Pictures;
 
 /// <summary>A part's colour. Most parts take the image's colour, perhaps shaded darker, so one picture
-/// serves every tint; a part with a colour of its own (white road marks) still fades with the image.</summary>
+/// serves every tint; a part with a colour of its own (white marks on a coloured shape) still fades with the image.</summary>
 public readonly record struct Paint(Color color, bool ownColour)
 {
     /// <summary>The image's colour as it is.</summary>

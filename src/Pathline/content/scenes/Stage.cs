@@ -1,4 +1,5 @@
 using Pathline.Content.Kit;
+using Pathline.Level;
 
 namespace Pathline.Content.Scenes;
 
@@ -34,7 +35,7 @@ public static class Stage
 
     public static GameObject Ground(Materials m)
     {
-        var go = new GameObject("Ground") { layer = Layers.Ground };
+        var go = new GameObject("Ground") { layer = GameLayers.Ground };
         var box = go.AddComponent<BoxCollider>();
         box.isTrigger = false;
         box.size = new Vector3(40f, 0.2f, 40f);

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content.Snapshot;
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Content.Snapshot;

@@ -3,9 +3,7 @@ using Pathline.App;
 using Pathline.Content;
 using Pathline.Content.Snapshot;
 using Pathline.Level;
-using Pathline.Tests.Characters;
 using Pathline.Tests.Shared;
-using Pathline.Tests.Traffic;
 
 namespace Pathline.Tests.Content.Snapshot;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Content.Snapshot;
-using Pathline.Tests.Level;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Content.Snapshot;

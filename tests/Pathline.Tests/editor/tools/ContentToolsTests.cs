@@ -2,6 +2,7 @@ using Pathline.App;
 using Pathline.Content;
 using Pathline.Content.Levels;
 using Pathline.Editor.Tools;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor.Tools;
 
@@ -52,7 +53,7 @@ public class ContentToolsTests
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.StartsWith("| 1 | road-cross-01 | roadPass | none | 2 | 2 | 2 | car | 2/2 | 0.0 | ", lines[2]);
             Assert.Equal("1 levels, every one fair", lines[^1].Trim());
-            var png = Pathline.Tests.Desktop.PngPixels.Read(chart);
+            var png = PngPixels.Read(chart);
             Assert.True(png.Width > 60 && png.Height > 200, $"{png.Width}x{png.Height}");
         }
         finally { Directory.Delete(folder, recursive: true); }

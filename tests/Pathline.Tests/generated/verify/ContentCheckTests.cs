@@ -11,12 +11,10 @@ namespace Pathline.Tests.Generated.Verify;
 /// with traffic held off, by paths planned from the world's own data.</summary>
 public class ContentCheckTests
 {
-    internal static readonly int LevelCount = CountLevels();
-
     public static TheoryData<int> Levels()
     {
         var data = new TheoryData<int>();
-        for (int i = 1; i <= LevelCount; i++) data.Add(i);
+        for (int i = 1; i <= ShippedLevels.Count; i++) data.Add(i);
         return data;
     }
 
@@ -123,11 +121,5 @@ public class ContentCheckTests
             default:
                 return [game.TargetOf(walker.GetInfo()!.type)];
         }
-    }
-
-    private static int CountLevels()
-    {
-        using var ctx = new EngineContext();
-        return new ContentLibrary().Catalogue.levels.Count;
     }
 }

@@ -1,4 +1,3 @@
-using Pathline.Tests.Platform.Core;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Platform.Collision;
@@ -124,10 +123,12 @@ public class PhysicsTests
         Assert.Equal(touching ? 1 : 0, a.triggers);
     }
 
+    private const int GroundLayer = 8;
+
     /// <summary>Ground on its layer at y = 0 (top face), a crate on the default layer above it, a hidden crate higher up.</summary>
     private static void Landscape(EngineContext ctx)
     {
-        var ground = new GameObject("Ground") { layer = Layers.Ground };
+        var ground = new GameObject("Ground") { layer = GroundLayer };
         ground.AddComponent<BoxCollider>().size = new Vector3(20, 1, 20);
         ground.transform.localPosition = new Vector3(0, -0.5f, 0);
         var crate = new GameObject("Crate");
@@ -141,7 +142,7 @@ public class PhysicsTests
     }
 
     [Theory]
-    [InlineData(1 << Layers.Ground, 100f, "Ground", 0f)]
+    [InlineData(1 << GroundLayer, 100f, "Ground", 0f)]
     [InlineData(~0, 100f, "Crate", 2.5f)]
     [InlineData(1 << 3, 100f, null, 0f)]
     [InlineData(~0, 7f, null, 0f)]

@@ -1,5 +1,5 @@
-using Pathline.Tests.Path;
 using Pathline.Tests.Shared;
+using static Pathline.Tests.Shared.VectorAssert;
 
 namespace Pathline.Tests.Platform.Core;
 
@@ -28,16 +28,16 @@ public class TransformTests
         var (parent, child) = Pair();
 
         // A positive yaw turns +X toward -Z: the child's one unit along X, doubled, lands 2 toward -Z.
-        CurveGeometryTests.AssertNear(new Vector3(10, 0, -2), child.position);
-        CurveGeometryTests.AssertNear(new Vector3(0, 120, 0), child.eulerAngles, 1e-2f);
-        CurveGeometryTests.AssertNear(new Vector3(2, 6, 2), child.lossyScale);
+        AssertNear(new Vector3(10, 0, -2), child.position);
+        AssertNear(new Vector3(0, 120, 0), child.eulerAngles, 1e-2f);
+        AssertNear(new Vector3(2, 6, 2), child.lossyScale);
         Assert.Same(parent, child.root);
         Assert.Same(parent, parent.root);
         // Scale, then rotation, then translation, then the parent's: (0,1,0) is stretched to 3, moved 1 along X,
         // then doubled, turned and moved with the parent.
-        CurveGeometryTests.AssertNear(new Vector3(10, 6, -2), child.TransformPoint(new Vector3(0, 1, 0)));
-        CurveGeometryTests.AssertNear(new Vector3(12, 0, 0), parent.TransformPoint(new Vector3(0, 0, 1)));
-        CurveGeometryTests.AssertNear(new Vector3(0, 0, 1), parent.InverseTransformPoint(new Vector3(12, 0, 0)));
+        AssertNear(new Vector3(10, 6, -2), child.TransformPoint(new Vector3(0, 1, 0)));
+        AssertNear(new Vector3(12, 0, 0), parent.TransformPoint(new Vector3(0, 0, 1)));
+        AssertNear(new Vector3(0, 0, 1), parent.InverseTransformPoint(new Vector3(12, 0, 0)));
     }
 
     public static TheoryData<float, Vector3, Vector3, Vector3> Directions => new()
@@ -58,9 +58,9 @@ public class TransformTests
         t.SetParent(parent, false);
         t.localEulerAngles = new Vector3(0, 30, 0);
 
-        CurveGeometryTests.AssertNear(right, t.right);
-        CurveGeometryTests.AssertNear(up, t.up);
-        CurveGeometryTests.AssertNear(forward, t.forward);
+        AssertNear(right, t.right);
+        AssertNear(up, t.up);
+        AssertNear(forward, t.forward);
     }
 
     [Fact]
@@ -70,14 +70,14 @@ public class TransformTests
         var (_, child) = Pair();
 
         child.SetPositionAndRotation(new Vector3(10, 0, -4), Rotation.Euler(0, 180, 0));
-        CurveGeometryTests.AssertNear(new Vector3(2, 0, 0), child.localPosition);
-        CurveGeometryTests.AssertNear(new Vector3(0, 90, 0), child.localEulerAngles, 1e-2f);
+        AssertNear(new Vector3(2, 0, 0), child.localPosition);
+        AssertNear(new Vector3(0, 90, 0), child.localEulerAngles, 1e-2f);
 
         child.eulerAngles = new Vector3(0, 90, 0);
-        CurveGeometryTests.AssertNear(Vector3.Zero, child.localEulerAngles, 1e-2f);
+        AssertNear(Vector3.Zero, child.localEulerAngles, 1e-2f);
 
         child.localEulerAngles = new Vector3(0, 45, 0);
-        CurveGeometryTests.AssertNear(new Vector3(0, 135, 0), child.eulerAngles, 1e-2f);
+        AssertNear(new Vector3(0, 135, 0), child.eulerAngles, 1e-2f);
     }
 
     [Fact]
@@ -91,8 +91,8 @@ public class TransformTests
 
         Assert.Equal(new Vector3(3, 4, 5), t.localPosition);
         Assert.Equal(new Vector3(2, 1, 1), t.lossyScale);
-        CurveGeometryTests.AssertNear(new Vector3(0, 90, 0), t.localEulerAngles, 1e-2f);
-        CurveGeometryTests.AssertNear(new Vector3(3, 4, 4), t.TransformPoint(new Vector3(0.5f, 0, 0)));
+        AssertNear(new Vector3(0, 90, 0), t.localEulerAngles, 1e-2f);
+        AssertNear(new Vector3(3, 4, 4), t.TransformPoint(new Vector3(0.5f, 0, 0)));
     }
 
     /// <summary>"M" at the root at (4,0,0), turned 90°, scale 2, moved under "N" at (10,0,0), turned 90°, scale 2.</summary>
@@ -114,10 +114,10 @@ public class TransformTests
 
         moved.SetParent(newParent, worldPositionStays);
 
-        CurveGeometryTests.AssertNear(new Vector3(lx, ly, lz), moved.localPosition);
-        CurveGeometryTests.AssertNear(new Vector3(localScale, localScale, localScale), moved.localScale);
-        CurveGeometryTests.AssertNear(new Vector3(0, localYaw, 0), moved.localEulerAngles, 1e-2f);
-        CurveGeometryTests.AssertNear(new Vector3(wx, wy, wz), moved.position);
+        AssertNear(new Vector3(lx, ly, lz), moved.localPosition);
+        AssertNear(new Vector3(localScale, localScale, localScale), moved.localScale);
+        AssertNear(new Vector3(0, localYaw, 0), moved.localEulerAngles, 1e-2f);
+        AssertNear(new Vector3(wx, wy, wz), moved.position);
     }
 
     [Fact]
@@ -134,9 +134,9 @@ public class TransformTests
         Assert.Equal(0, parent.childCount);
         Assert.Equal([parent.gameObject, child.gameObject], scene.RootObjects);
         Assert.Same(scene, child.gameObject.scene);
-        CurveGeometryTests.AssertNear(new Vector3(10, 0, -2), child.localPosition);
-        CurveGeometryTests.AssertNear(new Vector3(2, 6, 2), child.localScale);
-        CurveGeometryTests.AssertNear(new Vector3(0, 120, 0), child.localEulerAngles, 1e-2f);
+        AssertNear(new Vector3(10, 0, -2), child.localPosition);
+        AssertNear(new Vector3(2, 6, 2), child.localScale);
+        AssertNear(new Vector3(0, 120, 0), child.localEulerAngles, 1e-2f);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
-using Pathline.Tests.Desktop;
+using Pathline.Tests.Shared;
+
 
 namespace Pathline.Tests.Platform.Rendering;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Pathline.Tests.Platform.Core;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Platform.Scenes;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Platform.Services;
 

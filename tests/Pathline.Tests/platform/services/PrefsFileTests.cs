@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Platform.Services;
 

@@ -1,0 +1,4 @@
+namespace Pathline.Platform.Services;
+
+/// <summary>Progression statuses the analytics service understands.</summary>
+public enum ProgressionStatus { Start, Complete, Fail }
