@@ -29,6 +29,8 @@ public static class CharacterModel
         var root = new GameObject("Skin_" + look.Name);
         var alive = ObjectBuilder.Child(root, "Alive");
         var aliveMesh = alive.AddComponent<MeshRenderer>();
+        // A walker on the pavement behind a tall truck must still be seen, to tell whether it is safe.
+        aliveMesh.seeThrough = true;
         aliveMesh.materials = [m.Alive(ColorEnum.blue), m.Alive(ColorEnum.blue), m.White, m.Ink, m.Gold, m.Steel, m.Blush];
         aliveMesh.parts =
         [
