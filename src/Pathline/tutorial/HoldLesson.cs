@@ -50,7 +50,7 @@ public sealed class HoldLesson : Behaviour
         traffic?.HoldBack();
         content?.SetActive(true);
         if (card is not null && worldManager?.GetWorldCurrent() is { } world)
-            RoadFreeSpot.Place(card, [.. world.roadList, .. world.roadList2], roadHalfWidth);
+            RoadFreeSpot.Place(card, world, roadHalfWidth);
     }
 
     protected override void Update()

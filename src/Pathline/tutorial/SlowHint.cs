@@ -34,7 +34,7 @@ public sealed class SlowHint : Behaviour
         content.SetActive(true);
         // The card talks about the cars: it must not hide a road they drive on.
         if (content.transform is RectTransform card && worldManager?.GetWorldCurrent() is { } world)
-            RoadFreeSpot.Place(card, [.. world.roadList, .. world.roadList2], roadHalfWidth);
+            RoadFreeSpot.Place(card, world, roadHalfWidth);
         anim?.Play("Menu_show");
         shownAt = Time.unscaledTime;
         seenUnheld = false;

@@ -50,10 +50,10 @@ public sealed class TutorialUi
     private static HoldLesson BuildHoldPrompt(GameObject layer, Sprites sprites)
     {
         var lesson = CanvasBuilder.Fill(layer, "HoldPrompt").AddComponent<HoldLesson>();
-        var card = CanvasBuilder.Node(lesson.gameObject, "Card", 0.5f, 0f, 980, 120, 0, 110);
+        var card = CanvasBuilder.Node(lesson.gameObject, "Card", 0.5f, 0f, 900, 100, 0, 110);
         CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
-        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 90, 90, 80, 0), sprites.Of(Icons.HandTap), Palette.Paper);
-        CanvasBuilder.Text(card, "Text", "Hold the mouse down anywhere to slow the cars", 40, Palette.Paper, 0.55f, 0.5f, 820, 64, bold: true);
+        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 76, 76, 66, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        CanvasBuilder.Text(card, "Text", "Hold the mouse down to slow the cars", 38, Palette.Paper, 0.56f, 0.5f, 740, 60, bold: true);
         card.AddComponent<CanvasGroup>().blocksRaycasts = false;
         lesson.content = card;
         lesson.card = ObjectBuilder.Rect(card);
