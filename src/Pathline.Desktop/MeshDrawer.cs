@@ -13,6 +13,7 @@ internal sealed class MeshDrawer : IDisposable
     private readonly LitShader _shader;
     private readonly HashSet<Pathline.Platform.Rendering.Mesh> _usedMeshes = new(ReferenceEqualityComparer.Instance);
     private RlMaterial _material;
+    private float? _faint;
 
     public MeshDrawer(LitShader shader)
     {
@@ -25,6 +26,14 @@ internal sealed class MeshDrawer : IDisposable
 
     /// <summary>Lets go of generated meshes nothing drew for a while (called now and then, not every frame).</summary>
     public void TrimUnused() => _custom.Trim(_usedMeshes);
+
+    /// <summary>Draws <paramref name="r"/> unlit in its own colours at <paramref name="alpha"/>.</summary>
+    public void DrawFaint(MeshRenderer r, in Matrix4x4 world, float alpha)
+    {
+        _faint = alpha;
+        try { Draw(r, world); }
+        finally { _faint = null; }
+    }
 
     public void Draw(MeshRenderer r, in Matrix4x4 world)
     {
@@ -66,8 +75,9 @@ internal sealed class MeshDrawer : IDisposable
     private unsafe void SetMaterial(LogicMaterial? mat)
     {
         var color = mat?.color ?? Pathline.Platform.Maths.Color.white;
+        if (_faint is { } a) color = color with { a = color.a * a };
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderSpace.Color(color);
-        _shader.UseLit(mat is not { unlit: true });
+        _shader.UseLit(_faint is null && mat is not { unlit: true });
     }
 
     private void Submit(Raylib_cs.Mesh mesh, in Matrix4x4 renderWorld) =>

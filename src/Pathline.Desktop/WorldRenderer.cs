@@ -33,11 +33,27 @@ internal sealed class WorldRenderer : IDisposable
         SetLight(walk.Light);
         _meshes.BeginFrame();
         foreach (var (renderer, world) in walk.Meshes) _meshes.Draw(renderer, world);
+        DrawHidden(walk);
         DrawTranslucent(walk, camera);
         Raylib.EndMode3D();
         if (view is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         if (++_frames % 600 == 0) _meshes.TrimUnused();
     }
+
+    /// <summary>The see-through meshes again, faint and flat, only where something nearer covers them: a walker
+    /// behind a truck shows as its silhouette in its own colours, and a kerb under a bus stays readable.</summary>
+    private void DrawHidden(WorldWalk walk)
+    {
+        if (walk.SeeThrough.Count == 0 || !DepthTest.Available) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DepthTest.OnlyBehind();
+        foreach (var (renderer, world) in walk.SeeThrough) _meshes.DrawFaint(renderer, world, HiddenAlpha);
+        DepthTest.Normal();
+        Rlgl.EnableDepthMask();
+    }
+
+    private const float HiddenAlpha = 0.55f;
 
     private void DrawTranslucent(WorldWalk walk, Camera3D camera)
     {

@@ -5,6 +5,8 @@ namespace Pathline.Desktop;
 internal sealed class WorldWalk
 {
     public readonly List<(MeshRenderer renderer, Matrix4x4 world)> Meshes = new();
+    /// <summary>The meshes also drawn faintly where something hides them.</summary>
+    public readonly List<(MeshRenderer renderer, Matrix4x4 world)> SeeThrough = new();
     public readonly List<LineRenderer> Lines = new();
     public readonly List<ParticleSystem> Particles = new();
     public readonly List<Canvas> Canvases = new();
@@ -12,7 +14,7 @@ internal sealed class WorldWalk
 
     public void Gather(EngineContext ctx)
     {
-        Meshes.Clear(); Lines.Clear(); Particles.Clear(); Canvases.Clear();
+        Meshes.Clear(); SeeThrough.Clear(); Lines.Clear(); Particles.Clear(); Canvases.Clear();
         Light = null;
         Walk(ctx.Scenes.Active);
         Walk(ctx.Scenes.Persistent);
@@ -36,7 +38,10 @@ internal sealed class WorldWalk
             switch (go.GetComponentAtIndex(i))
             {
                 case Canvas canvas: Canvases.Add(canvas); return; // the canvas draws its own subtree
-                case MeshRenderer { enabled: true } mr: Meshes.Add((mr, world)); break;
+                case MeshRenderer { enabled: true } mr:
+                    Meshes.Add((mr, world));
+                    if (mr.seeThrough) SeeThrough.Add((mr, world));
+                    break;
                 case LineRenderer { enabled: true } lr: Lines.Add(lr); break;
                 case ParticleSystem ps when ps.particleCount > 0: Particles.Add(ps); break;
                 case Light light when Light is null: Light = light; break;

@@ -10,6 +10,7 @@ public sealed class Sprites
     public Sprite Panel { get; } = new("panel", Icons.Panel);
     public Sprite Circle { get; } = new("circle", Icons.Circle);
     public Sprite Heart { get; } = new("heart", Icons.Heart);
+    public Sprite HeartOutline { get; } = new("heartOutline", Icons.HeartOutline);
     public Sprite Person { get; } = new("person", Icons.Person);
     public Sprite Box { get; } = new("box", Icons.Box);
     public Sprite Lock { get; } = new("lock", Icons.Lock);

@@ -112,8 +112,26 @@ public sealed class InputManager : GeometricFormula
         if (cam is null) return;
         Ray ray = cam.ScreenPointToRay(mousePos);
         if (!Physics.Raycast(ray, out RaycastHit hit, 100f, groundMask) || !IsGroundPoint(hit.point)) return;
-        AddPoint(hit.point, isStart);
-        LineParticle_Loop(hit.point);
+        Vector3 point = hit.point;
+        // Through the tilted camera the head is the largest part of the figure, and a player presses there:
+        // a press on the drawn figure starts the stroke at its feet.
+        if (isStart && !IsOnCharacter(point) && FigureUnder(cam, mousePos) is { } feet) point = feet;
+        AddPoint(point, isStart);
+        LineParticle_Loop(point);
+    }
+
+    /// <summary>Slack around the figure's drawn bounds, in pixels: a few at a phone's size, more on a larger window.</summary>
+    private static float FigureSlack => Math.Max(3f, 4f * Math.Min(Screen.width, Screen.height) / 540f);
+
+    /// <summary>The feet of the current character when <paramref name="screen"/> falls on its drawn figure.</summary>
+    private Vector3? FigureUnder(Camera cam, Vector3 screen)
+    {
+        CharacterPack? current = characterManager?.GetCharacter_current();
+        if (current?.body?.meshAlive is not { } figure || !figure.gameObject.activeInHierarchy) return null;
+        var (min, max) = MeshBounds.OnScreen(cam, figure);
+        float slack = FigureSlack;
+        bool inside = screen.X >= min.X - slack && screen.X <= max.X + slack && screen.Y >= min.Y - slack && screen.Y <= max.Y + slack;
+        return inside ? current.transform.position : null;
     }
 
     /// <summary>Applies the sampling rules: first point on the character, minimum spacing, point cap.</summary>

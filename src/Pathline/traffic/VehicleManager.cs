@@ -7,10 +7,15 @@ namespace Pathline.Traffic;
 /// the vehicles that finished their road in one stack per template, to reuse instead of making new ones.</summary>
 public sealed class VehicleManager : Behaviour
 {
-    private const int FastFromLevel = 4;
+    /// <summary>The first level with the short waits between vehicles. The first safe level keeps the long ones of the
+    /// road lessons, so it teaches the key and the safe and nothing else.</summary>
+    private const int FastFromLevel = 5;
     // The least room kept between a vehicle and the one ahead on its road, bumper to bumper.
     public const float MinGap = 0.5f;
 
+    /// <summary>While set, no vehicle drives or comes in: the first lesson holds its traffic until the player has
+    /// held the mouse down once.</summary>
+    [NonSerialized] public bool stopped;
     public WorldManager? worldManager;
     public List<VehiclePack> vehiclePrefs = new();
     [NonSerialized] private readonly List<Stack<VehiclePack>> stackList = new();
@@ -40,14 +45,14 @@ public sealed class VehicleManager : Behaviour
     }
 
     /// <summary>Spawns on <paramref name="roads"/> forever, waiting in game time between spawns: 1–2 s before
-    /// level 4, 0.45–1 s from level 4. An empty list only waits.</summary>
+    /// level 5, 0.45–1 s from level 5. An empty list only waits.</summary>
     public IEnumerator RandomVehicles(List<VehicleRoad> roads)
     {
         while (true)
         {
             // A spawn waits until the last vehicle in has left room at the start, so none appears inside another.
             float longest = LongestHalfLength();
-            while (roads.Count > 0 && !StartsClear(roads, longest)) yield return null;
+            while (stopped || (roads.Count > 0 && !StartsClear(roads, longest))) yield return null;
             if (roads.Count > 0) CreateVehicle(roads);
             float wait = WorldManager.levelNum >= FastFromLevel ? Random.Range(0.45f, 1f) : Random.Range(1f, 2f);
             // Counting frames against the game clock waits exactly like a timed wait without making one per spawn.
@@ -89,6 +94,7 @@ public sealed class VehicleManager : Behaviour
     /// road ahead is open, the leader's pace when it has caught up, 0 while it has no room at all.</summary>
     public float SpeedBehind(VehiclePack pack, float speed)
     {
+        if (stopped) return 0f;
         if (pack.vehicleRoad is null || !driving.TryGetValue(pack.vehicleRoad, out var list)) return speed;
         int i = list.IndexOf(pack);
         float dt = Time.deltaTime;
@@ -131,6 +137,15 @@ public sealed class VehicleManager : Behaviour
         for (int i = 0; i < vehiclePrefs.Count; i++)
             if (vehiclePrefs[i] is { } t && kinds.Contains(t.gameObject.name, StringComparer.OrdinalIgnoreCase)) types.Add(i);
         return types;
+    }
+
+    /// <summary>Empties the roads and keeps them empty until <see cref="stopped"/> is cleared: every vehicle driving
+    /// goes back to its stack.</summary>
+    public void HoldBack()
+    {
+        stopped = true;
+        foreach (var list in driving.Values)
+            for (int i = list.Count - 1; i >= 0; i--) Stack_Push(list[i].TypeIndex, list[i]);
     }
 
     /// <summary>Takes back a vehicle that reached its road's end: it waits, deactivated, for its type to come up.</summary>

@@ -12,6 +12,10 @@ public sealed class SlowHint : Behaviour
     private const float HeldScale = 0.6f;
 
     public GameObject? content;
+    /// <summary>The level, whose roads the card is kept clear of.</summary>
+    public Pathline.Level.WorldManager? worldManager;
+    /// <summary>From a road's middle to the outside of its kerb, as the roads are drawn.</summary>
+    public float roadHalfWidth = 1f;
     public Animation? anim;
     [NonSerialized] private float shownAt;
     // A crash under a hold already in progress must not take the card away before it is read: only a hold
@@ -28,6 +32,9 @@ public sealed class SlowHint : Behaviour
         if (PlayerPrefs.GetInt(Key, 0) == 1 || content is null) return;
         PlayerPrefs.SetInt(Key, 1);
         content.SetActive(true);
+        // The card talks about the cars: it must not hide a road they drive on.
+        if (content.transform is RectTransform card && worldManager?.GetWorldCurrent() is { } world)
+            RoadFreeSpot.Place(card, world, roadHalfWidth);
         anim?.Play("Menu_show");
         shownAt = Time.unscaledTime;
         seenUnheld = false;

@@ -120,7 +120,9 @@ public class TutorialLine : GeometricFormula
         if (lineRenderer is { positionCount: >= 3 })
         {
             SetAlpha();
-            if (moveInPath is { pathPoints.Count: > 0 } && canvasRect is not null) HandPointHelper(moveInPath.GetPoint(), canvasRect);
+            // Only while the hand moves: through the replay wait the follower stands at the road's end, and a label
+            // near there would pop again and be spent before the next pass reaches it.
+            if (moveInPath is { isMove: true, pathPoints.Count: > 0 } && canvasRect is not null) HandPointHelper(moveInPath.GetPoint(), canvasRect);
         }
         HandChase();
     }

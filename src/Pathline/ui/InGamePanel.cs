@@ -17,6 +17,10 @@ public sealed class InGamePanel : GameUIPanel
     public List<IconPack> iconList_left = new();
     /// <summary>Shown once no life is left, since zero hearts and a new character otherwise read as a fault.</summary>
     public GameObject? lastChance;
+    /// <summary>The outlined heart after the lives: the crash after the last life loses the level, so the HUD
+    /// shows that crash as a heart of its own from the start.</summary>
+    public IconPack? iconPackPref_lastChance;
+    public IconPack? lastChanceIcon;
 
     private LevelClass Current => gameStat!.LevelInfo_Current(false);
 
@@ -44,6 +48,22 @@ public sealed class InGamePanel : GameUIPanel
         iconList_right.Clear();
         for (int i = 0; i < entry.liveCount_max; i++)
             iconList_right.Add(CreateIcon(iconPackPref_right!, parentRight, isRight: true, null));
+        if (entry.liveCount_max > 0 && iconPackPref_lastChance is not null)
+            lastChanceIcon = CreateIcon(iconPackPref_lastChance, parentRight, isRight: true, null);
+    }
+
+    /// <summary>The losing crash spends the last chance.</summary>
+    public void SpendLastChance() => lastChanceIcon?.Deactive();
+
+    /// <summary>How many crashes the player can still take before the one that loses: the lit hearts, and the
+    /// last chance while it is unspent.</summary>
+    public int CrashesLeft
+    {
+        get
+        {
+            int lit = iconList_right.Count(i => i.isShow);
+            return lit + (lastChanceIcon is { isShow: true } ? 1 : 0);
+        }
     }
 
     private static IconPack CreateIcon(IconPack template, Transform? parent, bool isRight, Sprite? sprite)

@@ -1,10 +1,12 @@
 namespace Pathline.UI;
 
 /// <summary>The level's own keys, heard while paused too: Esc and P pause and resume, R restarts the level
-/// at once, and the window losing the focus pauses (a game left behind another window waits).</summary>
+/// at once (on the lose card, straight into play), and the window losing the focus pauses (a game left behind another window waits).</summary>
 public sealed class LevelKeys : Behaviour
 {
     public PausePanel? pausePanel;
+    /// <summary>On the lose card R retries at once, as the card's quick retry says.</summary>
+    public LosePanel? losePanel;
     /// <summary>Closes the dialog open over the level (the shop), telling whether there was one: Esc closes it
     /// before it would pause.</summary>
     public Func<bool>? closeDialog;
@@ -22,6 +24,7 @@ public sealed class LevelKeys : Behaviour
         // Esc on the settings card goes back to the pause card; P always resumes.
         if (Input.GetKeyDown(KeyCode.Escape) && pausePanel.inSettings) pausePanel.CloseSettings();
         else if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P)) pausePanel.Toggle();
+        else if (Input.GetKeyDown(KeyCode.R) && losePanel is { isOpen: true }) losePanel.Button_QuickRetry();
         else if (Input.GetKeyDown(KeyCode.R)) pausePanel.RestartLevel();
     }
 

@@ -150,13 +150,13 @@ public class SceneLoadingTests
     }
 
     /// <summary>Runs frames until the active scene changes; the bar's fill after each frame before that.</summary>
-    private static List<float> FillsUntilSwap(EngineContext ctx, LoadingPanel panel)
+    private static List<float> FillsUntilSwap(EngineContext ctx, LoadingPanel panel, float realDelta = Engine.FixedStep)
     {
         var fills = new List<float>();
         var start = ctx.Scenes.Active;
-        for (int i = 0; i < 2000; i++)
+        for (int i = 0; i < 5000; i++)
         {
-            Engine.Run(ctx, 1);
+            Engine.Run(ctx, 1, realDelta);
             if (ctx.Scenes.Active != start) break;
             fills.Add(panel.progressBar!.fillAmount);
         }
@@ -203,5 +203,33 @@ public class SceneLoadingTests
         Assert.True(fills.Zip(fills.Skip(1)).All(p => p.Second >= p.First));
         Assert.All(fills, f => Assert.True(f < 1f));
         Assert.Equal(1f, panel.progressBar!.fillAmount);
+    }
+
+    /// <summary>The cover eases by real time at the pace it has at 60 frames a second, so a slow machine waits no
+    /// longer than a 60 FPS one (at 36 FPS the per-frame easing took about twice as long).</summary>
+    [Theory]
+    [InlineData(36)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_cover_takes_the_same_time_at_any_frame_rate(int fps)
+    {
+        using var ctx = TestContext.Create(1);
+        RegisterScenes(ctx, "MainScene");
+        var panel = PlaceLoadingPanel(ctx);
+
+        panel.StartLoading("empty");
+        var fills = FillsUntilSwap(ctx, panel, 1f / fps);
+
+        Assert.InRange(fills.Count / (float)fps, 5.5f - 0.15f, 5.5f + 0.15f);
+    }
+
+    [Theory]
+    [InlineData(1f / 60, 0.01f)]
+    [InlineData(1f / 30, 0.0199f)]
+    [InlineData(1f / 120, 0.005013f)]
+    [InlineData(0f, 0f)]
+    public void A_frame_closes_the_share_of_the_gap_that_its_time_would_at_60_frames_a_second(float dt, float share)
+    {
+        Assert.Equal(share, LoadingPanel.EaseFor(dt), 5);
     }
 }

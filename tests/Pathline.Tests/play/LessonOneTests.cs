@@ -27,7 +27,7 @@ public class LessonOneTests(ITestOutputHelper output)
     /// many characters were run over.</summary>
     private static (bool won, int deaths) CopyTheHand(int seed)
     {
-        using var game = LevelHarness.AtLevel(1, seed);
+        using var game = LevelHarness.AtLevel(1, seed, holdTaught: false);
         var line = game.Find<TutorialLine>()!;
         int deaths = 0;
         for (int guard = 0; guard < 12 && !game.World!.isEndMenu; guard++)

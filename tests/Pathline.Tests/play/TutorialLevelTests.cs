@@ -207,11 +207,10 @@ public class TutorialLevelTests
     }
 
     [Fact]
-    public void The_pointer_takes_each_new_characters_colour_over_its_home_and_no_indicator_changes()
+    public void The_pointer_takes_each_new_characters_colour_over_its_home_and_the_idle_marker_draws_nothing()
     {
         using var game = LevelHarness.AtLevel(1, seed: 2);
         game.HoldTraffic();
-        Color? indicatorColour = null;
         var seen = new HashSet<string>();
         for (int i = 0; i < 3; i++)
         {
@@ -223,11 +222,9 @@ public class TutorialLevelTests
                 pointer.GetProperty("color").EnumerateArray().Select(v => v.GetSingle()));
             Assert.Equal(info.station[0].position.X, pointer.GetProperty("position")[0].GetSingle(), 3);
             Assert.Equal(info.station[0].position.Z, pointer.GetProperty("position")[2].GetSingle(), 3);
-            var indicator = walker.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
-                .First(r => r.gameObject.name == "Indicator").sharedMaterial!.color;
-            indicatorColour ??= indicator;
-            Assert.Equal(indicatorColour, indicator);
-            Assert.NotEqual(info.colorLine, indicator);
+            // The idle marker is only a place to show and hide: a white dot over every waiting figure meant nothing.
+            Assert.NotNull(walker.indicatorObject);
+            Assert.Empty(walker.indicatorObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
             seen.Add(info.type.ToString());
             // The first is run over on the way, so three characters come before the two missions are done.
             var danger = i == 0 ? game.PlaceVehicleFixture(Vector3.Lerp(walker.transform.position, game.TargetOf(info.type), 0.5f) with { Y = 0 }) : null;

@@ -27,11 +27,13 @@ public sealed class LevelHarness : IDisposable
     }
 
     /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number unless a seed
-    /// is given), past the start card, with its traffic running.</summary>
-    public static LevelHarness AtLevel(int level, int? seed = null)
+    /// is given), past the start card, with its traffic running. Unless <paramref name="holdTaught"/> is false the
+    /// player has already learnt to hold the mouse, so the first lesson does not hold its traffic back for it.</summary>
+    public static LevelHarness AtLevel(int level, int? seed = null, bool holdTaught = true)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("levelNum", level);
+        if (holdTaught) prefs.SetInt(Pathline.Tutorial.HoldLesson.Key, 1);
         var game = new LevelHarness(seed: seed ?? level, prefs: prefs);
         game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.World?.GetWorldCurrent() is not null, what: "the level");
         game.Click("TapToStart");
@@ -152,6 +154,13 @@ public sealed class LevelHarness : IDisposable
     public void Press(Vector3 world)
     {
         _pointer = new PointerState { pressed = true, held = true, position = Screen(world) };
+        Step();
+    }
+
+    /// <summary>Puts the finger down on a screen pixel (the engine's, from the bottom-left) and keeps it there.</summary>
+    public void PressPixel(Vector2 pixel)
+    {
+        _pointer = new PointerState { pressed = true, held = true, position = pixel };
         Step();
     }
 

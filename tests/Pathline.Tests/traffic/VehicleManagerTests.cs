@@ -21,7 +21,9 @@ public class VehicleManagerTests
 
     [Theory]
     [InlineData(3, 1f, 1f, 2f, 1)]
-    [InlineData(4, 1f, 0.45f, 1f, 2)]
+    // The first safe level keeps the lessons' long waits; the short ones begin at level 5.
+    [InlineData(4, 1f, 1f, 2f, 2)]
+    [InlineData(5, 1f, 0.45f, 1f, 2)]
     [InlineData(9, 1f, 0.45f, 1f, 1)]
     [InlineData(3, 0.25f, 4f, 8f, 2)]
     public void Spawns_on_either_list_wait_by_level_in_game_time(int levelNum, float timeScale, float minReal, float maxReal, int list)

@@ -65,11 +65,15 @@ public class HandPointTests
         Assert.False(helper.handPointHelpers[0].IsShown);
     }
 
-    [Fact]
-    public void Every_pass_shows_each_label_again_when_the_hand_reaches_it()
+    /// <summary>A spot mid-road, and one near its end: after a pass ends the follower stands at the end of the
+    /// road through the replay wait, which must not pop the label again and so spend it for the next pass.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(9f)]
+    public void Every_pass_shows_each_label_again_when_the_hand_reaches_it(float spotX)
     {
         using var ctx = TestContext.Create(1);
-        var (t, helper) = Lesson(new Vector3(0f, 0f, 1f));
+        var (t, helper) = Lesson(new Vector3(spotX, 0f, 1f));
         var played = ctx.Animations.PlayedLog;
 
         t.line.StartMove(default, default, false);
@@ -78,8 +82,9 @@ public class HandPointTests
         int shows = played.Count(p => p.EndsWith(HandPointHelperClass.ClipShow));
         Assert.Equal(1, shows);
 
-        // The replay comes two seconds later and passes the spot a second later again.
-        t.RealSeconds(3.2f);
+        // The replay comes two seconds later and passes the spot again; its end leaves the label ready.
+        t.RealSeconds(4.0f);
         Assert.Equal(2, played.Count(p => p.EndsWith(HandPointHelperClass.ClipShow)));
+        Assert.False(helper.handPointHelpers[0].isDone, "the second pass ends ready for a third");
     }
 }

@@ -24,10 +24,12 @@ public static class Icons
 
     public static readonly VectorPicture Star = new PictureBuilder("Star").Polygon(StarFan(0.5f, 0.54f, 0.5f, 0.21f)).Build();
 
-    public static readonly VectorPicture Heart = new PictureBuilder("Heart")
-        .Circle(0.3f, 0.35f, 0.24f).Circle(0.7f, 0.35f, 0.24f)
-        .Polygon((0.075f, 0.43f), (0.925f, 0.43f), (0.5f, 0.92f))
-        .Rect(0.3f, 0.3f, 0.4f, 0.14f).Build();
+    public static readonly VectorPicture Heart = HeartShape(new PictureBuilder("Heart"), 1f, Paint.Tint).Build();
+
+    /// <summary>The last chance: a heart drawn as an outline, an extra life beside the full ones that is spent by
+    /// the crash that loses the level.</summary>
+    public static readonly VectorPicture HeartOutline =
+        HeartShape(HeartShape(new PictureBuilder("HeartOutline"), 1f, Paint.Tint), 0.6f, Paint.Own(Color.white)).Build();
 
     /// <summary>The two pieces of a heart broken along a jagged crack; together they cover <see cref="Heart"/>.
     /// Each piece is a fan from its outer corner, which sees the whole crack.</summary>
@@ -146,10 +148,19 @@ public static class Icons
     /// are set in the order they are written.</summary>
     public static IReadOnlyList<VectorPicture> All { get; } =
     [
-        Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, HeartLeft, HeartRight, Hand, Check, Cross,
+        Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, HeartOutline, HeartLeft, HeartRight, Hand, Check, Cross,
         Box, Key, Lock, Road, Arrow, Gear, Coin, Person, Play, SoundOn, VibrationOn, Pin,
         SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag, TapSoundOn, TapSoundOff,
     ];
+
+    /// <summary>A heart scaled by <paramref name="k"/> about the middle of the picture.</summary>
+    private static PictureBuilder HeartShape(PictureBuilder b, float k, Paint paint)
+    {
+        static float At(float x, float k) => 0.5f + (x - 0.5f) * k;
+        return b.Circle(At(0.3f, k), At(0.35f, k), 0.24f * k, paint).Circle(At(0.7f, k), At(0.35f, k), 0.24f * k, paint)
+            .Polygon(paint, (At(0.075f, k), At(0.43f, k)), (At(0.925f, k), At(0.43f, k)), (At(0.5f, k), At(0.92f, k)))
+            .Rect(At(0.3f, k), At(0.3f, k), 0.4f * k, 0.14f * k, paint);
+    }
 
     /// <summary>A five-pointed star as a fan: its centre, then the rim closed back on its first point.</summary>
     private static (float, float)[] StarFan(float u, float v, float outer, float inner)

@@ -117,6 +117,7 @@ public sealed class WorldBuilder
         var centre = new List<Vector3>(road.points) { handles[^1] };
         // The road mesh carries its own vertex colours; a white material shows them as authored.
         ObjectBuilder.MeshObject(go, "Asphalt", RoadMesh.Build(centre), M.White, Vector3.Zero, Vector3.One);
+        ObjectBuilder.MeshObject(go, "Kerbs", RoadMesh.Kerbs(centre), M.White, Vector3.Zero, Vector3.One).seeThrough = true;
         (list == 2 ? _pack.roadList2 : _pack.roadList).Add(road);
         return this;
     }

@@ -29,6 +29,8 @@ public static class CharacterModel
         var root = new GameObject("Skin_" + look.Name);
         var alive = ObjectBuilder.Child(root, "Alive");
         var aliveMesh = alive.AddComponent<MeshRenderer>();
+        // A walker on the pavement behind a tall truck must still be seen, to tell whether it is safe.
+        aliveMesh.seeThrough = true;
         aliveMesh.materials = [m.Alive(ColorEnum.blue), m.Alive(ColorEnum.blue), m.White, m.Ink, m.Gold, m.Steel, m.Blush];
         aliveMesh.parts =
         [
@@ -64,23 +66,10 @@ public static class CharacterModel
         ];
         dead.SetActive(false);
 
-        float indicatorY = look.Top + IndicatorGap;
-        var indicator = ObjectBuilder.Child(root, "Indicator", 0, indicatorY, 0);
-        var ind = indicator.AddComponent<MeshRenderer>();
-        ind.materials = [m.Indicator];
-        ind.parts =
-        [
-            ObjectBuilder.Part(MeshKind.Cone, 0, 0.3f, 0, 0.3f, 0.3f, 0.3f, ex: 180),
-            ObjectBuilder.Part(MeshKind.Cylinder, 0, 0.25f, 0, 0.12f, 0.25f, 0.12f),
-        ];
-        var bob = indicator.AddComponent<Animation>();
-        bob.clip = new AnimationClip("indicator_bob", 0.8f, loop: true)
-            .Track("", AnimatedProperty.LocalPosition, AnimationCurve.Constant(0, 1, 0),
-                new AnimationCurve(new Keyframe(0, indicatorY), new Keyframe(0.4f, indicatorY + 0.2f), new Keyframe(0.8f, indicatorY)),
-                AnimationCurve.Constant(0, 1, 0));
-        bob.clips.Add(bob.clip);
-        bob.playAutomatically = true;
-        bob.useUnscaledTime = true;
+        // The idle marker stays as the place the character shows and hides while it waits, but draws nothing:
+        // seen from above it read as a white dot that meant nothing, and the symbol on the figure already
+        // says which home it walks to.
+        var indicator = ObjectBuilder.Child(root, "Indicator", 0, look.Top + IndicatorGap, 0);
 
         var markers = new Transform[4];
         for (int i = 0; i < markers.Length; i++)

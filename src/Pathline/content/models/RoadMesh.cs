@@ -25,6 +25,17 @@ public static class RoadMesh
         return b.ToMesh("road");
     }
 
+    /// <summary>The kerbs alone, drawn again over what hides them, so the kerb line stays readable under a vehicle.</summary>
+    public static Mesh Kerbs(IReadOnlyList<Vector3> centre, float width = Width)
+    {
+        var b = new MeshBuilder();
+        var pts = Densify(centre, 0.25f);
+        if (pts.Count < 2) return b.ToMesh("kerbs");
+        Strip(b, pts, -width / 2 - KerbWidth, -width / 2, 0.04f, Palette.Kerb);
+        Strip(b, pts, width / 2, width / 2 + KerbWidth, 0.04f, Palette.Kerb);
+        return b.ToMesh("kerbs");
+    }
+
     /// <summary>Inserts points so no stretch is longer than <paramref name="step"/>, giving smooth bends.</summary>
     private static List<Vector3> Densify(IReadOnlyList<Vector3> pts, float step)
     {

@@ -30,7 +30,6 @@ public static class LevelScene
         var roster = new GameObject("CharacterManager").AddComponent<CharacterManager>();
         var tutorial = TutorialObject(lib);
         ui.Tutorial.Wire(tutorial);
-        roster.slowHint = ui.Tutorial.Hint;
         ui.Shop.openChanged = open => input.isPointerTaken = open;
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
@@ -44,6 +43,8 @@ public static class LevelScene
             Tutorial = tutorial,
             Traffic = traffic,
             Control = control,
+            HoldLesson = ui.Tutorial.HoldPrompt,
+            SlowHint = ui.Tutorial.Hint,
             LosePanel = ui.Lose,
             VictoryPanel = ui.Victory,
             Hud = ui.Hud,

@@ -57,6 +57,7 @@ public sealed class LevelUi
         PauseButton(Pause);
         var keys = _canvas.AddComponent<LevelKeys>();
         keys.pausePanel = Pause;
+        keys.losePanel = Lose;
         keys.closeDialog = Shop.TryClose;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Loading.gameObject.SetActive(false);
@@ -65,6 +66,7 @@ public sealed class LevelUi
         Victory.gameStat = lib.Catalogue;
         Lose.loadingPanel = Loading;
         Lose.lastChance = Hud.lastChance;
+        Lose.hud = Hud;
         PlayModeButtons.Build(Start.content!, lib, Loading);
         foreach (var button in _canvas.GetComponentsInChildren<Button>(includeInactive: true))
         {
@@ -92,12 +94,13 @@ public sealed class LevelUi
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
         left.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentLeft = left.transform;
-        var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 330, 84, -200, 0);
+        var right = CanvasBuilder.Node(bar, "Lives", 1f, 0.3f, 380, 84, -205, 0);
         right.AddComponent<HorizontalLayoutGroup>().spacing = 12;
         hud.parentRight = right.transform;
 
         hud.iconPackPref_left = IconTemplate("MissionIcon", _lib.Sprites.Person, Palette.Good);
         hud.iconPackPref_right = BrokenHeart.Add(IconTemplate("LifeIcon", _lib.Sprites.Heart, Palette.Bad), _lib.Sprites, Palette.Bad);
+        hud.iconPackPref_lastChance = IconTemplate("LastChanceIcon", _lib.Sprites.HeartOutline, Palette.Bad);
         hud.lastChance = LastChanceNote(content);
         return hud;
     }
@@ -167,7 +170,8 @@ public sealed class LevelUi
     {
         var panel = CanvasBuilder.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
         panel.anim = EndCard(panel, new EndCardText("Level complete!", "Nicely done!", "Next level"),
-            Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel);
+            Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel, out var card);
+        KeyHint(card, "Enter", 0.13f);
         return panel;
     }
 
@@ -176,25 +180,42 @@ public sealed class LevelUi
         var panel = CanvasBuilder.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
         panel.gameStat = _lib.Catalogue;
         panel.anim = EndCard(panel, new EndCardText("Out of lives", "Watch the traffic and try again.", "Try again"),
-            Palette.Bad, _lib.Sprites.Cross, "Restart", panel.Button_Restart);
+            Palette.Bad, _lib.Sprites.Cross, "Restart", panel.Button_Restart, out var card, secondRow: true);
+        // The quick way back into play, and the way back to the start card, under the main button.
+        CanvasBuilder.Button(card, "QuickRetry", "Retry now", _lib.Sprites.Panel, Palette.Good, panel.Button_QuickRetry, 0.5f, 0.1f, 430, 115, -150, 0);
+        KeyHint(card, "R", 0.1f, -150f + 215f - 46f);
+        CanvasBuilder.Button(card, "LoseMenu", "Menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
         return panel;
+    }
+
+    /// <summary>A key cap beside a button: the key that does what the button does.</summary>
+    private void KeyHint(GameObject card, string key, float ay, float x = 365f)
+    {
+        var cap = CanvasBuilder.Node(card, "Key_" + key, 0.5f, ay, key.Length > 1 ? 130 : 64, 64, x, 0);
+        CanvasBuilder.Image(cap, _lib.Sprites.Panel, Palette.Paper);
+        CanvasBuilder.Text(cap, "Label", key, 34, InkText, 0.5f, 0.5f, key.Length > 1 ? 130 : 64, 64, bold: true);
     }
 
     private readonly record struct EndCardText(string Title, string Body, string Button);
 
     /// <summary>The card that closes a level: a title, a round badge with a tick or a cross, a line of text
     /// and the one button that leads on. Returns the pop-in animation the panel plays when it opens.</summary>
-    private Animation EndCard(GameUIPanel panel, EndCardText text, Color tone, Sprite mark, string buttonName, Action onClick)
+    /// <param name="secondRow">Leaves room under the main button for a row of smaller ones.</param>
+    private Animation EndCard(GameUIPanel panel, EndCardText text, Color tone, Sprite mark, string buttonName, Action onClick,
+        out GameObject card, bool secondRow = false)
     {
-        var (content, card) = Modal(panel.gameObject);
+        (var content, card) = Modal(panel.gameObject);
         panel.content = content;
-        CanvasBuilder.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f, 820, 120, bold: true);
-        var badge = CanvasBuilder.Node(card, "Badge", 0.5f, 0.53f, 240, 240);
+        float lift = secondRow ? 0.1f : 0f;
+        CanvasBuilder.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f + lift / 2.5f, 820, 120, bold: true);
+        float badgeSize = secondRow ? 200 : 240;
+        var badge = CanvasBuilder.Node(card, "Badge", 0.5f, 0.53f + lift * 0.9f, badgeSize, badgeSize);
         CanvasBuilder.Image(badge, _lib.Sprites.Circle, tone);
-        CanvasBuilder.Image(CanvasBuilder.Node(badge, "Mark", 0.5f, 0.5f, 145, 145), mark, Palette.Paper);
-        CanvasBuilder.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f, 820, 80);
+        CanvasBuilder.Image(CanvasBuilder.Node(badge, "Mark", 0.5f, 0.5f, badgeSize * 0.6f, badgeSize * 0.6f), mark, Palette.Paper);
+        CanvasBuilder.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f + lift * 1.2f, 820, 80);
         var buttonTone = tone == Palette.Bad ? Palette.Accent : tone;
-        CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f, 560, 150).isDefault = true;
+        CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f + lift * 1.5f,
+            560, secondRow ? 130 : 150).isDefault = true;
         return PopIn(card);
     }
 

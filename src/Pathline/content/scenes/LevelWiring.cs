@@ -24,6 +24,9 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
     public TutorialLine? Tutorial { get; init; }
     public VehicleManager? Traffic { get; init; }
     public GameControl? Control { get; init; }
+    /// <summary>The first lesson's prompt to hold the mouse, and the card about slowing after a first crash.</summary>
+    public HoldLesson? HoldLesson { get; init; }
+    public SlowHint? SlowHint { get; init; }
 
     public LosePanel? LosePanel { get; init; }
     public VictoryPanel? VictoryPanel { get; init; }
@@ -46,6 +49,23 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
         WireInput();
         WireRoster();
         WireTraffic();
+        WireLessons();
+    }
+
+    private void WireLessons()
+    {
+        if (SlowHint is not null)
+        {
+            SlowHint.worldManager = WorldManager;
+            SlowHint.roadHalfWidth = Models.RoadMesh.Edge;
+            if (Roster is not null) Roster.slowHint = SlowHint;
+        }
+        if (HoldLesson is null) return;
+        HoldLesson.gameStat = GameStat;
+        HoldLesson.worldManager = WorldManager;
+        HoldLesson.input = Input;
+        HoldLesson.traffic = Traffic;
+        HoldLesson.roadHalfWidth = Models.RoadMesh.Edge;
     }
 
     private void WireWorld()

@@ -19,6 +19,7 @@ public sealed class TutorialUi
     public TutorialHelper_HandPoint Level2 { get; }
     public TutorialHelper_HandPoint Level3 { get; }
     public SlowHint Hint { get; }
+    public HoldLesson HoldPrompt { get; }
 
     public TutorialUi(GameObject canvas, Sprites sprites)
     {
@@ -42,6 +43,21 @@ public sealed class TutorialUi
         HandAnim.useUnscaledTime = true;
         hand.AddComponent<GentleHand>();
         Hint = BuildHint(layer, sprites);
+        HoldPrompt = BuildHoldPrompt(layer, sprites);
+    }
+
+    /// <summary>The first lesson's one-line prompt; the lesson moves it clear of the roads when it shows.</summary>
+    private static HoldLesson BuildHoldPrompt(GameObject layer, Sprites sprites)
+    {
+        var lesson = CanvasBuilder.Fill(layer, "HoldPrompt").AddComponent<HoldLesson>();
+        var card = CanvasBuilder.Node(lesson.gameObject, "Card", 0.5f, 0f, 900, 100, 0, 110);
+        CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
+        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 76, 76, 66, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        CanvasBuilder.Text(card, "Text", "Hold the mouse down to slow the cars", 38, Palette.Paper, 0.56f, 0.5f, 740, 60, bold: true);
+        card.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        lesson.content = card;
+        lesson.card = ObjectBuilder.Rect(card);
+        return lesson;
     }
 
     /// <summary>The cool tint of slow motion over the whole town, under every other picture of the canvas.</summary>

@@ -23,15 +23,7 @@ public sealed class LayoutView(Camera camera, float hudBottom)
     {
         var renderer = t.gameObject.GetComponent<MeshRenderer>();
         if (renderer is null || renderer.parts.Count == 0) return Vector2.Zero;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var part in renderer.parts)
-            foreach (var local in Box(part))
-            {
-                var s = camera.WorldToScreenPoint(t.TransformPoint(local));
-                min = Vector2.Min(min, new Vector2(s.X, s.Y));
-                max = Vector2.Max(max, new Vector2(s.X, s.Y));
-            }
+        var (min, max) = MeshBounds.OnScreen(camera, renderer);
         return max - min;
     }
 
@@ -41,19 +33,5 @@ public sealed class LayoutView(Camera camera, float hudBottom)
             foreach (float x in new[] { -half.X, half.X })
                 foreach (float z in new[] { -half.Y, half.Y })
                     yield return new Vector3(at.X + x, y, at.Z + z);
-    }
-
-    /// <summary>The corners of a part's box, turned and placed as the part is.</summary>
-    private static IEnumerable<Vector3> Box(MeshPart part)
-    {
-        var turn = Rotation.Euler(part.euler);
-        var h = part.scale / 2;
-        // Cylinders and cones stand on their base; the other shapes are centred.
-        bool standing = part.kind is MeshKind.Cylinder or MeshKind.Cone;
-        var ys = standing ? new[] { 0f, part.scale.Y } : new[] { -h.Y, h.Y };
-        foreach (float x in new[] { -h.X, h.X })
-            foreach (float y in ys)
-                foreach (float z in new[] { -h.Z, h.Z })
-                    yield return part.position + Vector3.Transform(new Vector3(x, y, z), turn);
     }
 }
