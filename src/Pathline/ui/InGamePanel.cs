@@ -28,9 +28,17 @@ public sealed class InGamePanel : GameUIPanel
     {
         Show();
         SetData();
-        if (levelText is not null)
-            levelText.text = PlayMode.Current == PlayMode.Daily ? "Daily" : "Level " + LevelText.Of(WorldManager.levelNum);
+        if (levelText is not null) levelText.text = Title();
     }
+
+    /// <summary>The bar's title. Endless levels count on their own from 1, so a player at level 9 of the catalogue
+    /// does not read "Level 26" as levels skipped.</summary>
+    private string Title() => PlayMode.Current switch
+    {
+        PlayMode.Daily => "Daily",
+        PlayMode.Endless => "Endless " + Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count),
+        _ => "Level " + LevelText.Of(WorldManager.levelNum),
+    };
 
     private void SetData()
     {

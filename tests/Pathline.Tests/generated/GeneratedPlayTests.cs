@@ -82,7 +82,8 @@ public class GeneratedPlayTests
         int n = CatalogueCount;
         using var game = StartedOn(6, Monday);
         Press(game, "EndlessBtn");
-        Assert.Equal($"Level {n + 1}", Hud(game));
+        // Endless levels count on their own, so the bar does not read as levels skipped.
+        Assert.Equal("Endless 1", Hud(game));
         Assert.StartsWith("Generated-road-", World(game));
         Assert.Equal((PlayMode.Endless, n + 1, 6), (Pref(game, "playMode"), Pref(game, "endlessNum"), Pref(game, "levelNum")));
         Assert.Equal(Pathline.UI.PlayModeChoice.BackLabel, game.Find<Pathline.UI.PlayModeChoice>()!.endlessLabel!.text);

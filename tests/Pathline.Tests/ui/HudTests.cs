@@ -64,9 +64,10 @@ public class HudTests
 
     [Theory]
     [InlineData(PlayMode.Catalogue, 6, "Level 6")]
-    [InlineData(PlayMode.Endless, 6, "Level 6")]
+    // The fixture's catalogue holds one level, so endless level 6 is the fifth of the endless count.
+    [InlineData(PlayMode.Endless, 6, "Endless 5")]
     [InlineData(PlayMode.Daily, 6, "Daily")]
-    public void The_hud_names_the_level_by_its_number_or_as_the_level_of_the_day(int mode, int levelNum, string shown)
+    public void The_hud_names_the_level_by_its_number_its_endless_count_or_as_the_level_of_the_day(int mode, int levelNum, string shown)
     {
         using var ctx = TestContext.Create(1);
         PlayMode.Current = mode;
