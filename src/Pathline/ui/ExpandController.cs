@@ -43,6 +43,13 @@ public sealed class ExpandController : Behaviour
     private IEnumerator Expand()
     {
         isExpanded = !isExpanded;
+        // With reduced motion the group opens and shuts at once instead of growing.
+        if (FX.ReduceMotion.isOn)
+        {
+            dt = isExpanded ? 1f : 0f;
+            SetSize();
+            yield break;
+        }
         while (dt >= 0f && dt <= 1f)
         {
             SetSize();

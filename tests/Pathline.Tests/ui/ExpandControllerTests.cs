@@ -64,6 +64,21 @@ public class ExpandControllerTests
     }
 
     [Fact]
+    public void With_reduced_motion_a_tap_opens_the_group_at_once_and_the_next_shuts_it()
+    {
+        using var ctx = TestContext.Create(1);
+        Pathline.FX.ReduceMotion.isOn = true;
+        var g = Build();
+
+        g.button.onClick.Invoke();
+        Engine.Run(ctx, 1);
+        Assert.Equal(Expanded, g.Size);
+        g.button.onClick.Invoke();
+        Engine.Run(ctx, 1);
+        Assert.Equal(Collapsed, g.Size);
+    }
+
+    [Fact]
     public void A_second_tap_halfway_shrinks_back_from_where_it_was()
     {
         using var ctx = TestContext.Create(1);
