@@ -19,7 +19,7 @@ public sealed class PanelRefresh(EditorState state, EditorPanels panels, EditorG
         state.Asking = panels.Dialog.activeSelf;
         string title = state.Title;
         Application.windowTitle = "Pathline editor: " + title;
-        panels.Title.text = $"{title}   {Doc.Data.kind}";
+        panels.Title.text = $"{title}   {KindName.Of(Doc.Data.kind)}";
         panels.Status.text = state.Status;
         foreach (var (tool, image) in panels.ToolImages) image.color = tool == state.Tool ? Palette.Accent : Palette.Asphalt;
         Hover();

@@ -78,7 +78,7 @@ public static class PropertyRows
         var rows = new List<PanelRow>
         {
             new($"Level {d.name}"),
-            new($"Kind: {d.kind}", () => run(EditCommands.SetKind(d, Next(Kinds, d.kind)))),
+            new($"Kind: {KindName.Of(d.kind)}", () => run(EditCommands.SetKind(d, Next(Kinds, d.kind)))),
         };
         if (EditCommands.AddWhatKindNeeds(d) is { } missing) rows.Add(new(Capital(missing.Name), () => run(missing)));
         foreach (var kind in VehicleModels.Kinds)
