@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Pathline.Characters;
 using Pathline.Content.Models;
@@ -103,7 +104,7 @@ public static class LevelFileReader
     {
         f.OnlyKnown("bay", "slots", "markers");
         var slots = f.Child("slots");
-        if (slots.Int() < 1) throw slots.Fault("must be at least 1");
+        if (slots.Int(LevelLimits.Slots) < 1) throw slots.Fault("must be at least 1");
         var markers = f.Child("markers");
         var points = markers.Points();
         if (points.Count == 0) throw markers.Fault("is empty, so no parcel can be placed");
@@ -156,6 +157,7 @@ public static class LevelFileReader
         var size = f.Optional("size");
         float s = size?.Number() ?? 1f;
         if (s <= 0 && size is { } sz) throw sz.Fault("must be above 0");
+        if (s > LevelLimits.DecorSize && size is { } big) throw big.Fault(string.Create(CultureInfo.InvariantCulture, $"is {s}, but must be at most {LevelLimits.DecorSize}"));
         return new DecorData(kind, at, s);
     }
 
