@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Levels;
@@ -13,6 +14,9 @@ namespace Pathline.Editor.Tools;
 /// the builders run when the content is made, for a maintainer who changed a level and wants to see the result.</summary>
 public static class ContentTools
 {
+    /// <summary>The most games per level a report plays: far past any use, short of running out of memory.</summary>
+    public const int MaxSeeds = 1000;
+
     public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_(), GenerateTool.Command()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
@@ -28,21 +32,18 @@ public static class ContentTools
     /// difficulty chart when asked. Exit 1 when a level is not fair.</summary>
     private static Command Report()
     {
-        var seeds = new Option<int>("--seeds") { Description = "Games per level (seeds 1 to N)", DefaultValueFactory = _ => 10 };
-        seeds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError("--seeds must be at least 1");
-        });
-        var chart = new Option<string?>("--chart") { Description = "Write the difficulty chart as a PNG to FILE", HelpName = "FILE" };
+        var seeds = ToolOptions.WholeNumber("--seeds", "Games per level (seeds 1 to N)", min: 1, max: MaxSeeds);
+        seeds.DefaultValueFactory = _ => 10;
+        var chart = ToolOptions.OutputFile("--chart", "Write the difficulty chart as a PNG to FILE");
         return Tool("report", "Play every level with the timing bot and tabulate what it asks and how the bot fared", (lib, output, parse) =>
         {
             int n = parse.GetValue(seeds);
             var rows = LevelReport.Run(lib.Shelf, n);
             output.Write(LevelReport.Table(rows));
-            if (parse.GetValue(chart) is { } file) File.WriteAllBytes(file, DifficultyChart.Png(rows));
             var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
             output.WriteLine(unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}");
-            return unfair.Count == 0 ? 0 : 1;
+            if (parse.GetValue(chart) is { } file && !ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--chart", file, DifficultyChart.Png(rows))) return AppMain.OutputError;
+            return unfair.Count == 0 && lib.Shelf.Problems.Count == 0 ? 0 : 1;
         }, seeds, chart);
     }
 
@@ -54,7 +55,7 @@ public static class ContentTools
             if (level.worldPrefab is not { } world) continue;
             foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine($"{world.gameObject.name} / {line}");
         }
-        return 0;
+        return lib.Shelf.Problems.Count == 0 ? 0 : 1;
     });
 
     /// <summary>Relabels the catalogue entries and lists them in play order.</summary>
@@ -63,14 +64,14 @@ public static class ContentTools
         lib.Catalogue.SetList_Basic();
         foreach (var level in lib.Catalogue.levels)
             output.WriteLine($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\"");
-        return 0;
+        return lib.Shelf.Problems.Count == 0 ? 0 : 1;
     });
 
     /// <summary>The tutorial preview: which demonstration road the guiding hand would trace in a level for a
     /// character walking from one colour's station to another's target, and where it runs.</summary>
     private static Command RandomRoad_()
     {
-        var level = new Argument<int>("level") { Description = "Level number, as the catalogue lists it" };
+        var level = ToolOptions.WholeArgument("level", "Level number, as the catalogue lists it", min: 1);
         var start = new Option<ColorEnum?>("--start") { Description = "Colour of the station the character stands at" };
         var end = new Option<ColorEnum?>("--end") { Description = "Colour of the target it walks to" };
         var command = new Command("random-road", "Preview the demonstration road of a level's tutorial") { level, start, end };
@@ -112,20 +113,20 @@ public static class ContentTools
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run) =>
         Tool(name, description, (lib, output, _) => run(lib, output));
 
+    /// <summary>A tool on the shelf of level files. Every tool but the check (whose output they are) names the
+    /// files it had to leave out on the error stream, and then ends with status 1.</summary>
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, ParseResult, int> run,
         params Option[] options)
     {
-        var levels = new Option<string>("--levels")
-        {
-            Description = "Read the level files from DIR instead of the ones shipped with the program",
-            HelpName = "DIR",
-        };
+        var levels = ToolOptions.Folder("--levels", "Read the level files from DIR instead of the ones shipped with the program");
         var command = new Command(name, description) { levels };
         foreach (var o in options) command.Options.Add(o);
         command.SetAction(parse =>
         {
             using var ctx = new EngineContext();
             var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
+            if (name != "check")
+                foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine("pathline: " + problem);
             return run(lib, parse.InvocationConfiguration.Output, parse);
         });
         return command;

@@ -33,6 +33,73 @@ public class ContentToolsTests
         Assert.Contains("there is no level 99", error.ToString());
     }
 
+    private static (int code, string output, string error) Tools(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = AppMain.Run(["tools", .. args], _ => new PathlineSetup(), null, output, error, ContentTools.Commands());
+        return (code, output.ToString(), error.ToString());
+    }
+
+    /// <summary>Each bad value is refused while the command line is read, before any level is played or
+    /// proven, in one line naming the option.</summary>
+    public static TheoryData<string[], string> BadOptions()
+    {
+        string file = System.IO.Path.Combine(LevelShelf.DefaultFolder, CatalogueFileReader.FileName);
+        string temp = System.IO.Path.GetTempPath();
+        string tooLong = new string('a', 300) + ".json";
+        return new()
+        {
+            { ["report", "--seeds", "abc"], "pathline: --seeds needs a whole number from 1 to 1000, not 'abc'" },
+            { ["report", "--seeds", "2147483647"], "pathline: --seeds needs a whole number from 1 to 1000, not '2147483647'" },
+            { ["report", "--chart", temp], $"pathline: --chart '{temp}' cannot be written (it is a folder)" },
+            { ["check", "--levels", file], $"pathline: --levels '{file}' is not a folder" },
+            { ["generate", "--seed", "1", "--kind", "road", "--difficulty", "abc"], "pathline: --difficulty needs a number from 0 to 1, not 'abc'" },
+            { ["generate", "--seed", "x", "--kind", "road", "--difficulty", "0.5"], "pathline: --seed needs a whole number, not 'x'" },
+            { ["generate", "--seed", "1", "--kind", "road", "--difficulty", "0.5", "--out", temp],
+                $"pathline: --out '{temp}' cannot be written (it is a folder)" },
+            { ["generate", "--seed", "1", "--kind", "road", "--difficulty", "0.5", "--out", System.IO.Path.Combine(file, "level.json")],
+                $"pathline: --out '{System.IO.Path.Combine(file, "level.json")}' cannot be written ('{file}' is a file, not a folder)" },
+            { ["generate", "--seed", "1", "--kind", "road", "--difficulty", "0.5", "--out", System.IO.Path.Combine(temp, tooLong)],
+                $"pathline: --out '{System.IO.Path.Combine(temp, tooLong)}' cannot be written (the name '{tooLong}' is too long for a file)" },
+            { ["random-road", "abc"], "pathline: level needs a whole number from 1, not 'abc'" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadOptions))]
+    public void ABadOption_IsOneLine_AndExit2_BeforeAnyWork(string[] args, string line)
+    {
+        var (code, output, error) = Tools(args);
+        Assert.Equal((2, "", line + " (see --help)"), (code, output, error.TrimEnd()));
+    }
+
+    [Theory]
+    [InlineData("road-points")]
+    [InlineData("catalogue")]
+    [InlineData("report")]
+    public void AFolderWithoutACatalogue_IsNamed_NotPassedOverInSilence(string tool)
+    {
+        var folder = Directory.CreateTempSubdirectory("pathline-empty-").FullName;
+        try
+        {
+            var (code, _, error) = Tools(tool, "--levels", folder);
+            Assert.Equal((1, $"pathline: catalogue.json: is missing from {folder}"), (code, error.TrimEnd()));
+        }
+        finally { Directory.Delete(folder); }
+    }
+
+    [Fact]
+    public void AnOutputThatFailsAtTheEnd_IsOneLine()
+    {
+        string file = System.IO.Path.GetTempFileName();
+        var error = new StringWriter();
+        try { Assert.False(ToolOutput.TryWrite(error, "--chart", System.IO.Path.Combine(file, "chart.png"), [1, 2, 3])); }
+        finally { File.Delete(file); }
+        Assert.StartsWith($"pathline: --chart '{System.IO.Path.Combine(file, "chart.png")}' cannot be written (", error.ToString());
+        Assert.Single(error.ToString().TrimEnd().Split('\n'));
+    }
+
     [Fact]
     public void TheReport_TabulatesEachLevel_AndDrawsTheChart()
     {
