@@ -23,7 +23,7 @@ public static class ContentTools
     private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
     {
         var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).Concat(LayoutCheck.Problems(lib.Shelf)).ToList();
-        foreach (var p in problems) output.WriteLine(p);
+        foreach (var p in problems) output.WriteLine(Printable.Line(p));
         output.WriteLine(problems.Count == 0 ? $"{lib.Catalogue.levels.Count} levels, no problems" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     });
@@ -53,7 +53,7 @@ public static class ContentTools
         foreach (var level in lib.Catalogue.levels)
         {
             if (level.worldPrefab is not { } world) continue;
-            foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine($"{world.gameObject.name} / {line}");
+            foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine(Printable.Line($"{world.gameObject.name} / {line}"));
         }
         return lib.Shelf.Problems.Count == 0 ? 0 : 1;
     });
@@ -63,7 +63,7 @@ public static class ContentTools
     {
         lib.Catalogue.SetList_Basic();
         foreach (var level in lib.Catalogue.levels)
-            output.WriteLine($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\"");
+            output.WriteLine(Printable.Line($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\""));
         return lib.Shelf.Problems.Count == 0 ? 0 : 1;
     });
 
@@ -96,7 +96,7 @@ public static class ContentTools
             line.endtTest = parse.GetValue(end) ?? (entry.levelType == LevelEnum.roadPass && colours.Count > 1 ? colours[1] : line.startTest);
             world.HandTutorial(line);
             line.RandomRoad();
-            output.WriteLine(Preview(entry, line));
+            output.WriteLine(Printable.Line(Preview(entry, line)));
             return 0;
         });
         return command;
@@ -126,7 +126,7 @@ public static class ContentTools
             using var ctx = new EngineContext();
             var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
             if (name != "check")
-                foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine("pathline: " + problem);
+                foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine(Printable.Line("pathline: " + problem));
             return run(lib, parse.InvocationConfiguration.Output, parse);
         });
         return command;

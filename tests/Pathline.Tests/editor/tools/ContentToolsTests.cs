@@ -89,6 +89,31 @@ public class ContentToolsTests
         finally { Directory.Delete(folder); }
     }
 
+    /// <summary>A level's name and start text reach the terminal with their control characters escaped, so a
+    /// newline cannot forge a line of the tool's own and an escape code cannot clear the screen.</summary>
+    [Theory]
+    [InlineData("check", @"level 1 'Cross\n1 levels, no problems\u001b[2J': target 'Target_green' is for colour green, which has no home")]
+    [InlineData("catalogue", @"  help: none  lives: 3  ""Go\u001b[2J\r\u0007""")]
+    public void Names_and_texts_from_a_level_file_are_printed_with_control_characters_escaped(string tool, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("pathline-names-").FullName;
+        try
+        {
+            var level = File.ReadAllText(System.IO.Path.Combine(LevelShelf.DefaultFolder, "road-cross-01.json"))
+                .Replace("\"RoadCross01\"", "\"Cross\\n1 levels, no problems\\u001b[2J\"")
+                .Replace("\"roads\":", "\"targets\": [{ \"color\": \"green\", \"at\": [3, 3] }], \"roads\":");
+            File.WriteAllText(System.IO.Path.Combine(folder, "road-cross-01.json"), level);
+            File.WriteAllText(System.IO.Path.Combine(folder, CatalogueFileReader.FileName), """
+                { "format": 1, "levels": [ { "world": "road-cross-01", "missions": 2, "lives": 3, "startText": "Go\u001b[2J\r\u0007" } ] }
+                """);
+            var (_, output, _) = Tools(tool, "--levels", folder);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Contains(lines, l => l.EndsWith(expected, StringComparison.Ordinal));
+            Assert.DoesNotContain(lines, l => l.Any(char.IsControl) || l == "1 levels, no problems");
+        }
+        finally { Directory.Delete(folder, recursive: true); }
+    }
+
     [Fact]
     public void AnOutputThatFailsAtTheEnd_IsOneLine()
     {
