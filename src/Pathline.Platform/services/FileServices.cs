@@ -20,14 +20,33 @@ public sealed class FileServices : IDisposable
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
         _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
-        bool writable = _logFile.Writable;
+        // A log that cannot be made (its name taken by a folder, say) does not mean the folder takes no file.
+        bool writable = _logFile.Writable || TakesNewFile(folder);
         if (!writable)
             ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
+        else if (!_logFile.Writable)
+            ctx.Log.System($"cannot write the log to '{_logFile.FilePath}' ({_logFile.Problem}); preferences and analytics are kept, the log stays in memory");
         Prefs = FilePreferenceStore.Open(folder, ctx.Log, writable, ctx.Notices);
         _analytics = new FileAnalytics(folder, ctx.Log);
         if (!writable) _analytics.Disable();
         ctx.Prefs = Prefs;
         ctx.Analytics = _analytics;
+    }
+
+    /// <summary>Whether an existing <paramref name="folder"/> takes a new file; the probe leaves nothing behind.</summary>
+    private static bool TakesNewFile(string folder)
+    {
+        if (!Directory.Exists(folder)) return false;
+        try
+        {
+            string probe = System.IO.Path.Combine(folder, $".pathline-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Replaces the context's in-memory services with ones kept in <paramref name="folder"/>.</summary>
