@@ -41,7 +41,8 @@ public static class ContentTools
             var rows = LevelReport.Run(lib.Shelf, n);
             output.Write(LevelReport.Table(rows));
             var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
-            output.WriteLine(unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}");
+            string leftOut = lib.Shelf.Problems.Count == 0 ? "" : $"; {lib.Shelf.Problems.Count} left out, named on stderr";
+            output.WriteLine((unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}") + leftOut);
             if (parse.GetValue(chart) is { } file && !ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--chart", file, DifficultyChart.Png(rows))) return AppMain.OutputError;
             return unfair.Count == 0 && lib.Shelf.Problems.Count == 0 ? 0 : 1;
         }, seeds, chart);
