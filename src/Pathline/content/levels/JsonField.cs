@@ -56,7 +56,8 @@ internal readonly struct JsonField(string file, string path, JsonElement value)
     public float Number()
     {
         // Read as single precision directly, so a written 1.6 comes back as exactly the float 1.6f.
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float f) || !float.IsFinite(f)) throw Fault("must be a number");
+        if (value.ValueKind != JsonValueKind.Number) throw Fault("must be a number");
+        if (!value.TryGetSingle(out float f) || !float.IsFinite(f)) throw Fault("is a number too large to hold");
         return f;
     }
 
@@ -70,8 +71,9 @@ internal readonly struct JsonField(string file, string path, JsonElement value)
 
     public int Int()
     {
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int i)) throw Fault("must be a whole number");
-        return i;
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) return i;
+        bool whole = value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && Math.Abs(d) > int.MaxValue && Math.Floor(d) == d;
+        throw Fault(whole ? "is a whole number too large to hold" : "must be a whole number");
     }
 
     /// <summary>A whole number no larger than <paramref name="max"/>.</summary>

@@ -49,6 +49,8 @@ public class LevelFileReaderTests
         { RoadLevel(", \"decor\": [{ \"kind\": \"lawn\", \"at\": [0, 0], \"area\": [3e38, 2] }]"),
             "t.json: decor[0].area[0]: is 3E+38, outside the level's world (-1000 to 1000)" },
         { RoadLevel(", \"decor\": [{ \"kind\": \"tree\", \"at\": [0, 0], \"size\": 1e6 }]"), "t.json: decor[0].size: is 1000000, but must be at most 100" },
+        { RoadLevel(homes: """{ "color": "blue", "at": [-1e39, -4] }"""), "t.json: homes[0].at[0]: is a number too large to hold" },
+        { RoadLevel(roads: """{ "name": "Road A", "traffic": 1e12, "handles": [[-9, 0], [9, 0]] }"""), "t.json: roads[0].traffic: is a whole number too large to hold" },
         { RoadLevel(roads: "{ \"name\": \"Road A\", \"traffic\": 1, \"handles\": [" + string.Join(", ", Enumerable.Repeat("[0, 0]", 257)) + "] }"),
             "t.json: roads[0].handles: has 257 items, but a list in a level file holds at most 256" },
         { RoadLevel(", \"decor\": [" + string.Join(", ", Enumerable.Repeat("""{ "kind": "bush", "at": [0, 0] }""", 300)) + "]"),
