@@ -35,6 +35,7 @@ public static class LevelFileReader
         data.stations = List(root, "stations", House);
         data.targets = List(root, "targets", Target);
         data.roads = List(root, "roads", Road);
+        RoadLength(root, data.roads);
         data.boxes = root.Optional("boxes") is { } b ? Boxes(b) : null;
         data.safe = root.Optional("safe") is { } s ? Safe(s) : null;
         data.vehicles = List(root, "vehicles", VehicleKind);
@@ -91,6 +92,16 @@ public static class LevelFileReader
         int stream = traffic.Int();
         if (stream is not (1 or 2)) throw traffic.Fault($"is {stream}, but a road drives in traffic stream 1 or 2");
         return new RoadData(f.Child("name").String(), stream, Handles(f.Child("handles")));
+    }
+
+    /// <summary>Every unit of a road is built into a mesh and waypoints for the traffic, so the roads of a level
+    /// together are held to <see cref="LevelLimits.RoadLength"/>.</summary>
+    private static void RoadLength(JsonField root, List<RoadData> roads)
+    {
+        double length = roads.Sum(r => r.handles.Zip(r.handles.Skip(1), (a, b) => (double)Vector2.Distance(a, b)).Sum());
+        if (length > LevelLimits.RoadLength)
+            throw new LevelFileException(root.File, "roads",
+                string.Create(CultureInfo.InvariantCulture, $"run {length:0} units in all, but a level's roads may run at most {LevelLimits.RoadLength}"));
     }
 
     private static List<Vector2> Handles(JsonField f)

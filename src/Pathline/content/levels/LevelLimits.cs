@@ -17,6 +17,10 @@ public static class LevelLimits
     /// <summary>The most missions and the most lives a catalogue entry gives a level.</summary>
     public const int Missions = 99, Lives = 99;
 
+    /// <summary>How far the roads of a level run together, handle to handle: every unit is built into a mesh and
+    /// waypoints (256 roads across the whole world took 5 GB), and two roads across the whole world still fit.</summary>
+    public const int RoadLength = 4000;
+
     /// <summary>The largest size of a tree.</summary>
     public const float DecorSize = 100f;
 }

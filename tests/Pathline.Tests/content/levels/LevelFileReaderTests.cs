@@ -55,6 +55,9 @@ public class LevelFileReaderTests
             "t.json: roads[0].handles: has 257 items, but a list in a level file holds at most 256" },
         { RoadLevel(", \"decor\": [" + string.Join(", ", Enumerable.Repeat("""{ "kind": "bush", "at": [0, 0] }""", 300)) + "]"),
             "t.json: decor: has 300 items, but a list in a level file holds at most 256" },
+        // Every unit of road is built as a mesh the traffic drives: 256 roads across the whole world took 5 GB.
+        { RoadLevel(roads: string.Join(", ", Enumerable.Range(0, 3).Select(i => $$"""{ "name": "R{{i}}", "traffic": 1, "handles": [[-1000, {{i}}], [1000, {{i}}]] }"""))),
+            "t.json: roads: run 6000 units in all, but a level's roads may run at most 4000" },
     };
 
     [Theory]
