@@ -20,7 +20,7 @@ public static class ContentTools
     public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_(), GenerateTool.Command()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
-    private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
+    private static Command Check() => Tool("check", "Check every level world against what the game needs", namesLeftOut: false, run: (lib, output) =>
     {
         var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).Concat(LayoutCheck.Problems(lib.Shelf)).ToList();
         foreach (var p in problems) output.WriteLine(Printable.Line(p));
@@ -44,8 +44,8 @@ public static class ContentTools
             string leftOut = lib.Shelf.Problems.Count == 0 ? "" : $"; {lib.Shelf.Problems.Count} left out, named on stderr";
             output.WriteLine((unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}") + leftOut);
             if (parse.GetValue(chart) is { } file && !ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--chart", file, DifficultyChart.Png(rows))) return AppMain.OutputError;
-            return unfair.Count == 0 && lib.Shelf.Problems.Count == 0 ? 0 : 1;
-        }, seeds, chart);
+            return unfair.Count == 0 ? 0 : 1;
+        }, namesLeftOut: true, seeds, chart);
     }
 
     /// <summary>Regenerates the waypoints of every road from its handles and reports each road.</summary>
@@ -56,7 +56,7 @@ public static class ContentTools
             if (level.worldPrefab is not { } world) continue;
             foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine(Printable.Line($"{world.gameObject.name} / {line}"));
         }
-        return lib.Shelf.Problems.Count == 0 ? 0 : 1;
+        return 0;
     });
 
     /// <summary>Relabels the catalogue entries and lists them in play order.</summary>
@@ -65,7 +65,7 @@ public static class ContentTools
         lib.Catalogue.SetList_Basic();
         foreach (var level in lib.Catalogue.levels)
             output.WriteLine(Printable.Line($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\""));
-        return lib.Shelf.Problems.Count == 0 ? 0 : 1;
+        return 0;
     });
 
     /// <summary>The tutorial preview: which demonstration road the guiding hand would trace in a level for a
@@ -111,13 +111,13 @@ public static class ContentTools
         return $"{level}: '{road.gameObject.name}', {road.points.Count} waypoints from ({a.X:0.##}, {a.Z:0.##}) to ({b.X:0.##}, {b.Z:0.##})";
     }
 
-    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run) =>
-        Tool(name, description, (lib, output, _) => run(lib, output));
+    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run, bool namesLeftOut = true) =>
+        Tool(name, description, (lib, output, _) => run(lib, output), namesLeftOut);
 
-    /// <summary>A tool on the shelf of level files. Every tool but the check (whose output they are) names the
-    /// files it had to leave out on the error stream, and then ends with status 1.</summary>
+    /// <summary>A tool on the shelf of level files. With <paramref name="namesLeftOut"/> (every tool but the check,
+    /// whose output they are) it names the files it had to leave out on the error stream, and then ends with status 1.</summary>
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, ParseResult, int> run,
-        params Option[] options)
+        bool namesLeftOut, params Option[] options)
     {
         var levels = ToolOptions.Folder("--levels", "Read the level files from DIR instead of the ones shipped with the program");
         var command = new Command(name, description) { levels };
@@ -126,9 +126,10 @@ public static class ContentTools
         {
             using var ctx = new EngineContext();
             var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
-            if (name != "check")
-                foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine(Printable.Line("pathline: " + problem));
-            return run(lib, parse.InvocationConfiguration.Output, parse);
+            if (!namesLeftOut) return run(lib, parse.InvocationConfiguration.Output, parse);
+            foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine(Printable.Line("pathline: " + problem));
+            int status = run(lib, parse.InvocationConfiguration.Output, parse);
+            return status == 0 && lib.Shelf.Problems.Count > 0 ? 1 : status;
         });
         return command;
     }
