@@ -73,8 +73,8 @@ public static class ContentTools
     private static Command RandomRoad_()
     {
         var level = ToolOptions.WholeArgument("level", "Level number, as the catalogue lists it", min: 1);
-        var start = new Option<ColorEnum?>("--start") { Description = "Colour of the station the character stands at" };
-        var end = new Option<ColorEnum?>("--end") { Description = "Colour of the target it walks to" };
+        var start = ToolOptions.OneOf<ColorEnum>("--start", "Colour of the station the character stands at");
+        var end = ToolOptions.OneOf<ColorEnum>("--end", "Colour of the target it walks to");
         var command = new Command("random-road", "Preview the demonstration road of a level's tutorial") { level, start, end };
         command.SetAction(parse =>
         {

@@ -24,6 +24,19 @@ public static class ToolOptions
         CustomParser = r => Parse(r, name, Whole, min, int.MaxValue, $"a whole number from {min}"),
     };
 
+    /// <summary>One of the names of <typeparamref name="T"/>, spelt exactly.</summary>
+    public static Option<T?> OneOf<T>(string name, string description) where T : struct, Enum => new(name)
+    {
+        Description = description,
+        CustomParser = r =>
+        {
+            string text = r.Tokens[0].Value;
+            if (Enum.GetNames<T>().Contains(text, StringComparer.Ordinal)) return Enum.Parse<T>(text);
+            r.AddError($"{name} needs one of {string.Join(", ", Enum.GetNames<T>())}, not '{text}'");
+            return null;
+        },
+    };
+
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public static Option<float> Number(string name, string description, float min, float max) => new(name)
     {

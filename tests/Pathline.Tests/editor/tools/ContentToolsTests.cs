@@ -63,6 +63,7 @@ public class ContentToolsTests
             { ["generate", "--seed", "1", "--kind", "road", "--difficulty", "0.5", "--out", System.IO.Path.Combine(temp, tooLong)],
                 $"pathline: --out '{System.IO.Path.Combine(temp, tooLong)}' cannot be written (the name '{tooLong}' is too long for a file)" },
             { ["random-road", "abc"], "pathline: level needs a whole number from 1, not 'abc'" },
+            { ["random-road", "1", "--start", "purple"], "pathline: --start needs one of blue, green, red, yellow, all, not 'purple'" },
         };
     }
 
