@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Levels;
@@ -13,13 +14,16 @@ namespace Pathline.Editor.Tools;
 /// the builders run when the content is made, for a maintainer who changed a level and wants to see the result.</summary>
 public static class ContentTools
 {
+    /// <summary>The most games per level a report plays: far past any use, short of running out of memory.</summary>
+    public const int MaxSeeds = 1000;
+
     public static IEnumerable<Command> Commands() => [Check(), Report(), RoadPoints_(), Catalogue(), RandomRoad_(), GenerateTool.Command()];
 
     /// <summary>Builds every level and lists what a level needs and lacks; exit 1 when anything is missing.</summary>
-    private static Command Check() => Tool("check", "Check every level world against what the game needs", (lib, output) =>
+    private static Command Check() => Tool("check", "Check every level world against what the game needs", namesLeftOut: false, run: (lib, output) =>
     {
         var problems = lib.Shelf.Problems.Concat(ContentCheck.Problems(lib.Catalogue)).Concat(LayoutCheck.Problems(lib.Shelf)).ToList();
-        foreach (var p in problems) output.WriteLine(p);
+        foreach (var p in problems) output.WriteLine(Printable.Line(p));
         output.WriteLine(problems.Count == 0 ? $"{lib.Catalogue.levels.Count} levels, no problems" : $"{problems.Count} problems");
         return problems.Count == 0 ? 0 : 1;
     });
@@ -28,22 +32,20 @@ public static class ContentTools
     /// difficulty chart when asked. Exit 1 when a level is not fair.</summary>
     private static Command Report()
     {
-        var seeds = new Option<int>("--seeds") { Description = "Games per level (seeds 1 to N)", DefaultValueFactory = _ => 10 };
-        seeds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() < 1) r.AddError("--seeds must be at least 1");
-        });
-        var chart = new Option<string?>("--chart") { Description = "Write the difficulty chart as a PNG to FILE", HelpName = "FILE" };
+        var seeds = ToolOptions.WholeNumber("--seeds", "Games per level (seeds 1 to N)", min: 1, max: MaxSeeds);
+        seeds.DefaultValueFactory = _ => 10;
+        var chart = ToolOptions.OutputFile("--chart", "Write the difficulty chart as a PNG to FILE");
         return Tool("report", "Play every level with the timing bot and tabulate what it asks and how the bot fared", (lib, output, parse) =>
         {
             int n = parse.GetValue(seeds);
             var rows = LevelReport.Run(lib.Shelf, n);
             output.Write(LevelReport.Table(rows));
-            if (parse.GetValue(chart) is { } file) File.WriteAllBytes(file, DifficultyChart.Png(rows));
             var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
-            output.WriteLine(unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}");
+            string leftOut = lib.Shelf.Problems.Count == 0 ? "" : $"; {lib.Shelf.Problems.Count} left out, named on stderr";
+            output.WriteLine((unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}") + leftOut);
+            if (parse.GetValue(chart) is { } file && !ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--chart", file, DifficultyChart.Png(rows))) return AppMain.OutputError;
             return unfair.Count == 0 ? 0 : 1;
-        }, seeds, chart);
+        }, namesLeftOut: true, seeds, chart);
     }
 
     /// <summary>Regenerates the waypoints of every road from its handles and reports each road.</summary>
@@ -52,7 +54,7 @@ public static class ContentTools
         foreach (var level in lib.Catalogue.levels)
         {
             if (level.worldPrefab is not { } world) continue;
-            foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine($"{world.gameObject.name} / {line}");
+            foreach (var line in RoadPoints.Generate(world.gameObject)) output.WriteLine(Printable.Line($"{world.gameObject.name} / {line}"));
         }
         return 0;
     });
@@ -62,7 +64,7 @@ public static class ContentTools
     {
         lib.Catalogue.SetList_Basic();
         foreach (var level in lib.Catalogue.levels)
-            output.WriteLine($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\"");
+            output.WriteLine(Printable.Line($"{level.name}  help: {level.helpTag}  lives: {level.liveCount_max}  \"{level.startText}\""));
         return 0;
     });
 
@@ -70,9 +72,9 @@ public static class ContentTools
     /// character walking from one colour's station to another's target, and where it runs.</summary>
     private static Command RandomRoad_()
     {
-        var level = new Argument<int>("level") { Description = "Level number, as the catalogue lists it" };
-        var start = new Option<ColorEnum?>("--start") { Description = "Colour of the station the character stands at" };
-        var end = new Option<ColorEnum?>("--end") { Description = "Colour of the target it walks to" };
+        var level = ToolOptions.WholeArgument("level", "Level number, as the catalogue lists it", min: 1);
+        var start = ToolOptions.OneOf<ColorEnum>("--start", "Colour of the station the character stands at");
+        var end = ToolOptions.OneOf<ColorEnum>("--end", "Colour of the target it walks to");
         var command = new Command("random-road", "Preview the demonstration road of a level's tutorial") { level, start, end };
         command.SetAction(parse =>
         {
@@ -95,7 +97,7 @@ public static class ContentTools
             line.endtTest = parse.GetValue(end) ?? (entry.levelType == LevelEnum.roadPass && colours.Count > 1 ? colours[1] : line.startTest);
             world.HandTutorial(line);
             line.RandomRoad();
-            output.WriteLine(Preview(entry, line));
+            output.WriteLine(Printable.Line(Preview(entry, line)));
             return 0;
         });
         return command;
@@ -109,24 +111,25 @@ public static class ContentTools
         return $"{level}: '{road.gameObject.name}', {road.points.Count} waypoints from ({a.X:0.##}, {a.Z:0.##}) to ({b.X:0.##}, {b.Z:0.##})";
     }
 
-    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run) =>
-        Tool(name, description, (lib, output, _) => run(lib, output));
+    private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, int> run, bool namesLeftOut = true) =>
+        Tool(name, description, (lib, output, _) => run(lib, output), namesLeftOut);
 
+    /// <summary>A tool on the shelf of level files. With <paramref name="namesLeftOut"/> (every tool but the check,
+    /// whose output they are) it names the files it had to leave out on the error stream, and then ends with status 1.</summary>
     private static Command Tool(string name, string description, Func<ContentLibrary, TextWriter, ParseResult, int> run,
-        params Option[] options)
+        bool namesLeftOut, params Option[] options)
     {
-        var levels = new Option<string>("--levels")
-        {
-            Description = "Read the level files from DIR instead of the ones shipped with the program",
-            HelpName = "DIR",
-        };
+        var levels = ToolOptions.Folder("--levels", "Read the level files from DIR instead of the ones shipped with the program");
         var command = new Command(name, description) { levels };
         foreach (var o in options) command.Options.Add(o);
         command.SetAction(parse =>
         {
             using var ctx = new EngineContext();
             var lib = new ContentLibrary(LevelShelf.Read(parse.GetValue(levels)));
-            return run(lib, parse.InvocationConfiguration.Output, parse);
+            if (!namesLeftOut) return run(lib, parse.InvocationConfiguration.Output, parse);
+            foreach (var problem in lib.Shelf.Problems) parse.InvocationConfiguration.Error.WriteLine(Printable.Line("pathline: " + problem));
+            int status = run(lib, parse.InvocationConfiguration.Output, parse);
+            return status == 0 && lib.Shelf.Problems.Count > 0 ? 1 : status;
         });
         return command;
     }

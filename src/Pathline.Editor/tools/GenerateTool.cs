@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using Pathline.App;
 using Pathline.Generated;
 
 namespace Pathline.Editor.Tools;
@@ -11,24 +13,34 @@ public static class GenerateTool
 {
     public static Command Command()
     {
-        var seed = new Option<int>("--seed") { Description = "The first seed to try", Required = true };
+        var seed = ToolOptions.WholeNumber("--seed", "The first seed to try");
+        seed.Required = true;
         var kind = new Option<string>("--kind") { Description = "road, parcels or safe", Required = true };
         kind.AcceptOnlyFromAmong([.. GeneratedKinds.All.Select(k => k.name)]);
-        var difficulty = new Option<float>("--difficulty") { Description = "From 0 (easiest) to 1 (hardest)", Required = true };
-        difficulty.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<float>() is < 0 or > 1 or float.NaN) r.AddError("--difficulty must be a number from 0 to 1");
-        });
-        var output = new Option<string?>("--out") { Description = "Write the level file here instead of printing it", HelpName = "FILE" };
+        var difficulty = ToolOptions.Number("--difficulty", "From 0 (easiest) to 1 (hardest)", 0, 1);
+        difficulty.Required = true;
+        var output = ToolOptions.OutputFile("--out", "Write the level file here instead of printing it");
         var command = new Command("generate", "Generate a level, prove it with the bot and write its file") { seed, kind, difficulty, output };
         command.SetAction(parse =>
         {
             var o = parse.InvocationConfiguration.Output;
-            var proven = LevelProof.Find(parse.GetValue(seed), GeneratedKinds.Parse(parse.GetValue(kind)!)!.Value, parse.GetValue(difficulty));
-            if (parse.GetValue(output) is { } file) File.WriteAllText(file, proven.level.Text);
-            else o.Write(proven.level.Text);
+            ProvenLevel proven;
+            try { proven = LevelProof.Find(parse.GetValue(seed), GeneratedKinds.Parse(parse.GetValue(kind)!)!.Value, parse.GetValue(difficulty)); }
+            catch (InvalidOperationException e)
+            {
+                parse.InvocationConfiguration.Error.WriteLine("pathline: " + e.Message);
+                return 1;
+            }
+            int status = 0;
+            if (parse.GetValue(output) is not { } file) o.Write(proven.level.Text);
+            else if (!ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--out", file, Encoding.UTF8.GetBytes(proven.level.Text)))
+            {
+                // The proof took its time: the level goes to the output rather than being lost with the file.
+                o.Write(proven.level.Text);
+                status = AppMain.OutputError;
+            }
             foreach (var line in Record(proven)) o.WriteLine(line);
-            return 0;
+            return status;
         });
         return command;
     }

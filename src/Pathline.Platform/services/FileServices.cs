@@ -22,13 +22,14 @@ public sealed class FileServices : IDisposable
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
         _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
-        // A log that is no file (a named pipe, a device) says nothing about the folder.
+        // A log that cannot be made (a named pipe or a device in its place, its name taken by a folder) says
+        // nothing about whether the folder takes the other files.
         bool logIsNoFile = FileKind.NotAFile(_logFile.FilePath) is not null;
-        bool writable = _logFile.Writable || logIsNoFile;
-        if (logIsNoFile)
-            ctx.Log.System($"cannot write the log to '{_logFile.FilePath}' ({_logFile.Problem}); continuing without it");
-        else if (!writable)
+        bool writable = _logFile.Writable || logIsNoFile || TakesNewFile(folder);
+        if (!writable)
             ctx.Log.System($"cannot write in '{folder}' ({_logFile.Problem}); preferences, analytics and the log stay in memory for this run");
+        else if (!_logFile.Writable)
+            ctx.Log.System($"cannot write the log to '{_logFile.FilePath}' ({_logFile.Problem}); preferences and analytics are kept, the log stays in memory");
         _lock = writable ? FolderLock.Take(folder) : null;
         if (_lock?.Problem is { } problem) ctx.Log.System($"cannot take the lock on '{folder}' ({problem}); saving without it");
         if (_lock is { HeldElsewhere: true })
@@ -41,6 +42,22 @@ public sealed class FileServices : IDisposable
         if (!writable) _analytics.Disable();
         ctx.Prefs = Prefs;
         ctx.Analytics = _analytics;
+    }
+
+    /// <summary>Whether an existing <paramref name="folder"/> takes a new file; the probe leaves nothing behind.</summary>
+    private static bool TakesNewFile(string folder)
+    {
+        if (!Directory.Exists(folder)) return false;
+        try
+        {
+            string probe = System.IO.Path.Combine(folder, $".pathline-probe-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Replaces the context's in-memory services with ones kept in <paramref name="folder"/>.</summary>

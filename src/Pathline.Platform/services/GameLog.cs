@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pathline.Platform.Services;
 
 /// <summary>The run's log. Game messages respect <see cref="enabled"/>; the engine's own notices
@@ -5,6 +7,11 @@ namespace Pathline.Platform.Services;
 public sealed class GameLog
 {
     private const int MaxLines = 1000;
+
+    /// <summary>The longest line kept: a longer one (a huge name from a script or a file) is cut in the middle.</summary>
+    public const int MaxLineLength = 2000;
+
+    private const int Tail = 400;
     private readonly Queue<string> _lines = new();
     private readonly object _gate = new();
 
@@ -24,11 +31,23 @@ public sealed class GameLog
 
     private void Write(string message)
     {
+        message = Cut(message);
         lock (_gate)
         {
             _lines.Enqueue(message);
             if (_lines.Count > MaxLines) _lines.Dequeue();
         }
         Sink?.Invoke(message);
+    }
+
+    /// <summary>The line, or its start and its end with the count of characters left out between them.</summary>
+    private static string Cut(string line)
+    {
+        if (line.Length <= MaxLineLength) return line;
+        // The marker takes at most 40 characters; the ends stop short of splitting a surrogate pair.
+        int head = MaxLineLength - Tail - 40, tail = line.Length - Tail;
+        if (char.IsLowSurrogate(line[head])) head--;
+        if (char.IsLowSurrogate(line[tail])) tail++;
+        return string.Create(CultureInfo.InvariantCulture, $"{line[..head]} … [{tail - head} characters cut] … {line[tail..]}");
     }
 }

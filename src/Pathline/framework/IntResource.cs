@@ -6,4 +6,7 @@ public abstract class IntResource : GameResource<int>
     protected override int LoadValue() => PlayerPrefs.GetInt(PrefsKey, defaultValue);
 
     protected override void SaveValue() => PlayerPrefs.SetInt(PrefsKey, value);
+
+    /// <summary>Adds to the value, saturating at the ends of the integers rather than wrapping round.</summary>
+    public void Add(int amount) => value = Mathf.AddSaturating(value, amount);
 }

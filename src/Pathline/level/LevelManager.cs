@@ -38,7 +38,7 @@ public sealed class LevelManager : Behaviour
 
     public static void NextLevel()
     {
-        LevelNumber.Value = LevelNumber.Value + 1;
+        LevelNumber.Value = Mathf.AddSaturating(LevelNumber.Value, 1);
         LoadLevel();
     }
 

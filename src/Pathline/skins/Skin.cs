@@ -29,9 +29,11 @@ public abstract class Skin : Behaviour
 
     public bool IsLocked => !IsUnlocked;
 
+    /// <summary>Worn: only a skin the player owns can be, whatever the selected flag says (a save edited by hand
+    /// must not dress anyone in a look for free).</summary>
     public bool IsSelected
     {
-        get => PrefsFlag.Get(SelectedPrefsKey, defaultSelected);
+        get => IsUnlocked && PrefsFlag.Get(SelectedPrefsKey, defaultSelected);
         set => PrefsFlag.Set(SelectedPrefsKey, value);
     }
 

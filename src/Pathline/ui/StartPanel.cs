@@ -10,15 +10,30 @@ public sealed class StartPanel : GameUIPanel
     private static readonly ContextStatic<bool> startAtOnce = new();
 
     public Text? startText;
+    /// <summary>The line under the start text ("Tap to start").</summary>
+    public Text? hintText;
+    /// <summary>The hand that points at the card, asking for the tap.</summary>
+    public GameObject? tapHand;
     public GameStat? gameStat;
     private bool _starting;
 
     /// <summary>The next level scene starts play on its first frame, without waiting for a tap.</summary>
     public static void StartNextAtOnce() => startAtOnce.Value = true;
 
+    /// <summary>False when the catalogue is empty or none of its level files could be used, and no generated level
+    /// stands in (the level of the day can): the card then says so, rather than offering a blank level to start.</summary>
+    public bool HasLevel => gameStat is null || gameStat.levels.Count > 0 || gameStat.LevelInfo_Current(false).worldPrefab is not null;
+
     protected override void Start()
     {
         Show();
+        if (!HasLevel)
+        {
+            if (startText is not null) startText.text = "No levels to play";
+            if (hintText is not null) hintText.text = "pathline.log says why";
+            tapHand?.SetActive(false);
+            return;
+        }
         if (startText is not null) startText.text = gameStat!.LevelInfo_Current(false).startText;
         _starting = startAtOnce.Value;
         startAtOnce.Value = false;
@@ -34,6 +49,7 @@ public sealed class StartPanel : GameUIPanel
 
     public void TapToStart()
     {
+        if (!HasLevel) return;
         Hide();
         GameStartEvent.Invoke();
         Analytics.NewProgressionEvent(ProgressionStatus.Start, LevelText.Of(WorldManager.levelNum));

@@ -47,7 +47,7 @@ public sealed class VictoryReward : Behaviour
         if (GameResourceManager.Cash is null || paid) return;
         paid = true;
         lastReward = Amount();
-        Cash.Value += lastReward;
+        GameResourceManager.Cash.Add(lastReward);
         string label = "+" + lastReward.ToString(CultureInfo.InvariantCulture);
         if (amountTxt is not null) amountTxt.text = label;
         if (flyerTxt is not null) flyerTxt.text = label;

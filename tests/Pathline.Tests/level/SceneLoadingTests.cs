@@ -84,6 +84,21 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void NextLevel_at_the_largest_number_stays_there()
+    {
+        using var ctx = TestContext.Create(1);
+        PlayerPrefs.SetInt("LN", int.MaxValue);
+        RegisterScenes(ctx, "A", "B", "C");
+        RegisterBoot(ctx, ["A", "B", "C"], handOver: false);
+        ctx.Scenes.LoadNow("Boot");
+
+        LevelManager.NextLevel();
+        Engine.Run(ctx, 1);
+
+        Assert.Equal((int.MaxValue, "A"), (PlayerPrefs.GetInt("LN", 0), ctx.Scenes.Active.name));
+    }
+
+    [Fact]
     public void LoadLevelAsync_opens_the_chosen_scene_in_the_background()
     {
         using var ctx = TestContext.Create(1);

@@ -152,6 +152,30 @@ public class ShopLevelTests
         AssertAllWear(again, "Bunny");
     }
 
+    /// <summary>A save that marks a look worn without owning it (edited by hand, or damaged) does not dress anyone
+    /// in it for free: the look stays for sale, and the characters keep the look they own.</summary>
+    [Theory]
+    [InlineData(false, "Classic")]
+    [InlineData(true, "King")]
+    public void Only_a_look_the_player_owns_is_worn(bool owned, string worn)
+    {
+        var prefs = new MemoryPreferenceStore();
+        // As the shop leaves a save after another look was put on: Classic taken off.
+        prefs.SetInt("skin_Classic_Selected", 0);
+        prefs.SetInt("skin_King_Selected", 1);
+        if (owned) prefs.SetInt("skin_King_Unlock", 1);
+        using var game = new LevelHarness(prefs: prefs);
+        game.WaitForLevel();
+        game.Click("TapToStart");
+        game.WaitForCharacter();
+
+        var snap = game.Snapshot();
+        // With no owned look marked worn the characters keep the look they are built in, Classic.
+        Assert.Equal(owned ? "King" : null, snap.GetProperty("currentSkin").GetString());
+        Assert.Equal((owned, owned), (Skin(snap, "King").GetProperty("unlocked").GetBoolean(), Skin(snap, "King").GetProperty("selected").GetBoolean()));
+        AssertAllWear(game, worn);
+    }
+
     [Fact]
     public void The_shop_opened_from_the_start_card_dresses_the_waiting_character_at_once_and_keeps_the_finger_off_the_world()
     {

@@ -14,6 +14,7 @@ public sealed class CharacterSkinTests : IDisposable
 
     public CharacterSkinTests()
     {
+        _ctx.Prefs.SetInt("skin_King_Unlock", 1);
         _ctx.Prefs.SetInt("skin_King_Selected", 1);
         _ctx.Prefs.SetInt("skin_Classic_Selected", 0);
         _lib = new ContentLibrary();

@@ -24,6 +24,7 @@ public class SkinManagerTests
     public void Before_the_first_frame_the_placeholder_gives_way_to_a_copy_of_the_current_skin()
     {
         using var f = new SkinFixture(SkinFixture.Template("Classic", true, true), SkinFixture.Template("Robot"));
+        PlayerPrefs.SetInt("skin_Robot_Unlock", 1);
         PlayerPrefs.SetInt("skin_Robot_Selected", 1);
         PlayerPrefs.SetInt("skin_Classic_Selected", 0);
         f.Wake();

@@ -61,7 +61,7 @@ public class SkinModelTests
     [Fact]
     public void The_current_skin_is_the_first_selected_in_shop_order_and_none_when_none_is()
     {
-        using var f = new SkinFixture(SkinFixture.Template("A", true, true), SkinFixture.Template("B"), SkinFixture.Template("C"));
+        using var f = new SkinFixture(SkinFixture.Template("A", true, true), SkinFixture.Template("B", unlocked: true), SkinFixture.Template("C", unlocked: true));
         PlayerPrefs.SetInt("skin_A_Selected", 0);
         PlayerPrefs.SetInt("skin_C_Selected", 1);
         PlayerPrefs.SetInt("skin_B_Selected", 1);
@@ -72,6 +72,17 @@ public class SkinModelTests
         PlayerPrefs.SetInt("skin_C_Selected", 0);
         f.Wake();
         Assert.Null(PlayerSkinsHolder.CurrentSkin);
+    }
+
+    [Fact]
+    public void A_skin_marked_selected_but_not_owned_reads_as_not_selected_and_is_not_worn()
+    {
+        using var f = new SkinFixture(SkinFixture.Template("Classic", true, true), SkinFixture.Template("King"));
+        PlayerPrefs.SetInt("skin_King_Selected", 1);
+        f.Wake();
+
+        Assert.False(f.Holder.playerSkins[1].IsSelected);
+        Assert.Equal("Classic", PlayerSkinsHolder.CurrentSkin?.skinName);
     }
 
     [Fact]

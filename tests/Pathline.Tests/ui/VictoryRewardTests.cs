@@ -87,6 +87,22 @@ public class VictoryRewardTests
         Assert.Equal(100 + paid, PlayerPrefs.GetInt("PlayerMoney", -1));
     }
 
+    /// <summary>Cash saturates at the largest amount the save holds rather than wrapping round to a debt.</summary>
+    [Theory]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 10, int.MaxValue)]
+    [InlineData(int.MaxValue - 50, int.MaxValue)]
+    [InlineData(int.MinValue, int.MinValue + 50)]
+    public void A_win_on_a_full_purse_keeps_the_cash_at_its_largest(int startCash, int after)
+    {
+        using var ctx = TestContext.Create(1);
+        var card = Build(lives: 3, startCash: startCash);
+
+        card.reward.Pay();
+
+        Assert.Equal((after, after, "+50"), (Cash.Value, PlayerPrefs.GetInt("PlayerMoney", 0), card.reward.amountTxt!.text));
+    }
+
     [Fact]
     public void Without_the_levels_entry_a_win_pays_the_plain_sum()
     {

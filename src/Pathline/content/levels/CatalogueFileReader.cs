@@ -30,9 +30,9 @@ public static class CatalogueFileReader
         string name = world.String();
         if (!LevelShelf.IsFileStem(name)) throw world.Fault($"\"{name}\" is not a level file name (small letters, digits and dashes)");
         var missions = f.Child("missions");
-        if (missions.Int() < 1) throw missions.Fault("must be at least 1");
+        if (missions.Int(LevelLimits.Missions) < 1) throw missions.Fault("must be at least 1");
         var lives = f.Child("lives");
-        if (lives.Int() < 0) throw lives.Fault("must not be negative");
+        if (lives.Int(LevelLimits.Lives) < 0) throw lives.Fault("must not be negative");
         var help = f.Optional("help")?.Enum<HelpTagEnum>("help tag") ?? HelpTagEnum.none;
         return new CatalogueEntryData(name, missions.Int(), lives.Int(), help, f.Child("startText").String());
     }

@@ -39,6 +39,8 @@ internal readonly struct JsonField(string file, string path, JsonElement value)
     public List<JsonField> Items()
     {
         if (value.ValueKind != JsonValueKind.Array) throw Fault("must be a list");
+        int count = value.GetArrayLength();
+        if (count > LevelLimits.Items) throw Fault($"has {count} items, but a list in a level file holds at most {LevelLimits.Items}");
         var list = new List<JsonField>();
         int i = 0;
         foreach (var item in value.EnumerateArray()) list.Add(new JsonField(file, $"{path}[{i++}]", item));
@@ -54,13 +56,31 @@ internal readonly struct JsonField(string file, string path, JsonElement value)
     public float Number()
     {
         // Read as single precision directly, so a written 1.6 comes back as exactly the float 1.6f.
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetSingle(out float f) || !float.IsFinite(f)) throw Fault("must be a number");
+        if (value.ValueKind != JsonValueKind.Number) throw Fault("must be a number");
+        if (!value.TryGetSingle(out float f) || !float.IsFinite(f)) throw Fault("is a number too large to hold");
+        return f;
+    }
+
+    /// <summary>A number no further than <paramref name="reach"/> from 0.</summary>
+    public float Number(float reach)
+    {
+        float f = Number();
+        if (Math.Abs(f) > reach) throw Fault(string.Create(CultureInfo.InvariantCulture, $"is {f}, outside the level's world (-{reach} to {reach})"));
         return f;
     }
 
     public int Int()
     {
-        if (value.ValueKind != JsonValueKind.Number || !value.TryGetInt32(out int i)) throw Fault("must be a whole number");
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int i)) return i;
+        bool whole = value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) && Math.Abs(d) > int.MaxValue && Math.Floor(d) == d;
+        throw Fault(whole ? "is a whole number too large to hold" : "must be a whole number");
+    }
+
+    /// <summary>A whole number no larger than <paramref name="max"/>.</summary>
+    public int Int(int max)
+    {
+        int i = Int();
+        if (i > max) throw Fault(string.Create(CultureInfo.InvariantCulture, $"is {i}, but must be at most {max}"));
         return i;
     }
 
@@ -70,12 +90,12 @@ internal readonly struct JsonField(string file, string path, JsonElement value)
         return value.GetBoolean();
     }
 
-    /// <summary>A ground point written [x, z].</summary>
+    /// <summary>A ground point written [x, z], within the level's world (<see cref="LevelLimits.Reach"/>).</summary>
     public Vector2 Point()
     {
-        var items = value.ValueKind == JsonValueKind.Array ? Items() : [];
+        var items = value.ValueKind == JsonValueKind.Array && value.GetArrayLength() == 2 ? Items() : [];
         if (items.Count != 2) throw Fault("must be a ground point [x, z]");
-        return new Vector2(items[0].Number(), items[1].Number());
+        return new Vector2(items[0].Number(LevelLimits.Reach), items[1].Number(LevelLimits.Reach));
     }
 
     public List<Vector2> Points() => Items().Select(i => i.Point()).ToList();

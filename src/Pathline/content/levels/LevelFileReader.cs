@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Pathline.Characters;
 using Pathline.Content.Models;
@@ -34,6 +35,7 @@ public static class LevelFileReader
         data.stations = List(root, "stations", House);
         data.targets = List(root, "targets", Target);
         data.roads = List(root, "roads", Road);
+        RoadLength(root, data.roads);
         data.boxes = root.Optional("boxes") is { } b ? Boxes(b) : null;
         data.safe = root.Optional("safe") is { } s ? Safe(s) : null;
         data.vehicles = List(root, "vehicles", VehicleKind);
@@ -92,6 +94,16 @@ public static class LevelFileReader
         return new RoadData(f.Child("name").String(), stream, Handles(f.Child("handles")));
     }
 
+    /// <summary>Every unit of a road is built into a mesh and waypoints for the traffic, so the roads of a level
+    /// together are held to <see cref="LevelLimits.RoadLength"/>.</summary>
+    private static void RoadLength(JsonField root, List<RoadData> roads)
+    {
+        double length = roads.Sum(r => r.handles.Zip(r.handles.Skip(1), (a, b) => (double)Vector2.Distance(a, b)).Sum());
+        if (length > LevelLimits.RoadLength)
+            throw new LevelFileException(root.File, "roads",
+                string.Create(CultureInfo.InvariantCulture, $"run {length:0} units in all, but a level's roads may run at most {LevelLimits.RoadLength}"));
+    }
+
     private static List<Vector2> Handles(JsonField f)
     {
         var points = f.Points();
@@ -103,7 +115,7 @@ public static class LevelFileReader
     {
         f.OnlyKnown("bay", "slots", "markers");
         var slots = f.Child("slots");
-        if (slots.Int() < 1) throw slots.Fault("must be at least 1");
+        if (slots.Int(LevelLimits.Slots) < 1) throw slots.Fault("must be at least 1");
         var markers = f.Child("markers");
         var points = markers.Points();
         if (points.Count == 0) throw markers.Fault("is empty, so no parcel can be placed");
@@ -156,6 +168,7 @@ public static class LevelFileReader
         var size = f.Optional("size");
         float s = size?.Number() ?? 1f;
         if (s <= 0 && size is { } sz) throw sz.Fault("must be above 0");
+        if (s > LevelLimits.DecorSize && size is { } big) throw big.Fault(string.Create(CultureInfo.InvariantCulture, $"is {s}, but must be at most {LevelLimits.DecorSize}"));
         return new DecorData(kind, at, s);
     }
 

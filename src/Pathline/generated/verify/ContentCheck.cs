@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pathline.Characters;
 using Pathline.Level;
 using Pathline.Traffic;
@@ -14,7 +15,7 @@ public static class ContentCheck
     public static List<string> Problems(GameStat catalogue)
     {
         var problems = new List<string>();
-        foreach (var level in catalogue.levels) problems.AddRange(Problems(level));
+        foreach (var level in catalogue.levels) problems.AddRange(Problems(level).Concat(Named(level, [.. Unfinished(level)])));
         foreach (var tag in catalogue.levels.Where(l => l.helpTag != HelpTagEnum.none).GroupBy(l => l.helpTag).Where(g => g.Count() > 1))
             problems.Add($"help tag {tag.Key} is on {tag.Count()} levels");
         return problems;
@@ -58,6 +59,35 @@ public static class ContentCheck
             yield return $"colour {dup.Key} is listed {dup.Count()} times";
     }
 
+    /// <summary>What a finished level must not have but one in the making has for a while, so the editor leaves it
+    /// to the full check: a road level's first home has no other colour yet, and a copied house lands on its
+    /// original until it is moved.</summary>
+    private static IEnumerable<string> Unfinished(LevelClass level)
+    {
+        if (level.worldPrefab is not { } world) yield break;
+        if (level.levelType == LevelEnum.roadPass && world.characterBases.Select(c => c.type).Distinct().Count() == 1)
+            yield return "has one colour, but a road level's characters step out of another colour's home: it needs at least two";
+        foreach (var p in Overlaps(world)) yield return p;
+    }
+
+    /// <summary>Houses closer than this overlap: it is the width of a roof.</summary>
+    public const float HouseSpacing = 1.5f;
+
+    private static IEnumerable<string> Overlaps(WorldPack world)
+    {
+        var houses = world.characterBases.Where(c => c.station.Length > 0 && c.station[0]?.parent is not null)
+            .Select(c => (c.type, at: c.station[0].parent!.position)).ToList();
+        for (int i = 0; i < houses.Count; i++)
+            for (int j = i + 1; j < houses.Count; j++)
+            {
+                var d = houses[i].at - houses[j].at;
+                float apart = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+                if (apart < HouseSpacing)
+                    yield return string.Create(CultureInfo.InvariantCulture,
+                        $"the {houses[i].type} and {houses[j].type} houses stand {apart:0.##} apart, so they overlap (keep houses at least {HouseSpacing} apart)");
+            }
+    }
+
     private static IEnumerable<string> Roads(WorldPack world)
     {
         if (world.roadList.Count + world.roadList2.Count == 0) yield return "has no road with traffic";
@@ -67,7 +97,10 @@ public static class ContentCheck
 
     private static IEnumerable<string> Targets(WorldPack world)
     {
+        var colours = world.characterBases.Select(c => c.type).Distinct().ToList();
         var targets = world.Targets();
+        foreach (var t in targets.Where(t => t.colorType != ColorEnum.all && !colours.Contains(t.colorType)))
+            yield return $"target '{t.gameObject.name}' is for colour {t.colorType}, which has no home";
         foreach (var c in world.characterBases)
             if (!targets.Any(t => t.colorType == c.type || t.colorType == ColorEnum.all))
                 yield return $"colour {c.type} has no target to reach";

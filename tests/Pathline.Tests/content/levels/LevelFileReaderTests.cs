@@ -39,6 +39,49 @@ public class LevelFileReaderTests
         { RoadLevel(", \"handPoints\": [{ \"text\": 1, \"at\": [0, 0] }]"), "t.json: handPoints[0].text: must be a text in quotes" },
     };
 
+    /// <summary>Numbers far past anything a level needs, which would run the game and the tools out of memory or
+    /// time, each refused at the field that holds it.</summary>
+    public static TheoryData<string, string> OutOfBounds() => new()
+    {
+        { RoadLevel(homes: """{ "color": "blue", "at": [1e30, -4] }"""), "t.json: homes[0].at[0]: is 1E+30, outside the level's world (-1000 to 1000)" },
+        { RoadLevel(roads: """{ "name": "Road A", "traffic": 1, "handles": [[-9, 0], [9, -1000.5]] }"""),
+            "t.json: roads[0].handles[1][1]: is -1000.5, outside the level's world (-1000 to 1000)" },
+        { RoadLevel(", \"decor\": [{ \"kind\": \"lawn\", \"at\": [0, 0], \"area\": [3e38, 2] }]"),
+            "t.json: decor[0].area[0]: is 3E+38, outside the level's world (-1000 to 1000)" },
+        { RoadLevel(", \"decor\": [{ \"kind\": \"tree\", \"at\": [0, 0], \"size\": 1e6 }]"), "t.json: decor[0].size: is 1000000, but must be at most 100" },
+        { RoadLevel(homes: """{ "color": "blue", "at": [-1e39, -4] }"""), "t.json: homes[0].at[0]: is a number too large to hold" },
+        { RoadLevel(roads: """{ "name": "Road A", "traffic": 1e12, "handles": [[-9, 0], [9, 0]] }"""), "t.json: roads[0].traffic: is a whole number too large to hold" },
+        { RoadLevel(roads: "{ \"name\": \"Road A\", \"traffic\": 1, \"handles\": [" + string.Join(", ", Enumerable.Repeat("[0, 0]", 257)) + "] }"),
+            "t.json: roads[0].handles: has 257 items, but a list in a level file holds at most 256" },
+        { RoadLevel(", \"decor\": [" + string.Join(", ", Enumerable.Repeat("""{ "kind": "bush", "at": [0, 0] }""", 300)) + "]"),
+            "t.json: decor: has 300 items, but a list in a level file holds at most 256" },
+        // Every unit of road is built as a mesh the traffic drives: 256 roads across the whole world took 5 GB.
+        { RoadLevel(roads: string.Join(", ", Enumerable.Range(0, 3).Select(i => $$"""{ "name": "R{{i}}", "traffic": 1, "handles": [[-1000, {{i}}], [1000, {{i}}]] }"""))),
+            "t.json: roads: run 6000 units in all, but a level's roads may run at most 4000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutOfBounds))]
+    public void ANumberPastWhatALevelNeeds_IsRefusedAtItsField(string json, string message)
+    {
+        var e = Assert.Throws<LevelFileException>(() => LevelFileReader.Read("t.json", json));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData(2147483647, "t.json: boxes.slots: is 2147483647, but must be at most 64")]
+    [InlineData(65, "t.json: boxes.slots: is 65, but must be at most 64")]
+    [InlineData(64, null)]
+    public void ABay_HoldsAtMost64Slots(int slots, string? message)
+    {
+        string json = $$"""
+            { "format": 1, "name": "P", "kind": "boxPass", "stations": [{{Home}}], "roads": [{{Road}}],
+              "boxes": { "bay": [0, 6], "slots": {{slots}}, "markers": [[1, 1]] } }
+            """;
+        if (message is null) Assert.Equal(slots, LevelFileReader.Read("t.json", json).boxes!.slots);
+        else Assert.Equal(message, Assert.Throws<LevelFileException>(() => LevelFileReader.Read("t.json", json)).Message);
+    }
+
     [Theory]
     [MemberData(nameof(BadFiles))]
     public void ABadFile_IsOneLineNamingFileFieldAndFault(string json, string message)
@@ -65,6 +108,8 @@ public class LevelFileReaderTests
         { """{ "world": "a", "missions": 1, "lives": -1, "startText": "x" }""", "catalogue.json: levels[0].lives: must not be negative" },
         { """{ "world": "a", "missions": 1, "lives": 3, "help": "box9", "startText": "x" }""", "catalogue.json: levels[0].help: unknown help tag \"box9\" (one of: none, intersection, box1, box2, safe1, band0, band1, band2)" },
         { """{ "world": "a", "missions": 1, "lives": 3 }""", "catalogue.json: levels[0].startText: is missing" },
+        { """{ "world": "a", "missions": 2147483647, "lives": 3, "startText": "x" }""", "catalogue.json: levels[0].missions: is 2147483647, but must be at most 99" },
+        { """{ "world": "a", "missions": 1, "lives": 2147483647, "startText": "x" }""", "catalogue.json: levels[0].lives: is 2147483647, but must be at most 99" },
     };
 
     [Theory]

@@ -69,5 +69,26 @@ public sealed class LevelShelfTests : IDisposable
         Assert.Equal([.. Expected, "2 problems"], output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')));
     }
 
+    /// <summary>With nothing to play, the start card says so instead of offering a blank level, and a tap on it
+    /// starts nothing.</summary>
+    [Theory]
+    [InlineData("""{ "format": 1, "levels": [] }""")]
+    [InlineData("""{ "format": 1, "levels": [{ "world": "broken", "missions": 2, "lives": 3, "startText": "broken" }] }""")]
+    public void WithNoLevelToPlay_TheStartCardSaysSo_AndATapStartsNothing(string catalogue)
+    {
+        File.WriteAllText(System.IO.Path.Combine(_folder, CatalogueFileReader.FileName), catalogue);
+        using var game = new LevelHarness(shelf: LevelShelf.Read(_folder));
+        game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.Find<Pathline.UI.StartPanel>() is not null, what: "the level scene");
+        game.Step(5);
+        var start = game.Find<Pathline.UI.StartPanel>()!;
+
+        game.Click("TapToStart");
+        game.Step(5);
+
+        Assert.Equal(("No levels to play", "pathline.log says why", false), (start.startText!.text, start.hintText!.text, start.tapHand!.activeSelf));
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("start").GetBoolean());
+        Assert.Empty(game.Ctx.Analytics.Sent);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

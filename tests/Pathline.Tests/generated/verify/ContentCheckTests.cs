@@ -1,5 +1,6 @@
 using Pathline.Characters;
 using Pathline.Content;
+using Pathline.Content.Levels;
 using Pathline.Generated.Verify;
 using Pathline.Level;
 using Pathline.Tests.Shared;
@@ -85,6 +86,27 @@ public class ContentCheckTests
         }
 
         Assert.Contains(ContentCheck.Problems(level), p => p.EndsWith(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>Road levels the file reader accepts but no player could play as meant, each named by the check.</summary>
+    [Theory]
+    [InlineData("""{ "color": "blue", "at": [-2, -4] }, { "color": "red", "at": [2, 5], "facesUp": false }""", """[{ "color": "green", "at": [0, 5] }]""",
+        "target 'Target_green' is for colour green, which has no home")]
+    [InlineData("""{ "color": "blue", "at": [0, -4] }, { "color": "red", "at": [0, -4] }, { "color": "green", "at": [4, -4] }""", "[]",
+        "the blue and red houses stand 0 apart, so they overlap (keep houses at least 1.5 apart)")]
+    [InlineData("""{ "color": "blue", "at": [-2, -4] }""", "[]",
+        "has one colour, but a road level's characters step out of another colour's home: it needs at least two")]
+    public void A_road_level_no_player_could_play_as_meant_is_named(string homes, string targets, string expected)
+    {
+        using var ctx = new EngineContext();
+        string json = $$"""
+            { "format": 1, "name": "T", "kind": "roadPass", "homes": [{{homes}}], "targets": {{targets}},
+              "roads": [{ "name": "Road A", "traffic": 1, "handles": [[-9, 0.6], [9, 0.6]] }] }
+            """;
+        var entry = new CatalogueEntryData("t", 2, 3, HelpTagEnum.none, "x");
+        var lib = new ContentLibrary(LevelShelf.Of("", [new ShelvedLevel(entry, LevelFileReader.Read("t.json", json))]));
+
+        Assert.Equal(["level 1 'T': " + expected], ContentCheck.Problems(lib.Catalogue));
     }
 
     private static void PlayOneMission(LevelHarness game, LevelClass level)

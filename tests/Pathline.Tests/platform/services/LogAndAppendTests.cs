@@ -19,6 +19,42 @@ public class LogAndAppendTests
         Assert.Equal(1005, sunk.Count);
     }
 
+    /// <summary>A value from outside (a 1 MB name in a script, say) is cut in the middle: the line keeps its start
+    /// and its end, and says how much it left out.</summary>
+    [Fact]
+    public void A_long_line_is_cut_in_the_middle_for_the_log_and_its_sink()
+    {
+        var log = new GameLog();
+        var sunk = new List<string>();
+        log.Sink = sunk.Add;
+
+        log.Game($"no active UI object named '{new string('a', 1 << 20)}' to click");
+        log.Game("short");
+
+        string line = log.Lines[0];
+        Assert.Equal([line, "short"], sunk);
+        Assert.InRange(line.Length, 1000, GameLog.MaxLineLength);
+        Assert.StartsWith("no active UI object named 'aaa", line);
+        Assert.EndsWith("aaa' to click", line);
+        Assert.Matches(@"a … \[10\d{5} characters cut\] … a", line);
+    }
+
+    /// <summary>Whichever way the characters fall against the cut, none is split in half.</summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(0, 1)]
+    public void A_cut_never_splits_a_character_in_two(int before, int after)
+    {
+        var log = new GameLog();
+
+        log.System(new string('a', before) + string.Concat(Enumerable.Repeat("\ud83d\ude00", GameLog.MaxLineLength)) + new string('a', after));
+
+        var strict = new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        Assert.True(log.Lines[0].Length <= GameLog.MaxLineLength);
+        strict.GetBytes(log.Lines[0]);
+    }
+
     [Fact]
     public void Appended_lines_are_on_disk_at_once_without_a_byte_order_mark()
     {

@@ -428,6 +428,28 @@ public class PrefsFileTests
         Assert.Equal(["blocker"], dir.Contents());
     }
 
+    /// <summary>Only the log is lost when its name is taken by a folder: the folder itself takes files, so progress
+    /// and analytics are kept and the player is not told otherwise.</summary>
+    [Fact]
+    public void A_folder_in_the_logs_place_costs_the_log_alone()
+    {
+        using var ctx = new EngineContext(1);
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File(ServiceFolder.LogFileName));
+
+        using (FileServices.Attach(ctx, dir.Path))
+        {
+            Assert.Empty(ctx.Notices.Lines);
+            PlayerPrefs.SetInt("PlayerMoney", 40);
+            Analytics.NewProgressionEvent(ProgressionStatus.Complete, "3");
+            Assert.Empty(ctx.Notices.Lines);
+        }
+
+        Assert.Contains("\"PlayerMoney\": 40", File.ReadAllText(dir.File(ServiceFolder.PrefsFileName)));
+        Assert.Single(File.ReadAllLines(dir.File(ServiceFolder.AnalyticsFileName)));
+        Assert.StartsWith($"cannot write the log to '{dir.File(ServiceFolder.LogFileName)}'", Assert.Single(ctx.Log.Lines));
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameFolderPlaysOnInMemory_SaysSo_AndNeverWritesOverTheFirst()
     {
