@@ -9,6 +9,7 @@ public sealed class MuteBtn : Behaviour
     public Image? muteImage;
     public Sprite? muteSprite;
     public Sprite? unMuteSprite;
+    public Text? label;
 
     protected override void Start() => Show();
 
@@ -22,5 +23,6 @@ public sealed class MuteBtn : Behaviour
     {
         if (muteImage is null || AudioPlayer.Instance is not { } player) return;
         muteImage.sprite = player.SettingMute ? muteSprite : unMuteSprite;
+        if (label is not null) label.text = Setting.OnOff("Menu sounds", !player.SettingMute);
     }
 }

@@ -16,6 +16,9 @@ public class Setting : Behaviour
 
     public Image? vibrationIcon;
     public Image? soundIcon;
+    /// <summary>The rows' words, which say the state as the other rows of the card do.</summary>
+    public Text? vibrationLabel;
+    public Text? soundLabel;
     public Sprite? vibrateOff, vibrateOn;
     public Sprite? soundOff, soundOn;
     public Animation? anim;
@@ -78,10 +81,15 @@ public class Setting : Behaviour
     private void ShowVibration()
     {
         if (vibrationIcon is not null) vibrationIcon.sprite = isVibrationOn ? vibrateOn : vibrateOff;
+        if (vibrationLabel is not null) vibrationLabel.text = OnOff("Screen shake", isVibrationOn);
     }
 
     private void ShowSound()
     {
         if (soundIcon is not null) soundIcon.sprite = isSoundOn ? soundOn : soundOff;
+        if (soundLabel is not null) soundLabel.text = OnOff("Sound", isSoundOn);
     }
+
+    /// <summary>A setting's name and its state, as every row of the card shows it.</summary>
+    public static string OnOff(string name, bool on) => $"{name}: {(on ? "on" : "off")}";
 }

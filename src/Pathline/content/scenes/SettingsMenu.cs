@@ -101,7 +101,12 @@ public sealed class SettingsMenu
         var mute = content.AddComponent<MuteBtn>();
         mute.muteImage = Row(content, "MuteButton", "Menu sounds", -334, mute.OnClick);
         (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
+        _setting.vibrationLabel = LabelOf(_setting.vibrationIcon);
+        _setting.soundLabel = LabelOf(_setting.soundIcon);
+        mute.label = LabelOf(mute.muteImage);
     }
+
+    private static Text LabelOf(Image icon) => icon.transform.parent!.Find("Label")!.gameObject.GetComponent<Text>()!;
 
     /// <summary>A row whose label says which of two saved values is chosen; a tap switches it.</summary>
     private void ChoiceRow(GameObject content, string name, float y, string key, int off, int on, string offLabel, string onLabel)
