@@ -119,7 +119,9 @@ internal sealed class CanvasRenderer(FontSet fonts)
     /// <summary>The ring that shows which button Enter or Space would press.</summary>
     private static void DrawKeyRing(Rectangle r, float alpha)
     {
-        float pad = MathF.Max(3f, r.Height * 0.07f);
+        // Capped by the window's size, so round a tall tile the ring stays within the gap to its neighbours.
+        float cap = 8f * Math.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 540f;
+        float pad = Math.Clamp(r.Height * 0.07f, 3f, Math.Max(3f, cap));
         var ring = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         Raylib.DrawRectangleRoundedLinesEx(ring, 0.35f, 10, MathF.Max(2f, pad * 0.6f), RenderSpace.Color(KeyRingColor, alpha));
     }

@@ -17,6 +17,8 @@ public sealed class ShopPanel : GameUIPanel
     public Image? previewImage;
     public Text? previewName;
     public Text? previewState;
+    /// <summary>Buys the previewed look where its price is shown; there only while the look is not owned.</summary>
+    public GameObject? previewBuy;
     /// <summary>Seconds for the preview to sway to one side, to the other and back.</summary>
     public float turn_duration = 4f;
     /// <summary>How far the preview turns to either side, in degrees.</summary>
@@ -93,6 +95,7 @@ public sealed class ShopPanel : GameUIPanel
         int state = skin.IsSelected ? 2 : skin.IsUnlocked ? 1 : 0;
         if (skin == lineSkin && state == lineState) return;
         (lineSkin, lineState) = (skin, state);
+        previewBuy?.SetActive(state == 0);
         previewState.text = StateOf(skin);
     }
 
@@ -103,6 +106,9 @@ public sealed class ShopPanel : GameUIPanel
         int price = offers.Find(o => o.skin == skin)?.price ?? 0;
         return "Costs " + price.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The preview's buy button: buys the previewed look as its tile's price button does.</summary>
+    public void BuyPreviewed() => items.Find(i => i.skin == previewSkin)?.OnBuyBtn();
 
     private ShopItemBtn MakeItem(ShopOffer offer, int index)
     {

@@ -61,7 +61,9 @@ public static class ShopScreen
         var picture = CanvasBuilder.Node(box, "PreviewPicture", 0.5f, 0.5f, 400, 400, -220, 0);
         panel.previewImage = CanvasBuilder.Image(picture, null, Color.white);
         panel.previewName = CanvasBuilder.Text(box, "PreviewName", "", 66, Palette.Ink, 0.5f, 0.5f, 440, 100, 200, 50, bold: true);
-        panel.previewState = CanvasBuilder.Text(box, "PreviewState", "", 44, Palette.Accent, 0.5f, 0.5f, 440, 80, 200, -50, bold: true);
+        panel.previewState = CanvasBuilder.Text(box, "PreviewState", "", 44, Palette.Accent, 0.5f, 0.5f, 440, 80, 200, -30, bold: true);
+        var buy = CanvasBuilder.Button(box, "PreviewBuy", "Buy", lib.Sprites.Panel, Palette.Accent, panel.BuyPreviewed, 0.5f, 0.5f, 220, 84, 200, -125);
+        panel.previewBuy = buy.gameObject;
     }
 
     /// <summary>One shop item: its frame, the picture and name on a pale tile, and for a skin not yet owned the
@@ -79,8 +81,10 @@ public static class ShopScreen
         go.AddComponent<ButtonSound>().clip = lib.Sounds.Click;
 
         CanvasBuilder.Image(CanvasBuilder.Node(go, "Tile", 0.5f, 0.5f, 268, 308), lib.Sprites.Panel, Tile);
-        item.skinImage = CanvasBuilder.Image(CanvasBuilder.Node(go, "Picture", 0.5f, 0.64f, 190, 190), null, Color.white);
-        item.skinNameTxt = CanvasBuilder.Text(go, "Name", "", 36, Palette.Ink, 0.5f, 0.33f, 260, 50, bold: true);
+        // Picture, name and price each keep a gap to the next, so the name never touches the figure's feet and the
+        // focus ring round the price stays off the name.
+        item.skinImage = CanvasBuilder.Image(CanvasBuilder.Node(go, "Picture", 0.5f, 0.69f, 170, 170), null, Color.white);
+        item.skinNameTxt = CanvasBuilder.Text(go, "Name", "", 34, Palette.Ink, 0.5f, 0.37f, 260, 44, bold: true);
 
         item.priceBtn = BuyButton(go, "PriceBtn", lib, lib.Sprites.Coin, Palette.Gold, out Text price);
         item.priceImage = item.priceBtn.GetComponent<Image>();
@@ -98,7 +102,7 @@ public static class ShopScreen
 
     private static GameObject BuyButton(GameObject item, string name, ContentLibrary lib, Sprite icon, Color iconColour, out Text label)
     {
-        var button = CanvasBuilder.Node(item, name, 0.5f, 0f, 220, 74, 0, 54);
+        var button = CanvasBuilder.Node(item, name, 0.5f, 0f, 220, 66, 0, 48);
         CanvasBuilder.Image(button, lib.Sprites.Panel, Palette.Accent, raycast: true);
         button.AddComponent<Button>();
         button.AddComponent<ButtonSound>().clip = lib.Sounds.Click;
