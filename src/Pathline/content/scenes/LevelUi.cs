@@ -159,7 +159,8 @@ public sealed class LevelUi
         // Over the road, so both sides of the town and the first character stay in view.
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 960, 250, 0, 40);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper);
-        panel.startText = CanvasBuilder.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 800, 100, bold: true);
+        // The text's box ends short of the hand, so larger text shrinks to fit rather than touching it.
+        panel.startText = CanvasBuilder.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 700, 100, bold: true);
         panel.hintText = CanvasBuilder.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
         var hand = CanvasBuilder.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
         CanvasBuilder.Image(hand, _lib.Sprites.Hand, Palette.Ink);

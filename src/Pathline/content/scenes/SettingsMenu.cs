@@ -170,7 +170,7 @@ public sealed class SettingsMenu
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
             "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",
-            42, Palette.Ink, 0.5f, 0.5f, CardWidth - 60, 280);
+            42, Palette.Ink, 0.5f, 0.5f, CardWidth - 100, 280);
         text.alignment = TextAnchor.MiddleLeft;
         _help!.content = card;
     }
