@@ -48,7 +48,8 @@ public static class ShopScreen
         var go = CanvasBuilder.Node(parent, name, 0.5f, 0.5f, 300, 116, x, y);
         CanvasBuilder.Image(go, lib.Sprites.Panel, Palette.Accent, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 76, 76, 70, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
-        CanvasBuilder.Text(go, "Label", "Shop", 54, Palette.Paper, 0.5f, 0.5f, 180, 120, 40, 0, bold: true);
+        // The word's box starts clear of the bag, so at the larger text size it shrinks rather than touching it.
+        CanvasBuilder.Text(go, "Label", "Shop", 54, Palette.Paper, 0.5f, 0.5f, 160, 120, 52, 0, bold: true);
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(shop.Open);
         return button;
