@@ -1,8 +1,7 @@
-using System.Text.Json;
-
 namespace Pathline.Content.Snapshot;
 
-/// <summary>For sections that list many objects: every component of a type in the active scene, and points as [x, y, z].</summary>
+/// <summary>What the game's snapshot sections share: finding components in the active scene, so a scene without
+/// the object gives a null (or an empty list) and never breaks a look.</summary>
 internal static class SceneScan
 {
     /// <summary>Every component of type <typeparamref name="T"/> in the active scene, active or not, in
@@ -20,21 +19,11 @@ internal static class SceneScan
         return found;
     }
 
-    /// <summary>Writes [x, y, z].</summary>
-    public static void Point(Utf8JsonWriter w, Vector3 p)
+    /// <summary>The first component of this type on any object of the active scene, active or not.</summary>
+    public static T? Find<T>(EngineContext ctx) where T : class
     {
-        w.WriteStartArray();
-        w.WriteNumberValue(p.X);
-        w.WriteNumberValue(p.Y);
-        w.WriteNumberValue(p.Z);
-        w.WriteEndArray();
-    }
-
-    /// <summary>Writes a named [x, y, z], or null when there is no object to place.</summary>
-    public static void Point(Utf8JsonWriter w, string name, Transform? t)
-    {
-        w.WritePropertyName(name);
-        if (t is null) w.WriteNullValue();
-        else Point(w, t.position);
+        foreach (var go in ctx.Scenes.Active.AllObjects())
+            if (go.GetComponent<T>() is { } found) return found;
+        return null;
     }
 }

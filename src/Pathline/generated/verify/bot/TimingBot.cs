@@ -1,5 +1,4 @@
 using Pathline.App;
-using Pathline.Content.Snapshot;
 
 namespace Pathline.Generated.Verify.Bot;
 
@@ -26,14 +25,6 @@ public sealed class TimingBot : IDisposable
     private const int LookEvery = 4;
     /// <summary>The traffic's pace under a held pointer once the slow motion is complete.</summary>
     private const float SlowMotion = 0.25f;
-
-    /// <summary>The parts of the snapshot a player's eye takes in; the rest (HUD texts, the line, the tutorial)
-    /// the bot does not need.</summary>
-    private static readonly ISnapshotSection[] Seen =
-    [
-        new LevelSection(), new PanelsSection(), new CharactersSection(), new TargetsSection(), new RoadsSection(),
-        new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(), new SafeKeySection(), new SafeBoxSection(),
-    ];
 
     /// <summary>Where the bot holds the pointer, as shares of the screen: the sides, clear of the HUD.</summary>
     private static readonly Vector2[] HoldSpots = [new(0.06f, 0.25f), new(0.94f, 0.25f), new(0.06f, 0.6f), new(0.94f, 0.6f)];
@@ -87,7 +78,7 @@ public sealed class TimingBot : IDisposable
         new(_seed, view.Won, view.LivesMax - view.LivesLeft, _session.Frame - Math.Max(0, _startFrame), ending);
 
     /// <summary>The game as the bot sees it now.</summary>
-    public BotView Look() => BotView.Read(SnapshotWriter.Json(_session.Context, Seen));
+    public BotView Look() => BotView.Read(_session.Context);
 
     private void Act(BotView view)
     {
