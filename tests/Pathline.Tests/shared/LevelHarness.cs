@@ -3,6 +3,7 @@ using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Levels;
+using Pathline.Content.Snapshot;
 using Pathline.Level;
 
 namespace Pathline.Tests.Shared;
@@ -241,20 +242,37 @@ public sealed class LevelHarness : IDisposable
         return go;
     }
 
+    /// <summary>The snapshot as the dump writes it, for a test of the JSON itself (or of a section the game's
+    /// records do not hold, such as the editor's).</summary>
     public JsonElement Snapshot() => JsonDocument.Parse(_session.SnapshotJson()).RootElement.Clone();
 
+    /// <summary>The snapshot as records: what a player would see now.</summary>
+    public GameState State() => GameSnapshot.Read(Ctx);
+
     /// <summary>The snapshot's level section: the catalogue entry and its counters.</summary>
-    public JsonElement Level() => Snapshot().GetProperty("level");
+    public LevelState Level() => LevelSeen.Read(Ctx);
+
+    /// <summary>Which panels the player sees.</summary>
+    public PanelsState Panels() => PanelsSeen.Read(Ctx);
+
+    /// <summary>A mark in the log: <see cref="LogSince"/> gives the lines written after it.</summary>
+    public long LogMark() => Ctx.Log.Written;
+
+    /// <summary>The log lines written after <paramref name="mark"/>, without reading the whole log.</summary>
+    public IReadOnlyList<string> LogSince(long mark) => Ctx.Log.Since(mark);
+
+    private static readonly LevelSection LevelSeen = new();
+    private static readonly PanelsSection PanelsSeen = new();
 
     /// <summary>Draws each waiting character straight home until every mission of the level is done.</summary>
     public void WinEveryMission()
     {
-        int missions = Level().GetProperty("missionCount_max").GetInt32();
+        int missions = Level().missionCount_max ?? throw new InvalidOperationException("no level to win");
         for (int i = 0; i < missions; i++)
         {
             var walker = WaitForCharacter();
             DrawTo(TargetOf(walker.GetInfo()!.type));
-            StepUntil(() => Level().GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
+            StepUntil(() => Level().missionCount_done == i + 1, what: $"mission {i + 1}");
         }
     }
 
@@ -262,6 +280,9 @@ public sealed class LevelHarness : IDisposable
     public static (string, string)[] Analytics(JsonElement snap) =>
         snap.GetProperty("analytics").EnumerateArray()
             .Select(e => (e.GetProperty("status").GetString()!, e.GetProperty("progression").GetString()!)).ToArray();
+
+    /// <summary>The progression reports of a look, as (status, level) pairs.</summary>
+    public static (string, string)[] Analytics(GameState state) => [.. state.engine.analytics.Select(e => (e.status, e.progression))];
 
     private Vector2 Screen(Vector3 world)
     {
