@@ -33,9 +33,12 @@ public static class GameSnapshot
     ];
 
     /// <summary>Everything the snapshot holds now, as records.</summary>
-    public static GameState Read(EngineContext ctx) => new(
-        EngineState.Read(ctx), Level.Read(ctx), Panels.Read(ctx), Hud.Read(ctx), Characters.Read(ctx), Stations.Read(ctx),
+    public static GameState Read(EngineContext ctx)
+    {
+        using var look = SceneScan.Look(ctx);
+        return new(EngineState.Read(ctx), Level.Read(ctx), Panels.Read(ctx), Hud.Read(ctx), Characters.Read(ctx), Stations.Read(ctx),
         Targets.Read(ctx), Line.Read(ctx), Roads.Read(ctx), Vehicles.Read(ctx), Boxes.Read(ctx), DeliverySlots.Read(ctx),
         SafeKey.Read(ctx), SafeBox.Read(ctx), Cash.Read(ctx), Settings.Read(ctx), Tutorial.Read(ctx), Pointer.Read(ctx),
-        Skins.Read(ctx), CurrentSkin.Read(ctx), Shop.Read(ctx));
+            Skins.Read(ctx), CurrentSkin.Read(ctx), Shop.Read(ctx));
+    }
 }

@@ -40,6 +40,7 @@ public sealed class BotView
     /// log and the sounds) the bot does not need, so a look costs the same however long the game has run.</summary>
     public static BotView Read(EngineContext ctx)
     {
+        using var look = SceneScan.Look(ctx);
         // Before the level scene opens, its sections are empty.
         var level = LevelSeen.Read(ctx);
         var panels = PanelsSeen.Read(ctx);
