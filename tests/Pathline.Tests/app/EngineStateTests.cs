@@ -1,0 +1,29 @@
+using Pathline.App;
+
+namespace Pathline.Tests.App;
+
+/// <summary>The engine's part of a look, read as a record: the run's records it shows stay as they were at the
+/// look however the run goes on.</summary>
+public class EngineStateTests
+{
+    [Fact]
+    public void A_look_shows_the_log_and_the_sounds_as_they_were_when_it_was_taken()
+    {
+        using var session = new GameSession(new RunOptions { Headless = true, Frames = 3 }, new TinyGame(), null, null);
+        var ctx = session.Context;
+        session.Step();
+        ctx.Log.System("before");
+        ctx.Audio.Played.Add(new PlayedSound(1, "pop", "Sfx", 0.123456f, 1.0006f));
+
+        var look = EngineState.Read(ctx);
+        ctx.Log.System("after");
+        ctx.Audio.Played.Add(new PlayedSound(2, "crash", "Sfx", 1f, 1f));
+        ctx.Analytics.NewProgressionEvent(ProgressionStatus.Start, "2");
+
+        Assert.Equal("before", Assert.Single(look.log));
+        Assert.Equal(new PlayedSound(1, "pop", "Sfx", 0.123f, 1.001f), Assert.Single(look.sounds));
+        Assert.Empty(look.analytics);
+        Assert.Equal(["before", "after"], EngineState.Read(ctx).log);
+        Assert.Throws<ArgumentOutOfRangeException>(() => look.sounds[1]);
+    }
+}
