@@ -1,7 +1,8 @@
 namespace Pathline.Platform.Inputs;
 
 /// <summary>One frame of pointer input as the host or a script hands it over. Positions are screen pixels
-/// with the origin at the bottom-left, y up.</summary>
+/// with the origin at the top-left, y down, as a window, a script, a screenshot and the snapshot's rectangles
+/// count them; the engine turns them into its own screen space (from the bottom-left) as it takes them in.</summary>
 public struct PointerState
 {
     public bool pressed;

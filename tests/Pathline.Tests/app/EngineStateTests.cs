@@ -26,4 +26,24 @@ public class EngineStateTests
         Assert.Equal(["before", "after"], EngineState.Read(ctx).log);
         Assert.Throws<ArgumentOutOfRangeException>(() => look.sounds[1]);
     }
+
+    /// <summary>The pointer and the snapshot's rectangles count from the same corner: a press at the middle of a
+    /// button's rectangle presses that button, on a screen of any height.</summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(600)]
+    public void A_press_at_the_middle_of_a_buttons_rectangle_presses_it(int height)
+    {
+        using var session = new GameSession(new RunOptions { Headless = true }, new TinyGame(), null, null);
+        session.Context.ScreenHeight = height;
+        session.Step();
+        var go = Assert.Single(EngineState.Read(session.Context).buttons);
+
+        session.BeginFrame(new PointerState { pressed = true, held = true, position = go.rect.Centre }, Engine.FixedStep);
+        session.EndFrame();
+        session.BeginFrame(new PointerState { released = true, position = go.rect.Centre }, Engine.FixedStep);
+        session.EndFrame();
+
+        Assert.Equal(1, session.Context.Prefs.GetInt("clicks", 0));
+    }
 }

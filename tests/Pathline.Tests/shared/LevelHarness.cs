@@ -25,6 +25,8 @@ public sealed class LevelHarness : IDisposable
         Setup = new PathlineSetup { Shelf = shelf, Generated = today is not null, Today = today is { } d ? () => d : null };
         var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
+        // Until a test first moves it, the pointer rests at the bottom-left corner.
+        _pointer = PointerState.Idle(new Vector2(0, Ctx.ScreenHeight));
     }
 
     /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number unless a seed
@@ -284,10 +286,11 @@ public sealed class LevelHarness : IDisposable
     /// <summary>The progression reports of a look, as (status, level) pairs.</summary>
     public static (string, string)[] Analytics(GameState state) => [.. state.engine.analytics.Select(e => (e.status, e.progression))];
 
+    /// <summary>Where a ground point shows, as the pointer counts (from the top-left).</summary>
     private Vector2 Screen(Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(sp.X, sp.Y);
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), Ctx.ScreenHeight);
     }
 
     public void Dispose() => _session.Dispose();

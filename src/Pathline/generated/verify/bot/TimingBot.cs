@@ -26,8 +26,8 @@ public sealed class TimingBot : IDisposable
     /// <summary>The traffic's pace under a held pointer once the slow motion is complete.</summary>
     private const float SlowMotion = 0.25f;
 
-    /// <summary>Where the bot holds the pointer, as shares of the screen: the sides, clear of the HUD.</summary>
-    private static readonly Vector2[] HoldSpots = [new(0.06f, 0.25f), new(0.94f, 0.25f), new(0.06f, 0.6f), new(0.94f, 0.6f)];
+    /// <summary>Where the bot holds the pointer, as shares of the screen from the top-left: the sides, clear of the HUD.</summary>
+    private static readonly Vector2[] HoldSpots = [new(0.06f, 0.75f), new(0.94f, 0.75f), new(0.06f, 0.4f), new(0.94f, 0.4f)];
 
     private readonly GameSession _session;
     private readonly int _seed;
@@ -47,6 +47,8 @@ public sealed class TimingBot : IDisposable
     {
         _seed = seed;
         _session = new GameSession(new RunOptions { Headless = true, Seed = seed }, game.Setup(), null, null);
+        // Until the bot first moves it, the pointer rests at the bottom-left corner.
+        _pointer = PointerState.Idle(new Vector2(0, _session.Context.ScreenHeight));
     }
 
     /// <summary>Plays <paramref name="game"/> with the game's random generator seeded with <paramref name="seed"/>,
@@ -201,14 +203,14 @@ public sealed class TimingBot : IDisposable
         LetGo();
         var points = route.Stroke(0, to);
         Trace?.Invoke($"{_session.Frame}: walk {what} from {points[0]} to {points[^1]} ({points.Count} points)");
-        _pointer = new PointerState { pressed = true, held = true, position = Screen(points[0]) };
+        _pointer = new PointerState { pressed = true, held = true, position = Screen(_session.Context, points[0]) };
         Step();
         foreach (var p in points.Skip(1))
         {
-            _pointer = new PointerState { held = true, position = Screen(p) };
+            _pointer = new PointerState { held = true, position = Screen(_session.Context, p) };
             Step();
         }
-        _pointer = new PointerState { released = true, position = Screen(points[^1]) };
+        _pointer = new PointerState { released = true, position = Screen(_session.Context, points[^1]) };
         Step();
     }
 
@@ -217,7 +219,7 @@ public sealed class TimingBot : IDisposable
     {
         var ctx = _session.Context;
         var size = new Vector2(ctx.ScreenWidth, ctx.ScreenHeight);
-        var at = Screen(character);
+        var at = Screen(ctx, character);
         var spot = HoldSpots.Select(s => s * size).MaxBy(s => Vector2.Distance(s, at));
         _pointer = new PointerState { pressed = true, held = true, position = spot };
         _holding = true;
@@ -256,10 +258,11 @@ public sealed class TimingBot : IDisposable
         }
     }
 
-    private static Vector2 Screen(Vector3 world)
+    /// <summary>Where a ground point shows, as the pointer counts (from the top-left).</summary>
+    private static Vector2 Screen(EngineContext ctx, Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(sp.X, sp.Y);
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), ctx.ScreenHeight);
     }
 
     public void Dispose() => _session.Dispose();
