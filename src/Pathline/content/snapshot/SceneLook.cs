@@ -2,15 +2,20 @@ namespace Pathline.Content.Snapshot;
 
 /// <summary>One look at the active scene: its components sorted by type in a single walk of the hierarchy, so
 /// the many sections of a look each find theirs without walking the scene again. Valid only while nothing in the
-/// scene changes, which a look (reading, never stepping) guarantees.</summary>
+/// scene changes, which a look (reading, never stepping) guarantees. Made once a thread and opened anew for each
+/// look, so a look allocates little beyond the lists it hands out.</summary>
 internal sealed class SceneLook
 {
     private readonly Dictionary<Type, List<Component>> _byType = new();
     private readonly Dictionary<Type, object> _typed = new();
     private readonly List<GameObject> _objects = new();
 
-    public SceneLook(Scene scene)
+    public Scene? Scene { get; private set; }
+
+    /// <summary>Walks <paramref name="scene"/> for a new look.</summary>
+    public void Open(Scene scene)
     {
+        Close();
         Scene = scene;
         foreach (var go in scene.AllObjects())
         {
@@ -28,9 +33,17 @@ internal sealed class SceneLook
         }
     }
 
-    public Scene Scene { get; }
+    /// <summary>Forgets the scene, keeping the room the lists took.</summary>
+    public void Close()
+    {
+        Scene = null;
+        _objects.Clear();
+        foreach (var list in _byType.Values) list.Clear();
+        _typed.Clear();
+    }
 
-    /// <summary>What <see cref="SceneScan.All{T}"/> gives, from the walk already made.</summary>
+    /// <summary>What <see cref="SceneScan.All{T}"/> gives, from the walk already made; a list of its own, which
+    /// the next look leaves alone.</summary>
     public List<T> All<T>() where T : class
     {
         if (_typed.TryGetValue(typeof(T), out var known)) return (List<T>)known;

@@ -7,14 +7,19 @@ internal static class SceneScan
 {
     // Each game runs on one thread at a time; bot games side by side each have their own.
     [ThreadStatic] private static SceneLook? _open;
+    [ThreadStatic] private static SceneLook? _spare;
 
     /// <summary>Opens a look at the active scene for the reads until the result is disposed; nothing in the
     /// scene may change meanwhile.</summary>
     public static Opened Look(EngineContext ctx)
     {
         var before = _open;
-        if (ctx.Scenes.Active is { } scene) _open = new SceneLook(scene);
-        return new Opened(before);
+        if (ctx.Scenes.Active is not { } scene) return new Opened(before, null);
+        var look = _spare ?? new SceneLook();
+        _spare = null;
+        look.Open(scene);
+        _open = look;
+        return new Opened(before, look);
     }
 
     /// <summary>Every component of type <typeparamref name="T"/> in the active scene, active or not, in
@@ -42,9 +47,15 @@ internal static class SceneScan
         return null;
     }
 
-    /// <summary>Closes a look, going back to the one open before it (if any).</summary>
-    public readonly struct Opened(SceneLook? before) : IDisposable
+    /// <summary>Closes a look, going back to the one open before it (if any), and keeps it for the next.</summary>
+    public readonly struct Opened(SceneLook? before, SceneLook? look) : IDisposable
     {
-        public void Dispose() => _open = before;
+        public void Dispose()
+        {
+            _open = before;
+            if (look is null) return;
+            look.Close();
+            _spare = look;
+        }
     }
 }

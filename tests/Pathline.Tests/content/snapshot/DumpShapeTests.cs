@@ -54,6 +54,29 @@ public class DumpShapeTests
         Assert.Equal([.. GameSnapshot.Sections().Select(s => s.Name)], records.Skip(1));
     }
 
+    /// <summary>A look reads the scene in one walk, the dump section by section: on a level in play, with traffic
+    /// and a character on its way, both see the same thing.</summary>
+    [Theory]
+    [InlineData("road-cross-02")]
+    [InlineData("box-pass-03")]
+    [InlineData("safe-open-02")]
+    public void The_records_of_a_look_are_what_the_dump_writes(string world)
+    {
+        using var game = LevelHarness.AtLevel(LevelHarness.PlaceOf(world));
+        var walker = game.WaitForCharacter();
+        game.DrawTo(walker.transform.position + new Vector3(1.5f, 0f, 0f));
+        game.Step(10);
+
+        var look = game.State();
+        var dump = game.Snapshot();
+
+        foreach (var p in typeof(GameState).GetProperties().Where(p => p.Name is not ("engine" or "EqualityContract")))
+        {
+            string written = JsonSerializer.Serialize(p.GetValue(look), GameSnapshotJson.Default.GetTypeInfo(p.PropertyType)!);
+            Assert.Equal(JsonSerializer.Serialize(dump.GetProperty(p.Name)), written);
+        }
+    }
+
     private static readonly string[] ExpectedShape =
     [
         "analytics: array",
