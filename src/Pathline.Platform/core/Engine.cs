@@ -49,6 +49,6 @@ public static class Engine
     /// <summary>Runs <paramref name="frames"/> idle frames, the pointer up at the bottom-left corner.</summary>
     public static void Run(EngineContext ctx, int frames, float realDelta = FixedStep)
     {
-        for (int i = 0; i < frames; i++) Step(ctx, PointerState.Idle(new Vector2(0, ctx.ScreenHeight)), realDelta);
+        for (int i = 0; i < frames; i++) Step(ctx, PointerState.AtRest(ctx.ScreenHeight), realDelta);
     }
 }

@@ -15,4 +15,11 @@ public struct PointerState
     public bool secondaryHeld;
 
     public static PointerState Idle(Vector2 at) => new() { position = at };
+
+    /// <summary>Where a pointer nobody has moved rests: the bottom-left corner of a screen
+    /// <paramref name="screenHeight"/> pixels tall.</summary>
+    public static Vector2 RestingPlace(int screenHeight) => new(0, screenHeight);
+
+    /// <summary>A pointer up, resting where nobody has moved it.</summary>
+    public static PointerState AtRest(int screenHeight) => Idle(RestingPlace(screenHeight));
 }

@@ -79,8 +79,7 @@ public sealed class GameSession : IDisposable
     /// <summary>A whole frame without drawing, at the fixed step unless the script says otherwise.</summary>
     public void Step()
     {
-        // No pointer: it stands still at the bottom-left corner.
-        BeginFrame(PointerState.Idle(new Vector2(0, Context.ScreenHeight)), Engine.FixedStep);
+        BeginFrame(PointerState.AtRest(Context.ScreenHeight), Engine.FixedStep);
         EndFrame();
     }
 

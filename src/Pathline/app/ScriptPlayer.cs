@@ -6,7 +6,7 @@ namespace Pathline.App;
 /// click on nothing, a point off any screen) goes to <c>note</c>, which logs it and lets a record carry it.</summary>
 public sealed class ScriptPlayer(InputScript script, Action<string> note)
 {
-    // Null until an entry places the pointer: it then stands at the bottom-left corner of the screen.
+    // Null until an entry places the pointer, which rests until then where nobody has moved it.
     private Vector2? _position;
     private bool _held;
     private Vector2? _releaseAt;
@@ -41,7 +41,7 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
 
     private PointerState Idle(EngineContext ctx) => new() { held = _held, position = Where(ctx), secondaryHeld = _right };
 
-    private Vector2 Where(EngineContext ctx) => _position ?? new Vector2(0, ctx.ScreenHeight);
+    private Vector2 Where(EngineContext ctx) => _position ?? PointerState.RestingPlace(ctx.ScreenHeight);
 
     private PointerState Apply(EngineContext ctx, ScriptEntry entry)
     {

@@ -186,10 +186,7 @@ internal sealed class PathLevel
         Engine.Step(EngineContext.Current, new PointerState { held = true, position = ScreenOf(world) }, dt);
 
     public void Release(float dt = Engine.FixedStep) =>
-        Engine.Step(EngineContext.Current, new PointerState { released = true, position = BottomLeft }, dt);
-
-    // Where a pointer that is not given a place stands, in the pointer's own pixels.
-    private static Vector2 BottomLeft => new(0, EngineContext.Current.ScreenHeight);
+        Engine.Step(EngineContext.Current, new PointerState { released = true, position = PointerState.RestingPlace(EngineContext.Current.ScreenHeight) }, dt);
 
     public void Idle(int frames = 1, float dt = Engine.FixedStep) => Engine.Run(EngineContext.Current, frames, dt);
 

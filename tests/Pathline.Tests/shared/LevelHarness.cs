@@ -25,8 +25,7 @@ public sealed class LevelHarness : IDisposable
         Setup = new PathlineSetup { Shelf = shelf, Generated = today is not null, Today = today is { } d ? () => d : null };
         var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
-        // Until a test first moves it, the pointer rests at the bottom-left corner.
-        _pointer = PointerState.Idle(new Vector2(0, Ctx.ScreenHeight));
+        _pointer = PointerState.AtRest(Ctx.ScreenHeight);
     }
 
     /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number unless a seed
@@ -256,12 +255,6 @@ public sealed class LevelHarness : IDisposable
 
     /// <summary>Which panels the player sees.</summary>
     public PanelsState Panels() => PanelsSeen.Read(Ctx);
-
-    /// <summary>A mark in the log: <see cref="LogSince"/> gives the lines written after it.</summary>
-    public long LogMark() => Ctx.Log.Written;
-
-    /// <summary>The log lines written after <paramref name="mark"/>, without reading the whole log.</summary>
-    public IReadOnlyList<string> LogSince(long mark) => Ctx.Log.Since(mark);
 
     private static readonly LevelSection LevelSeen = new();
     private static readonly PanelsSection PanelsSeen = new();

@@ -35,6 +35,7 @@ public sealed class TimingBot : IDisposable
     private PointerState _pointer;
     private bool _holding;
     private int _startFrame = -1;
+    private BotRoute? _route;
 
     /// <summary>The game the bot plays, for a look at what it left behind (the stored level number, the
     /// events reported) before the bot is disposed.</summary>
@@ -47,8 +48,7 @@ public sealed class TimingBot : IDisposable
     {
         _seed = seed;
         _session = new GameSession(new RunOptions { Headless = true, Seed = seed }, game.Setup(), null, null);
-        // Until the bot first moves it, the pointer rests at the bottom-left corner.
-        _pointer = PointerState.Idle(new Vector2(0, _session.Context.ScreenHeight));
+        _pointer = PointerState.AtRest(_session.Context.ScreenHeight);
     }
 
     /// <summary>Plays <paramref name="game"/> with the game's random generator seeded with <paramref name="seed"/>,
@@ -105,7 +105,16 @@ public sealed class TimingBot : IDisposable
             Step(LookEvery);
             return;
         }
-        Lead(view, new BotRoute(c.at, goals, view.Roads));
+        Lead(view, RouteFor(c.at, goals, view.Roads));
+    }
+
+    /// <summary>The way from <paramref name="from"/> through <paramref name="goals"/>: the one planned at the last
+    /// look when the character, its goals and the roads are where they were (as while it waits at a kerb for a
+    /// gap), else planned anew.</summary>
+    private BotRoute RouteFor(Vector3 from, List<Vector3> goals, IReadOnlyList<BotRoad> roads)
+    {
+        if (_route is { } last && last.Plans(from, goals, roads)) return last;
+        return _route = new BotRoute(from, goals, roads);
     }
 
     /// <summary>One decision for a character standing still: on to the goal, to the kerb, or across.</summary>
@@ -203,14 +212,14 @@ public sealed class TimingBot : IDisposable
         LetGo();
         var points = route.Stroke(0, to);
         Trace?.Invoke($"{_session.Frame}: walk {what} from {points[0]} to {points[^1]} ({points.Count} points)");
-        _pointer = new PointerState { pressed = true, held = true, position = Screen(_session.Context, points[0]) };
+        _pointer = new PointerState { pressed = true, held = true, position = Screen(points[0]) };
         Step();
         foreach (var p in points.Skip(1))
         {
-            _pointer = new PointerState { held = true, position = Screen(_session.Context, p) };
+            _pointer = new PointerState { held = true, position = Screen(p) };
             Step();
         }
-        _pointer = new PointerState { released = true, position = Screen(_session.Context, points[^1]) };
+        _pointer = new PointerState { released = true, position = Screen(points[^1]) };
         Step();
     }
 
@@ -219,7 +228,7 @@ public sealed class TimingBot : IDisposable
     {
         var ctx = _session.Context;
         var size = new Vector2(ctx.ScreenWidth, ctx.ScreenHeight);
-        var at = Screen(ctx, character);
+        var at = Screen(character);
         var spot = HoldSpots.Select(s => s * size).MaxBy(s => Vector2.Distance(s, at));
         _pointer = new PointerState { pressed = true, held = true, position = spot };
         _holding = true;
@@ -259,10 +268,10 @@ public sealed class TimingBot : IDisposable
     }
 
     /// <summary>Where a ground point shows, as the pointer counts (from the top-left).</summary>
-    private static Vector2 Screen(EngineContext ctx, Vector3 world)
+    private Vector2 Screen(Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);
-        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), ctx.ScreenHeight);
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), _session.Context.ScreenHeight);
     }
 
     public void Dispose() => _session.Dispose();
