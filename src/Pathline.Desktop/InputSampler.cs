@@ -73,10 +73,10 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         _edges.Add(new Edge(false, at));
     }
 
-    /// <summary>The pointer for the frame about to run, in pixels from the bottom-left: a press, a release, or
+    /// <summary>The pointer for the frame about to run, in pixels from the top-left as the window gives them: a press, a release, or
     /// both (a quick click). Edges beyond one click wait for the next frame, so a release is never merged
     /// with the press that follows it.</summary>
-    public PointerState TakePointer(int screenHeight)
+    public PointerState TakePointer()
     {
         var state = new PointerState();
         var at = Raylib.GetMousePosition();
@@ -95,7 +95,7 @@ internal sealed class InputSampler(RawButtonEvents? raw)
         }
         _edges.RemoveRange(0, used);
         state.held = _edges.Count > 0 ? state.pressed && !state.released : _wasDown && !state.released;
-        state.position = ScreenSpace.FlipY(at, screenHeight);
+        state.position = at;
         state.wheel = _wheel;
         _wheel = 0f;
         state.secondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);

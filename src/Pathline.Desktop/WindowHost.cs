@@ -107,7 +107,7 @@ internal sealed class WindowHost : IDisposable
         _ctx.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         float dt = _pacer.BeginFrame();
         _ctx.Focused = Focused();
-        var pointer = _input.TakePointer(_ctx.ScreenHeight);
+        var pointer = _input.TakePointer();
         _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys());
         _audio.Update(_ctx);
         long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();

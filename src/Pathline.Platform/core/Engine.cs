@@ -9,10 +9,10 @@ public static class Engine
     /// <summary>The fixed step of headless runs.</summary>
     public const float FixedStep = 1f / 60f;
 
-    /// <summary>Everything up to drawing.</summary>
+    /// <summary>Everything up to drawing. The pointer's position counts from the top-left of the screen.</summary>
     public static void BeginFrame(EngineContext ctx, PointerState pointer, float realDelta)
     {
-        ctx.Input.Feed(pointer);
+        ctx.Input.Feed(pointer, ctx.ScreenHeight);
         // Taken once: a Resume pressed in this frame lets the world move from the next one.
         bool paused = ctx.FramePaused = ctx.Paused;
         if (paused) ctx.Time.AdvancePaused(realDelta);
@@ -46,9 +46,9 @@ public static class Engine
         EndFrame(ctx);
     }
 
-    /// <summary>Runs <paramref name="frames"/> idle frames.</summary>
+    /// <summary>Runs <paramref name="frames"/> idle frames, the pointer up at the bottom-left corner.</summary>
     public static void Run(EngineContext ctx, int frames, float realDelta = FixedStep)
     {
-        for (int i = 0; i < frames; i++) Step(ctx, default, realDelta);
+        for (int i = 0; i < frames; i++) Step(ctx, PointerState.AtRest(ctx.ScreenHeight), realDelta);
     }
 }

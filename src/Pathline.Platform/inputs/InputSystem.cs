@@ -4,13 +4,19 @@ namespace Pathline.Platform.Inputs;
 /// into this, so a press and a release that fall between two frames still reach the game.</summary>
 public sealed class InputSystem
 {
+    /// <summary>The pointer of the current frame in the engine's screen space: pixels from the bottom-left, y up.</summary>
     public PointerState Pointer { get; private set; }
 
     /// <summary>Keys that went down since the previous frame, in the order they were pressed.</summary>
     public IReadOnlyList<KeyPress> Keys { get; private set; } = [];
 
-    /// <summary>Sets the pointer for the frame about to run.</summary>
-    public void Feed(PointerState state) => Pointer = state;
+    /// <summary>Sets the pointer for the frame about to run, given from the top-left of a screen
+    /// <paramref name="screenHeight"/> pixels tall.</summary>
+    public void Feed(PointerState state, int screenHeight)
+    {
+        state.position = ScreenSpace.FlipY(state.position, screenHeight);
+        Pointer = state;
+    }
 
     /// <summary>Sets the keys for the frame about to run.</summary>
     public void FeedKeys(IReadOnlyList<KeyPress> keys) => Keys = keys;

@@ -1,7 +1,8 @@
 namespace Pathline.Platform.Inputs;
 
-/// <summary>The one place where the engine's screen space (pixels from the bottom-left, y up: pointer,
-/// camera, canvas) meets the top-left, y-down pixels of windows, scripts and screenshots. Only y changes,
+/// <summary>The one place where the engine's screen space (pixels from the bottom-left, y up: the input's
+/// mouse position, camera, canvas) meets the top-left, y-down pixels of windows, scripts, screenshots, the
+/// pointer a host hands over and the snapshot's rectangles. Only y changes,
 /// and the flip is its own inverse, so the same call goes either way.</summary>
 public static class ScreenSpace
 {

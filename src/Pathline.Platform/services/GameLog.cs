@@ -6,13 +6,16 @@ namespace Pathline.Platform.Services;
 /// (damaged files, missing sound device) always get through. Keeps the last lines for the snapshot.</summary>
 public sealed class GameLog
 {
-    private const int MaxLines = 1000;
+    /// <summary>How many of the latest lines the log keeps.</summary>
+    public const int MaxLines = 1000;
 
     /// <summary>The longest line kept: a longer one (a huge name from a script or a file) is cut in the middle.</summary>
     public const int MaxLineLength = 2000;
 
     private const int Tail = 400;
-    private readonly Queue<string> _lines = new();
+    // A ring: line number n (counted from 0 over the run) sits at n % MaxLines while it is kept.
+    private readonly string[] _ring = new string[MaxLines];
+    private long _written;
     private readonly object _gate = new();
 
     /// <summary>Where lines also go (a file, the console); may be null.</summary>
@@ -20,7 +23,57 @@ public sealed class GameLog
 
     public bool enabled { get; set; } = true;
 
-    public IReadOnlyList<string> Lines { get { lock (_gate) return _lines.ToArray(); } }
+    /// <summary>The lines kept, oldest first.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var (first, count) = KeptRange();
+                var lines = new string[count];
+                for (int i = 0; i < count; i++) lines[i] = _ring[(first + i) % MaxLines];
+                return lines;
+            }
+        }
+    }
+
+    /// <summary>How many lines the run has written, kept or not: a mark to read later lines from.</summary>
+    public long Written
+    {
+        get { lock (_gate) return _written; }
+    }
+
+    /// <summary>The number of the oldest line kept and how many are kept.</summary>
+    public (long first, int count) Kept
+    {
+        get { lock (_gate) return KeptRange(); }
+    }
+
+    /// <summary>Line number <paramref name="number"/> of the run (from 0); null once the log has dropped it or
+    /// before it is written.</summary>
+    public string? Line(long number)
+    {
+        lock (_gate)
+        {
+            var (first, _) = KeptRange();
+            return number >= first && number < _written ? _ring[number % MaxLines] : null;
+        }
+    }
+
+    /// <summary>The lines written after <paramref name="mark"/> (a <see cref="Written"/> read earlier) that the
+    /// log still keeps, oldest first.</summary>
+    public IReadOnlyList<string> Since(long mark)
+    {
+        lock (_gate)
+        {
+            var (first, _) = KeptRange();
+            long from = Math.Max(first, mark);
+            var lines = new List<string>();
+            for (long n = from; n < _written; n++) lines.Add(_ring[n % MaxLines]);
+            return lines;
+        }
+    }
 
     public void Game(string message)
     {
@@ -29,13 +82,19 @@ public sealed class GameLog
 
     public void System(string message) => Write(message);
 
+    private (long first, int count) KeptRange()
+    {
+        int count = (int)Math.Min(_written, MaxLines);
+        return (_written - count, count);
+    }
+
     private void Write(string message)
     {
         message = Cut(message);
         lock (_gate)
         {
-            _lines.Enqueue(message);
-            if (_lines.Count > MaxLines) _lines.Dequeue();
+            _ring[_written % MaxLines] = message;
+            _written++;
         }
         Sink?.Invoke(message);
     }

@@ -79,7 +79,7 @@ public sealed class GameSession : IDisposable
     /// <summary>A whole frame without drawing, at the fixed step unless the script says otherwise.</summary>
     public void Step()
     {
-        BeginFrame(default, Engine.FixedStep);
+        BeginFrame(PointerState.AtRest(Context.ScreenHeight), Engine.FixedStep);
         EndFrame();
     }
 

@@ -62,7 +62,7 @@ public sealed class InputRecorder : IDisposable
         {
             bool? right = p.secondaryHeld == _right ? null : p.secondaryHeld;
             _right = p.secondaryHeld;
-            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, ScreenSpace.FlipY((double)p.position.Y, height), keys ?? [], p.wheel, right)); }
+            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, p.position.Y, keys ?? [], p.wheel, right)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _failure = e; }
         }
         _notes.Clear();

@@ -6,7 +6,8 @@ namespace Pathline.App;
 /// click on nothing, a point off any screen) goes to <c>note</c>, which logs it and lets a record carry it.</summary>
 public sealed class ScriptPlayer(InputScript script, Action<string> note)
 {
-    private Vector2 _position;
+    // Null until an entry places the pointer, which rests until then where nobody has moved it.
+    private Vector2? _position;
     private bool _held;
     private Vector2? _releaseAt;
     private bool _right;
@@ -33,18 +34,20 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
             _held = false;
             return (new PointerState { released = true, position = at, secondaryHeld = _right }, entry?.Dt);
         }
-        if (entry is null) return (Idle(), null);
+        if (entry is null) return (Idle(ctx), null);
         if (entry.Click is not null) return (Press(ctx, entry), entry.Dt);
         return (Apply(ctx, entry), entry.Dt);
     }
 
-    private PointerState Idle() => new() { held = _held, position = _position, secondaryHeld = _right };
+    private PointerState Idle(EngineContext ctx) => new() { held = _held, position = Where(ctx), secondaryHeld = _right };
+
+    private Vector2 Where(EngineContext ctx) => _position ?? PointerState.RestingPlace(ctx.ScreenHeight);
 
     private PointerState Apply(EngineContext ctx, ScriptEntry entry)
     {
         if (Place(ctx, entry) is { } p) _position = p;
         _right = entry.Right ?? _right;
-        var state = new PointerState { position = _position, wheel = entry.Wheel ?? 0f, secondaryHeld = _right };
+        var state = new PointerState { position = Where(ctx), wheel = entry.Wheel ?? 0f, secondaryHeld = _right };
         switch (entry.Pointer)
         {
             case PointerPhase.Down: state.pressed = true; _held = true; break;
@@ -60,7 +63,7 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
 
     private Vector2? Place(EngineContext ctx, ScriptEntry entry)
     {
-        if (entry.Screen is { } s) return new Vector2((float)s.x, (float)ScreenSpace.FlipY(s.y, ctx.ScreenHeight));
+        if (entry.Screen is { } s) return new Vector2((float)s.x, (float)s.y);
         if (entry.World is not { } w) return null;
         if (Camera.main is not { } cam)
         {
@@ -74,7 +77,8 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
             note(FormattableString.Invariant($"script entry {entry.Index} (frame {entry.Frame}): ground point ({w.X}, {w.Y}) lies off any screen; the pointer stays put"));
             return null;
         }
-        return new Vector2(sp.X, sp.Y);
+        // The camera counts from the bottom-left, as the engine does; the pointer from the top-left.
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), ctx.ScreenHeight);
     }
 
     private PointerState Press(EngineContext ctx, ScriptEntry entry)
@@ -82,7 +86,7 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
         if (UiTarget.Centre(ctx, entry.Click!) is not { } centre)
         {
             note($"script entry {entry.Index} (frame {entry.Frame}): no active UI object named '{entry.Click}' to click");
-            return Idle();
+            return Idle(ctx);
         }
         // Held only until the release on the very next frame, which returns before anything reads _held.
         _position = centre;

@@ -1,15 +1,18 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pathline.App;
 
-/// <summary>The state of a run as JSON: clocks, scene, preferences, visible buttons, log, analytics,
-/// sounds, vibrations and the notices on screen, followed by whatever sections the game adds. Rectangles are screen pixels with
+/// <summary>The state of a run as JSON: the engine's keys (<see cref="EngineState"/>, one top-level key for each of
+/// its members, in their order), followed by whatever sections the game adds. Rectangles are screen pixels with
 /// the origin at the top-left, as a screenshot shows them.</summary>
 public static class SnapshotWriter
 {
-    private static readonly string[] EngineKeys =
-        ["frame", "time", "unscaledTime", "timeScale", "paused", "keyTarget", "fullScreen", "scene", "prefs", "buttons", "log", "analytics", "sounds", "vibrations", "notices"];
+    private static readonly JsonTypeInfo<EngineState> Engine = EngineSnapshotJson.Default.EngineState;
+
+    /// <summary>The engine's keys, which no section may take.</summary>
+    public static IReadOnlyList<string> EngineKeys { get; } = [.. Engine.Properties.Select(p => p.Name)];
 
     public static string Json(EngineContext ctx, IEnumerable<ISnapshotSection> sections)
     {
@@ -18,7 +21,7 @@ public static class SnapshotWriter
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             w.WriteStartObject();
-            WriteEngine(w, ctx);
+            WriteEngine(w, EngineState.Read(ctx));
             foreach (var s in sections)
             {
                 if (!names.Add(s.Name)) throw new InvalidOperationException($"snapshot key '{s.Name}' is written twice");
@@ -30,72 +33,13 @@ public static class SnapshotWriter
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static void WriteEngine(Utf8JsonWriter w, EngineContext ctx)
+    /// <summary>The engine's members as keys of the snapshot's own object, each written as its type is.</summary>
+    private static void WriteEngine(Utf8JsonWriter w, EngineState state)
     {
-        w.WriteNumber("frame", ctx.Time.frameCount);
-        w.WriteNumber("time", ctx.Time.time);
-        w.WriteNumber("unscaledTime", ctx.Time.unscaledTime);
-        w.WriteNumber("timeScale", ctx.Time.timeScale);
-        w.WriteBoolean("paused", ctx.Paused);
-        // The button Enter or Space would press, as the window marks it.
-        if (ctx.Ui.KeyTarget is { } target) w.WriteString("keyTarget", target.gameObject.name);
-        else w.WriteNull("keyTarget");
-        w.WriteBoolean("fullScreen", ctx.FullScreen);
-        w.WriteString("scene", ctx.Scenes.Active.name);
-        w.WriteStartObject("prefs");
-        foreach (var (k, v) in ctx.Prefs.Snapshot()) w.WriteNumber(k, v);
-        w.WriteEndObject();
-        WriteButtons(w, ctx);
-        w.WriteStartArray("log");
-        foreach (var line in ctx.Log.Lines) w.WriteStringValue(line);
-        w.WriteEndArray();
-        w.WriteStartArray("analytics");
-        foreach (var e in ctx.Analytics.Sent)
+        foreach (var p in Engine.Properties)
         {
-            w.WriteStartObject();
-            w.WriteString("status", e.status);
-            w.WriteString("progression", e.progression);
-            w.WriteEndObject();
+            w.WritePropertyName(p.Name);
+            JsonSerializer.Serialize(w, p.Get!(state), p.PropertyType, EngineSnapshotJson.Default);
         }
-        w.WriteEndArray();
-        WriteSounds(w, ctx);
-        w.WriteNumber("vibrations", ctx.Haptics.Count);
-        w.WriteStartArray("notices");
-        foreach (var line in ctx.Notices.Lines) w.WriteStringValue(line);
-        w.WriteEndArray();
-    }
-
-    private static void WriteSounds(Utf8JsonWriter w, EngineContext ctx)
-    {
-        w.WriteStartArray("sounds");
-        foreach (var s in ctx.Audio.Played)
-        {
-            w.WriteStartObject();
-            w.WriteNumber("frame", s.frame);
-            w.WriteString("clip", s.clip);
-            w.WriteString("output", s.output);
-            w.WriteNumber("volume", MathF.Round(s.volume, 3));
-            w.WriteNumber("pitch", MathF.Round(s.pitch, 3));
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
-    }
-
-    private static void WriteButtons(Utf8JsonWriter w, EngineContext ctx)
-    {
-        w.WriteStartArray("buttons");
-        foreach (var (button, r) in ctx.Ui.VisibleButtons())
-        {
-            w.WriteStartObject();
-            w.WriteString("name", button.gameObject.name);
-            w.WriteStartArray("rect");
-            w.WriteNumberValue(r.x);
-            w.WriteNumberValue(ScreenSpace.FlipY(r.y + r.height, ctx.ScreenHeight));
-            w.WriteNumberValue(r.width);
-            w.WriteNumberValue(r.height);
-            w.WriteEndArray();
-            w.WriteEndObject();
-        }
-        w.WriteEndArray();
     }
 }

@@ -3,7 +3,7 @@ namespace Pathline.App;
 /// <summary>Finds UI objects by name for scripted clicks.</summary>
 public static class UiTarget
 {
-    /// <summary>The screen centre (pixels, bottom-left origin) of the first active UI object with this name
+    /// <summary>The screen centre (pixels from the top-left, as the pointer counts them) of the first active UI object with this name
     /// in the active scene or among the objects kept across loads; null when there is none.</summary>
     public static Vector2? Centre(EngineContext ctx, string name)
     {
@@ -11,7 +11,7 @@ public static class UiTarget
             foreach (var go in scene.AllObjects())
             {
                 if (go.name != name || !go.activeInHierarchy || go.transform is not RectTransform rt) continue;
-                if (UiLayout.ScreenRect(rt) is { } r) return r.center;
+                if (UiLayout.ScreenRect(rt) is { } r) return ScreenSpace.FlipY(r.center, ctx.ScreenHeight);
             }
         return null;
     }

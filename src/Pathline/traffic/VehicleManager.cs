@@ -23,6 +23,7 @@ public sealed class VehicleManager : Behaviour
     // Broken content is reported once, not every spawn.
     [NonSerialized] private readonly HashSet<VehicleRoad> reportedRoads = new();
     [NonSerialized] private bool reportedNoTemplates;
+    [NonSerialized] private int made;
     // The template indices the current world lets drive; empty lets every template drive.
     [NonSerialized] private List<int> allowedTypes = new();
     // The vehicles driving each road, in the order they entered it: each one's leader is the one before it.
@@ -82,10 +83,16 @@ public sealed class VehicleManager : Behaviour
             return null;
         }
         var stack = stackList[type];
-        VehiclePack pack = stack.Count > 0 ? stack.Pop() : Instantiate(vehiclePrefs[type], transform);
+        VehiclePack pack = stack.Count > 0 ? stack.Pop() : Made(Instantiate(vehiclePrefs[type], transform));
         pack.SetData(type, this, road);
         pack.gameObject.SetActive(true);
         Driving(road).Add(pack);
+        return pack;
+    }
+
+    private VehiclePack Made(VehiclePack pack)
+    {
+        pack.Numbered(++made);
         return pack;
     }
 

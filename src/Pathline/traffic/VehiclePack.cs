@@ -22,6 +22,16 @@ public sealed class VehiclePack : Behaviour
     /// <summary>The template index this vehicle was made from.</summary>
     public int TypeIndex => typeIndex;
 
+    [NonSerialized] private int number;
+
+    /// <summary>The vehicle's number among those its spawner made, from 1 in the order made; 0 for a vehicle no
+    /// spawner made. A vehicle keeps it through every trip, so two looks at the traffic tell the same car apart.</summary>
+    public int Number => number;
+
+    /// <summary>The way the vehicle faces on the ground, in degrees: the signed angle from +X about the up axis,
+    /// positive turning +X toward −Z (its local +X points along its road); from above −180 (excluded) to 180.</summary>
+    public float Heading => Vec.SignedAngle(Vector3.UnitX, transform.right with { Y = 0 }, Vector3.UnitY) is var h && h <= -180f ? h + 360f : h;
+
     protected override void Start() => SetAction();
 
     [NonSerialized] private float halfLength = -1f;
@@ -42,6 +52,12 @@ public sealed class VehiclePack : Behaviour
         // A quicker vehicle closing on a slower one takes its pace instead of driving through it.
         if (vehicleManager is not null && moveInPath.isMove) moveInPath.speed = vehicleManager.SpeedBehind(this, speed);
         moveInPath.MoveAction();
+    }
+
+    /// <summary>Gives a vehicle just made its number, once.</summary>
+    internal void Numbered(int number)
+    {
+        if (this.number == 0) this.number = number;
     }
 
     /// <summary>Puts a spawned vehicle at the first waypoint of <paramref name="road"/> and starts it driving.</summary>

@@ -49,7 +49,8 @@ public class InputRecorderTests
     {
         var stream = new MemoryStream();
         var recorder = new InputRecorder(stream);
-        Vector2 a = new(10, 900), b = new(20.5f, 880), c = new(30, 800);
+        // The pointer and the record both count from the top-left: y 60 is 60 pixels down.
+        Vector2 a = new(10, 60), b = new(20.5f, 80), c = new(30, 160);
         recorder.Record(0, default, 0.25f, 540, 960);
         recorder.Record(1, new PointerState { position = a }, 0.25f, 540, 960);
         recorder.Record(2, new PointerState { position = a }, 0.25f, 540, 960);
@@ -67,7 +68,6 @@ public class InputRecorderTests
         recorder.Record(11, new PointerState { position = c }, 0.25f, 600, 900);
         recorder.Finish();
 
-        // Screen points are counted from the top: y 900 on a 960-pixel screen is 60 down.
         Assert.Equal("""
             [
             {"frame":0,"dt":0.25,"size":[540,960]},
@@ -93,7 +93,7 @@ public class InputRecorderTests
     {
         var stream = new MemoryStream();
         var recorder = new InputRecorder(stream);
-        var at = new Vector2(5, 5);
+        var at = new Vector2(5, 95);
         recorder.Record(0, new PointerState { position = at }, 0.5f, 100, 100);
         recorder.Record(1, new PointerState { held = true, position = at }, 0.5f, 100, 100);
         recorder.Record(2, new PointerState { position = at }, 0.5f, 100, 100);

@@ -6,16 +6,20 @@ namespace Pathline.Tests.App;
 /// <summary>The pointer each frame of a script hands the game.</summary>
 public class ScriptPlayerTests
 {
-    /// <summary>Pressed, held and released as three letters (p, h, r), a dash for none, then the position.</summary>
-    private static string Show(PointerState p) =>
-        $"{(p.pressed ? "p" : "")}{(p.held ? "h" : "")}{(p.released ? "r" : "")}{(p.pressed || p.held || p.released ? "" : "-")}@{p.position.X:0},{p.position.Y:0}";
+    /// <summary>Pressed, held and released as three letters (p, h, r), a dash for none, then the position as the
+    /// game takes it in (from the bottom-left of a screen <paramref name="height"/> pixels tall).</summary>
+    private static string Show(PointerState p, int height)
+    {
+        var at = ScreenSpace.FlipY(p.position, height);
+        return $"{(p.pressed ? "p" : "")}{(p.held ? "h" : "")}{(p.released ? "r" : "")}{(p.pressed || p.held || p.released ? "" : "-")}@{at.X:0},{at.Y:0}";
+    }
 
     private static string Play(string script, int frames, List<string>? notes = null)
     {
         using var session = new GameSession(new RunOptions(), new TinyGame(), null, null);
         var player = new ScriptPlayer(InputScript.Parse(script, "s.json"), text => notes?.Add(text));
         var seen = new List<string>();
-        for (int f = 0; f < frames; f++) seen.Add(Show(player.Frame(session.Context, f).pointer));
+        for (int f = 0; f < frames; f++) seen.Add(Show(player.Frame(session.Context, f).pointer, session.Context.ScreenHeight));
         return string.Join(" ", seen);
     }
 
@@ -57,7 +61,7 @@ public class ScriptPlayerTests
 
         var (pointer, _) = player.Frame(ctx, 0);
 
-        Assert.Equal("ph@0,0", Show(pointer));
+        Assert.Equal("ph@0,0", Show(pointer, ctx.ScreenHeight));
         Assert.Equal(["script entry 0 (frame 0): no main camera to place a ground point; the pointer stays put"], notes);
     }
 }

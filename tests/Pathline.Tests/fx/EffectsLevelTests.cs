@@ -1,4 +1,5 @@
 using Pathline.Characters;
+using Pathline.Content.Snapshot;
 using Pathline.FX;
 using Pathline.FX.Feedback;
 using Pathline.FX.Pooling;
@@ -42,7 +43,7 @@ public class EffectsLevelTests(ITestOutputHelper output)
 
         game.Step(150);
         Assert.True(walker.IsDestroyed);
-        Assert.All(game.Snapshot().GetProperty("characters").EnumerateArray(), c => Assert.True(c.GetProperty("alive").GetBoolean()));
+        Assert.All(game.State().characters, c => Assert.True(c.alive));
     }
 
     [Fact]
@@ -165,7 +166,7 @@ public class EffectsLevelTests(ITestOutputHelper output)
 
         // The last chance spent: the note goes as the lose card comes, so the two never contradict.
         DieOnTheWayHome(game);
-        game.StepUntil(() => game.Snapshot().GetProperty("panels").GetProperty("lose").GetBoolean(), what: "lose card");
+        game.StepUntil(() => game.State().panels.lose == true, what: "lose card");
         Assert.False(hud.lastChance.activeInHierarchy);
     }
 
@@ -214,7 +215,7 @@ public class EffectsLevelTests(ITestOutputHelper output)
         ReduceMotion.isOn = true;
         var splashes = game.Find<SplashManager>()!;
         var flyer = game.Find<Pathline.UI.VictoryReward>()!.flyer!.gameObject;
-        int cash = game.Snapshot().GetProperty("cash").GetProperty("amount").GetInt32();
+        int cash = game.State().cash.amount!.Value;
         bool flew = false;
 
         game.WinEveryMission();
@@ -225,8 +226,8 @@ public class EffectsLevelTests(ITestOutputHelper output)
         }
 
         Assert.False(flew);
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean());
-        Assert.True(game.Snapshot().GetProperty("cash").GetProperty("amount").GetInt32() > cash);
+        Assert.True(game.State().panels.victory);
+        Assert.True(game.State().cash.amount > cash);
     }
 
     private static int VehicleObjects(LevelHarness game) =>
@@ -322,7 +323,7 @@ public class EffectsLevelTests(ITestOutputHelper output)
             return seen.Count > 0 && game.Find<SplashManager>()!.gameObject.GetComponentsInChildren<SplashSolo>().Count == 0;
         }, what: "the splashes landing");
 
-        Assert.Equal(1, game.Level().GetProperty("missionCount_done").GetInt32());
+        Assert.Equal(1, game.Level().missionCount_done);
         Assert.Equal(3, seen.Count);
         var near = new UiRect(icon.x - icon.width, icon.y - icon.height, icon.width * 3, icon.height * 3);
         Assert.All(landed.Values, p => Assert.True(near.Contains(new Vector2(p.X, p.Y)), $"{p} not on {icon}"));

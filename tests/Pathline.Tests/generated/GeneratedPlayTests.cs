@@ -1,4 +1,5 @@
 using Pathline.Content.Levels;
+using Pathline.Content.Snapshot;
 using Pathline.Generated;
 using Pathline.Level;
 using Pathline.Tests.Shared;
@@ -23,12 +24,12 @@ public class GeneratedPlayTests
         return game;
     }
 
-    private static string Hud(LevelHarness game) => game.Snapshot().GetProperty("hud").GetProperty("levelText").GetString()!;
-    private static string World(LevelHarness game) => game.Level().GetProperty("world").GetString()!;
+    private static string Hud(LevelHarness game) => game.State().hud.levelText!;
+    private static string World(LevelHarness game) => game.Level().world!;
     private static int Pref(LevelHarness game, string key) => game.Ctx.Prefs.GetInt(key, -1);
 
     private static void WaitForVictory(LevelHarness game) =>
-        game.StepUntil(() => game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(), what: "the victory card");
+        game.StepUntil(() => game.State().panels.victory == true, what: "the victory card");
 
     private static void Press(LevelHarness game, string button)
     {
@@ -101,6 +102,6 @@ public class GeneratedPlayTests
         using var game = new LevelHarness(prefs: prefs);
         game.WaitForLevel();
         Assert.False(game.Find<Pathline.UI.PlayModeChoice>()?.gameObject.activeInHierarchy ?? false);
-        Assert.Equal(5, game.Level().GetProperty("numInList").GetInt32());
+        Assert.Equal(5, game.Level().numInList);
     }
 }

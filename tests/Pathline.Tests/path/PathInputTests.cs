@@ -101,7 +101,7 @@ public class PathInputTests
         f.Hold(trace[1]);
         f.Hold(trace[2]);
         if (asGroundPoint) f.input.AddPoint(new Vector3(a, 0f, b), false);
-        else Engine.Step(ctx, new PointerState { held = true, position = new Vector2(a, b) }, Engine.FixedStep);
+        else Engine.Step(ctx, new PointerState { held = true, position = ScreenSpace.FlipY(new Vector2(a, b), ctx.ScreenHeight) }, Engine.FixedStep);
         for (int i = 3; i < trace.Length; i++) f.Hold(trace[i]);
         f.Release();
         f.Wait(1f);

@@ -1,3 +1,4 @@
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -18,6 +19,7 @@ public class AccessibilitySettingsTests
         game.Tap(row);
         game.Step();
 
+        // The setting is named by its key, so the check reads the dump's JSON.
         var snap = game.Snapshot();
         Assert.Equal(shown, snap.GetProperty("settings").GetProperty(setting).GetRawText());
         Assert.Equal(stored, snap.GetProperty("prefs").GetProperty(pref).GetInt32());
@@ -58,10 +60,10 @@ public class AccessibilitySettingsTests
         for (int i = 0; i < 12 && KeyTarget(game) != "ReduceMotionToggle"; i++) game.Key("Down");
         game.Key("Space");
 
-        Assert.True(game.Snapshot().GetProperty("settings").GetProperty("reduceMotion").GetBoolean());
+        Assert.True(game.State().settings.reduceMotion);
         game.Key("Escape");
         game.Key("Escape");
-        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.False(game.State().engine.paused);
     }
 
     [Theory]
@@ -113,5 +115,5 @@ public class AccessibilitySettingsTests
         Assert.True(alphas[0] < 0.2f && alphas[^1] > 0.99f, "the card fades in either way");
     }
 
-    private static string? KeyTarget(LevelHarness game) => game.Snapshot().GetProperty("keyTarget").GetString();
+    private static string? KeyTarget(LevelHarness game) => game.State().engine.keyTarget;
 }

@@ -1,6 +1,9 @@
 using System.Text.Json;
 using Pathline.App;
 using Pathline.Content;
+using Pathline.Content.Snapshot;
+using Pathline.Tests.App;
+using Pathline.Tests.Platform.Services;
 using Pathline.Tests.Shared;
 using Pathline.UI;
 
@@ -17,9 +20,9 @@ public class CornerControlsTests
         using var game = new LevelHarness(prefs: prefs);
         game.WaitForLevel();
 
-        var cash = game.Snapshot().GetProperty("cash");
-        Assert.Equal(275, cash.GetProperty("amount").GetInt32());
-        Assert.Equal("275", cash.GetProperty("shown").GetString());
+        var cash = game.State().cash;
+        Assert.Equal(275, cash.amount);
+        Assert.Equal("275", cash.shown);
 
         var counter = UiLayout.ScreenRect((RectTransform)game.Find<CashUIManager>()!.transform)!.Value;
         var label = UiLayout.ScreenRect((RectTransform)game.Find<InGamePanel>()!.levelText!.transform)!.Value;
@@ -29,14 +32,14 @@ public class CornerControlsTests
     }
 
     private static List<(string clip, string output, float volume)> Sounds(LevelHarness game, int from = 0) =>
-        [.. game.Snapshot().GetProperty("sounds").EnumerateArray().Skip(from)
-            .Select(s => (s.GetProperty("clip").GetString()!, s.GetProperty("output").GetString()!, s.GetProperty("volume").GetSingle()))];
+        [.. game.State().engine.sounds.Skip(from)
+            .Select(s => (s.clip!, s.output!, s.volume))];
 
     private static void WinFirstMission(LevelHarness game)
     {
         var walker = game.WaitForCharacter();
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
-        game.StepUntil(() => game.Snapshot().GetProperty("level").GetProperty("missionCount_done").GetInt32() == 1, what: "the first mission");
+        game.StepUntil(() => game.State().level.missionCount_done == 1, what: "the first mission");
     }
 
     [Fact]
@@ -61,9 +64,9 @@ public class CornerControlsTests
             game.Click("Gear");
             game.Step(20);
             game.Click("SoundToggle");
-            var settings = game.Snapshot().GetProperty("settings");
-            Assert.True(settings.GetProperty("open").GetBoolean());
-            Assert.False(settings.GetProperty("sound").GetBoolean());
+            var settings = game.State().settings;
+            Assert.True(settings.open);
+            Assert.False(settings.sound);
             Assert.Equal(0, prefs.GetInt("Sound", -1));
             game.Click("Close");
             game.Step(20);
@@ -75,7 +78,7 @@ public class CornerControlsTests
             var after = Sounds(game, before);
             Assert.DoesNotContain(after, s => s.clip == "mission");
             Assert.All(after, s => Assert.Equal(0f, s.volume));
-            Assert.False(game.Snapshot().GetProperty("settings").GetProperty("open").GetBoolean());
+            Assert.False(game.State().settings.open);
         }
 
         using var again = new LevelHarness(prefs: prefs);
@@ -83,7 +86,7 @@ public class CornerControlsTests
         again.Click("TapToStart");
         WinFirstMission(again);
 
-        Assert.False(again.Snapshot().GetProperty("settings").GetProperty("sound").GetBoolean());
+        Assert.False(again.State().settings.sound);
         Assert.All(Sounds(again), s => Assert.Equal(0f, s.volume));
         Assert.DoesNotContain(Sounds(again), s => s.clip == "mission");
     }
@@ -108,10 +111,10 @@ public class CornerControlsTests
 
         WinFirstMission(game);
 
-        var snap = game.Snapshot();
-        Assert.Equal(!switchedOff, snap.GetProperty("settings").GetProperty("vibration").GetBoolean());
+        var snap = game.State();
+        Assert.Equal(!switchedOff, snap.settings.vibration);
         // An arrival buzzes once, for the mission done.
-        Assert.Equal(switchedOff ? 0 : 1, snap.GetProperty("vibrations").GetInt32());
+        Assert.Equal(switchedOff ? 0 : 1, snap.engine.vibrations);
         Assert.Equal(switchedOff ? 0 : -1, prefs.GetInt("Vibrate", -1));
     }
 
@@ -126,12 +129,12 @@ public class CornerControlsTests
         game.Click("TapToStart");
         game.Step(20);
 
-        var snap = game.Snapshot();
-        Assert.False(snap.GetProperty("settings").GetProperty("open").GetBoolean());
-        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
+        var snap = game.State();
+        Assert.False(snap.settings.open);
+        Assert.True(snap.panels.start);
         game.Click("TapToStart");
         game.Step(5);
-        Assert.False(game.Snapshot().GetProperty("panels").GetProperty("start").GetBoolean());
+        Assert.False(game.State().panels.start);
     }
 
     [Fact]
@@ -151,8 +154,8 @@ public class CornerControlsTests
         game.Click("MusicQuieter");
         game.Click("EffectsLouder");
 
-        var settings = game.Snapshot().GetProperty("settings");
-        Assert.Equal((60, 100), (settings.GetProperty("musicVolume").GetInt32(), settings.GetProperty("effectsVolume").GetInt32()));
+        var settings = game.State().settings;
+        Assert.Equal((60, 100), (settings.musicVolume, settings.effectsVolume));
         Assert.Equal(60, prefs.GetInt("MusicVolume", -1));
     }
 

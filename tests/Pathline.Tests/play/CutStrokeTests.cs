@@ -1,3 +1,4 @@
+using Pathline.Content.Snapshot;
 using Pathline.Path;
 using Pathline.Tests.Shared;
 
@@ -25,20 +26,20 @@ public class CutStrokeTests
         Assert.True(input.MousePoints.Count >= 2);
         if (pausedBy == "key") game.Key("Escape");
         else { game.Ctx.Focused = false; game.Step(); game.Ctx.Focused = true; }
-        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.True(game.State().engine.paused);
         game.Release();
         game.Step(30);
         game.Key("Escape");
         game.Step(30);
 
-        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.False(game.State().engine.paused);
         Assert.False(input.IsMouseHolding);
         Assert.Equal(0f, input.lineParticle!.emissionRateOverTime);
-        Assert.Equal(0, game.Snapshot().GetProperty("line").GetProperty("positionCount").GetInt32());
+        Assert.Equal(0, game.State().line.positionCount);
         Assert.Equal(1f, game.Ctx.Time.timeScale, 0.01f);
         Assert.Equal(start, walker.transform.position);
 
         game.DrawTo(target);
-        game.StepUntil(() => game.Level().GetProperty("missionCount_done").GetInt32() == 1, what: "the walk home after the pause");
+        game.StepUntil(() => game.Level().missionCount_done == 1, what: "the walk home after the pause");
     }
 }

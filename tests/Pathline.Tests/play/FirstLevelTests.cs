@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -11,20 +12,20 @@ public class FirstLevelTests
     {
         using var game = new LevelHarness();
         game.WaitForLevel();
-        var snap = game.Snapshot();
-        Assert.Equal(1, snap.GetProperty("level").GetProperty("numInList").GetInt32());
-        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
-        Assert.Equal("Level 1", snap.GetProperty("hud").GetProperty("levelText").GetString());
+        var snap = game.State();
+        Assert.Equal(1, snap.level.numInList);
+        Assert.True(snap.panels.start);
+        Assert.Equal("Level 1", snap.hud.levelText);
 
         game.Click("TapToStart");
         var walker = game.WaitForCharacter();
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
         Assert.True(walker.moveInPath!.isMove, "the character walks the released stroke");
-        game.StepUntil(() => game.Level().GetProperty("missionCount_done").GetInt32() == 1, what: "the first mission");
+        game.StepUntil(() => game.Level().missionCount_done == 1, what: "the first mission");
 
-        snap = game.Snapshot();
-        Assert.False(snap.GetProperty("panels").GetProperty("start").GetBoolean());
-        Assert.Equal(1, snap.GetProperty("hud").GetProperty("missionIconsLit").GetInt32());
+        snap = game.State();
+        Assert.False(snap.panels.start);
+        Assert.Equal(1, snap.hud.missionIconsLit);
         Assert.False(walker.gameObject.activeSelf, "a character that reached its target leaves the level");
     }
 
@@ -36,25 +37,25 @@ public class FirstLevelTests
         game.Click("TapToStart");
         game.WinEveryMission();
 
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
-        Assert.True(snap.GetProperty("level").GetProperty("isEndMenu").GetBoolean());
+        var snap = game.State();
+        Assert.True(snap.panels.victory);
+        Assert.True(snap.level.isEndMenu);
         Assert.Equal(2, StoredLevel(snap));
         Assert.Equal([("start", "1"), ("complete", "2")], LevelHarness.Analytics(snap));
 
         var won = game.Ctx.Scenes.Active;
         game.Click("NextLevel");
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("loading").GetBoolean());
+        Assert.True(game.State().panels.loading);
         game.Step(60);
-        float fill = game.Snapshot().GetProperty("panels").GetProperty("loadingFill").GetSingle();
+        float fill = game.State().panels.loadingFill!.Value;
         Assert.InRange(fill, 0.01f, 0.99f);
 
         game.WaitForReload(won);
-        snap = game.Snapshot();
-        Assert.Equal(2, snap.GetProperty("level").GetProperty("numInList").GetInt32());
-        Assert.Equal(0, snap.GetProperty("level").GetProperty("missionCount_done").GetInt32());
-        Assert.Equal("Level 2", snap.GetProperty("hud").GetProperty("levelText").GetString());
-        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
+        snap = game.State();
+        Assert.Equal(2, snap.level.numInList);
+        Assert.Equal(0, snap.level.missionCount_done);
+        Assert.Equal("Level 2", snap.hud.levelText);
+        Assert.True(snap.panels.start);
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class FirstLevelTests
         using var game = new LevelHarness();
         game.WaitForLevel();
         game.Click("TapToStart");
-        int lives = game.Level().GetProperty("liveCount_max").GetInt32();
+        int lives = game.Level().liveCount_max!.Value;
         // Each death spends a life; the run that ends with none left loses the level.
         for (int i = 0; i <= lives; i++)
         {
@@ -74,31 +75,31 @@ public class FirstLevelTests
             game.DrawTo(target);
             game.StepUntil(() => !walker.isAlive, what: $"death {i + 1}");
             game.Step();
-            Assert.Equal(Math.Max(0, lives - i - 1), game.Level().GetProperty("liveCount_remain").GetInt32());
-            Assert.Equal(i == lives, game.Snapshot().GetProperty("panels").GetProperty("lose").GetBoolean());
+            Assert.Equal(Math.Max(0, lives - i - 1), game.Level().liveCount_remain);
+            Assert.Equal(i == lives, game.State().panels.lose);
             RemoveFixture(danger);
         }
 
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("panels").GetProperty("lose").GetBoolean());
-        Assert.False(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
-        Assert.Equal(0, snap.GetProperty("hud").GetProperty("lifeIconsLit").GetInt32());
+        var snap = game.State();
+        Assert.True(snap.panels.lose);
+        Assert.False(snap.panels.victory);
+        Assert.Equal(0, snap.hud.lifeIconsLit);
         Assert.Equal(1, StoredLevel(snap));
         Assert.Equal([("start", "1"), ("fail", "1")], LevelHarness.Analytics(snap));
 
         var lost = game.Ctx.Scenes.Active;
         game.Click("Restart");
         game.WaitForReload(lost);
-        snap = game.Snapshot();
-        Assert.Equal(1, snap.GetProperty("level").GetProperty("numInList").GetInt32());
-        Assert.Equal(lives, snap.GetProperty("level").GetProperty("liveCount_remain").GetInt32());
-        Assert.Equal(lives, snap.GetProperty("hud").GetProperty("lifeIconsLit").GetInt32());
+        snap = game.State();
+        Assert.Equal(1, snap.level.numInList);
+        Assert.Equal(lives, snap.level.liveCount_remain);
+        Assert.Equal(lives, snap.hud.lifeIconsLit);
     }
 
     private static void RemoveFixture(GameObject go) => EngineObject.Destroy(go);
 
     /// <summary>The level number a new run would start at: the stored one, 1 when none is stored yet.</summary>
-    private static int StoredLevel(JsonElement snap) =>
-        snap.GetProperty("prefs").TryGetProperty("levelNum", out var n) ? n.GetInt32() : 1;
+    private static int StoredLevel(GameState snap) =>
+        snap.engine.prefs.TryGetValue("levelNum", out var n) ? n : 1;
 
 }

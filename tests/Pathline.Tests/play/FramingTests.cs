@@ -1,4 +1,6 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
+using Pathline.Tests.Generated.Verify;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -42,7 +44,7 @@ public class FramingTests
         var view = cam.rect;
         var bar = UiLayout.ScreenRect(game.Find<Pathline.UI.InGamePanel>()!.transform.Find("Content/TopBar") as RectTransform
             ?? throw new InvalidOperationException("no HUD bar"))!.Value;
-        var snap = game.Snapshot();
+        var snap = game.State();
         foreach (var (what, at) in Items(snap).Concat(Houses(game)))
         {
             var s = cam.WorldToScreenPoint(at);
@@ -51,14 +53,14 @@ public class FramingTests
             if (!inside) faults.Add($"{w}x{h}: {what} at {at} is out of the picture ({s.X:0}, {s.Y:0})");
             else if (s.Y > bar.y && s.X >= bar.x && s.X <= bar.x + bar.width) faults.Add($"{w}x{h}: {what} at {at} is under the HUD");
         }
-        foreach (var road in snap.GetProperty("roads").EnumerateArray())
+        foreach (var road in snap.roads)
         {
-            var points = road.GetProperty("points").EnumerateArray().Select(Point).ToList();
+            var points = road.points.ToList();
             foreach (var end in new[] { points[0], points[^1] })
             {
                 var v = cam.WorldToViewportPoint(end);
                 if (v.Z > 0 && v.X is > 0 and < 1 && v.Y is > 0 and < 1)
-                    faults.Add($"{w}x{h}: the end of {road.GetProperty("name").GetString()} at {end} is in sight");
+                    faults.Add($"{w}x{h}: the end of {road.name} at {end} is in sight");
             }
         }
         var card = game.Find<Pathline.UI.StartPanel>()!.transform.Find("Content/Card") as RectTransform;
@@ -68,14 +70,13 @@ public class FramingTests
     }
 
     /// <summary>What a player must see: the home stations, the targets, and the parcels, bay slots, key and safe.</summary>
-    private static IEnumerable<(string, Vector3)> Items(JsonElement snap)
+    private static IEnumerable<(string, Vector3)> Items(GameState snap)
     {
-        foreach (var section in new[] { "stations", "targets", "boxes", "deliverySlots" })
-            foreach (var item in snap.GetProperty(section).EnumerateArray())
-                if (item.GetProperty("position") is { ValueKind: JsonValueKind.Array } p) yield return (section, Point(p));
-        foreach (var single in new[] { "safeKey", "safeBox" })
-            if (snap.GetProperty(single) is { ValueKind: JsonValueKind.Object } o && o.GetProperty("position") is { ValueKind: JsonValueKind.Array } p)
-                yield return (single, Point(p));
+        var placed = snap.stations.Select(s => ("stations", s.position)).Concat(snap.targets.Select(t => ("targets", (Vector3?)t.position)))
+            .Concat(snap.boxes.Select(b => ("boxes", (Vector3?)b.position))).Concat(snap.deliverySlots.Select(d => ("deliverySlots", d.position)))
+            .Append(("safeKey", snap.safeKey?.position)).Append(("safeBox", snap.safeBox?.position));
+        foreach (var (section, at) in placed)
+            if (at is { } p) yield return (section, p);
     }
 
     /// <summary>The corners of the walls and roof of every house, whose station the snapshot gives.</summary>
@@ -93,6 +94,4 @@ public class FramingTests
             }
         }
     }
-
-    private static Vector3 Point(JsonElement p) => new(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
 }

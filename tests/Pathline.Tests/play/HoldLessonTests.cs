@@ -26,7 +26,7 @@ public class HoldLessonTests
         Assert.True(lesson.IsShown);
         Assert.DoesNotContain(game.All<VehiclePack>(), v => v.gameObject.activeInHierarchy);
         Assert.False(RoadFreeSpot.Covers(lesson.card!, Camera.main!, Roads(game), RoadMesh.Edge));
-        Assert.Equal(3, game.Level().GetProperty("liveCount_remain").GetInt32());
+        Assert.Equal(3, game.Level().liveCount_remain);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pathline.Content;
+using Pathline.Content.Snapshot;
 using Pathline.Level;
 using Pathline.Tests.Shared;
 using Pathline.UI;
@@ -25,13 +26,13 @@ public class KindBadgeTests
         using var game = LevelHarness.AtLevel(FirstLevelOf(kind));
         game.Step();
 
-        var snap = game.Snapshot();
-        var hud = snap.GetProperty("hud");
-        Assert.Equal(kind.ToString(), snap.GetProperty("level").GetProperty("levelType").GetString());
-        Assert.Equal((label, icon), (hud.GetProperty("kindLabel").GetString(), hud.GetProperty("kindIcon").GetString()));
+        var snap = game.State();
+        var hud = snap.hud;
+        Assert.Equal(kind.ToString(), snap.level.levelType);
+        Assert.Equal((label, icon), (hud.kindLabel, hud.kindIcon));
 
         var panel = game.Find<InGamePanel>()!;
-        int missions = snap.GetProperty("level").GetProperty("missionCount_max").GetInt32();
+        int missions = snap.level.missionCount_max!.Value;
         var row = panel.parentLeft!.children.Where(c => c.gameObject.activeSelf).ToList();
         Assert.Equal(missions, row.Count);
         Assert.All(row, c => Assert.Null(c.gameObject.GetComponent<LevelKindBadge>()));

@@ -1,3 +1,4 @@
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 using Xunit.Abstractions;
@@ -40,6 +41,6 @@ public class LessonOneTests(ITestOutputHelper output)
             if (!walker.isAlive) deaths++;
             game.Step(2);
         }
-        return (game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(), deaths);
+        return (game.State().panels.victory == true, deaths);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -9,12 +10,9 @@ public class LevelSoundTests
     private sealed record Heard(int frame, string clip, string output, float volume, float pitch);
 
     private static List<Heard> Sounds(LevelHarness game) =>
-        [.. game.Snapshot().GetProperty("sounds").EnumerateArray().Select(Read)];
+        [.. game.State().engine.sounds.Select(s => new Heard(s.frame, s.clip, s.output, s.volume, s.pitch))];
 
-    private static Heard Read(JsonElement s) => new(s.GetProperty("frame").GetInt32(), s.GetProperty("clip").GetString()!,
-        s.GetProperty("output").GetString()!, s.GetProperty("volume").GetSingle(), s.GetProperty("pitch").GetSingle());
-
-    private static int Missions(LevelHarness game) => game.Snapshot().GetProperty("level").GetProperty("missionCount_done").GetInt32();
+    private static int Missions(LevelHarness game) => game.Level().missionCount_done!.Value;
 
     [Fact]
     public void The_level_opens_to_music_chimes_at_the_start_plucks_and_ticks_a_stroke_and_chimes_a_mission()
@@ -62,7 +60,7 @@ public class LevelSoundTests
         using var game = new LevelHarness();
         game.WaitForLevel();
         game.Click("TapToStart");
-        int missions = game.Snapshot().GetProperty("level").GetProperty("missionCount_max").GetInt32();
+        int missions = game.Level().missionCount_max!.Value;
         for (int i = 0; i < missions; i++)
         {
             var walker = game.WaitForCharacter();
@@ -71,7 +69,7 @@ public class LevelSoundTests
         }
         game.Step(30);
 
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean());
+        Assert.True(game.State().panels.victory);
         Assert.Single(Sounds(game), s => s.clip == "victory");
         Assert.DoesNotContain(Sounds(game), s => s.clip == "lose");
     }

@@ -14,7 +14,7 @@ public class LivesTests
         game.WaitForLevel();
         game.Click("TapToStart");
         var hud = game.Find<InGamePanel>()!;
-        int lives = game.Level().GetProperty("liveCount_max").GetInt32();
+        int lives = game.Level().liveCount_max!.Value;
         Assert.Equal(lives + 1, hud.CrashesLeft);
         for (int crash = 1; crash <= lives + 1; crash++)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 using Pathline.Traffic;
 using Pathline.UI;
@@ -9,7 +10,7 @@ namespace Pathline.Tests.Play;
 /// keys, and every panel button pressed by a same-frame click and, for the main buttons, by Enter and Space.</summary>
 public class PauseAndKeysTests
 {
-    private static JsonElement Panels(LevelHarness game) => game.Snapshot().GetProperty("panels");
+    private static PanelsState Panels(LevelHarness game) => game.Panels();
 
     [Theory]
     [InlineData("Escape", "Escape")]
@@ -30,16 +31,16 @@ public class PauseAndKeysTests
         var frozen = Moving();
         game.Step(90);
 
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("paused").GetBoolean());
-        Assert.True(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
-        Assert.Equal("Resume", snap.GetProperty("keyTarget").GetString());
+        var snap = game.State();
+        Assert.True(snap.engine.paused);
+        Assert.True(snap.panels.pause);
+        Assert.Equal("Resume", snap.engine.keyTarget);
         Assert.Equal(frozen, Moving());
 
         game.Key(resumeKey);
         game.Step(10);
-        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
-        Assert.False(Panels(game).GetProperty("pause").GetBoolean());
+        Assert.False(game.State().engine.paused);
+        Assert.False(Panels(game).pause);
         Assert.NotEqual(frozen.Item3, walker.transform.position);
     }
 
@@ -48,11 +49,11 @@ public class PauseAndKeysTests
     {
         using var game = LevelHarness.AtLevel(1);
         game.Tap("PauseButton");
-        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
-        Assert.True(Panels(game).GetProperty("pause").GetBoolean());
+        Assert.True(game.State().engine.paused);
+        Assert.True(Panels(game).pause);
 
         game.Tap("Resume");
-        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.False(game.State().engine.paused);
     }
 
     [Fact]
@@ -61,11 +62,11 @@ public class PauseAndKeysTests
         using var game = LevelHarness.AtLevel(1);
         game.Ctx.Focused = false;
         game.Step();
-        Assert.True(Panels(game).GetProperty("pause").GetBoolean());
+        Assert.True(Panels(game).pause);
 
         game.Ctx.Focused = true;
         game.Step(5);
-        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.True(game.State().engine.paused);
     }
 
     [Theory]
@@ -80,11 +81,11 @@ public class PauseAndKeysTests
         game.Key("R");
 
         Assert.NotSame(old, game.Ctx.Scenes.Active);
-        var snap = game.Snapshot();
-        Assert.False(snap.GetProperty("paused").GetBoolean());
-        Assert.True(snap.GetProperty("panels").GetProperty("start").GetBoolean());
-        Assert.False(snap.GetProperty("panels").GetProperty("loading").GetBoolean());
-        Assert.Equal(2, snap.GetProperty("level").GetProperty("numInList").GetInt32());
+        var snap = game.State();
+        Assert.False(snap.engine.paused);
+        Assert.True(snap.panels.start);
+        Assert.False(snap.panels.loading);
+        Assert.Equal(2, snap.level.numInList);
     }
 
     [Theory]
@@ -107,12 +108,12 @@ public class PauseAndKeysTests
     {
         using var game = LevelHarness.AtLevel(1);
         if (paused) game.Key("Escape");
-        bool FullScreen() => game.Snapshot().GetProperty("fullScreen").GetBoolean();
+        bool FullScreen() => game.State().engine.fullScreen;
 
         game.Key(key);
         Assert.True(FullScreen());
         // Alt+Enter is not Enter: the pause card stays open.
-        Assert.Equal(paused, Panels(game).GetProperty("pause").GetBoolean());
+        Assert.Equal(paused, Panels(game).pause);
         game.Key(key);
         Assert.False(FullScreen());
     }
@@ -146,33 +147,34 @@ public class PauseAndKeysTests
         if (panel != "start") game.Click("TapToStart");
         Open(game, panel);
         var scene = game.Ctx.Scenes.Active;
-        Assert.True(Panels(game).GetProperty(panel).GetBoolean());
-        if (press != Press.Tap) Assert.Equal(button, game.Snapshot().GetProperty("keyTarget").GetString());
+        // The panel is named by its key, so the check reads the dump's JSON.
+        Assert.True(game.Snapshot().GetProperty("panels").GetProperty(panel).GetBoolean());
+        if (press != Press.Tap) Assert.Equal(button, game.State().engine.keyTarget);
 
         if (press == Press.Tap) game.Tap(button);
         else game.Key(press.ToString());
 
-        var snap = game.Snapshot();
+        var snap = game.State();
         switch (button)
         {
             case "TapToStart":
                 Assert.Equal([("start", "1")], LevelHarness.Analytics(snap));
                 break;
             case "NextLevel" or "Restart":
-                Assert.True(snap.GetProperty("panels").GetProperty("loading").GetBoolean());
+                Assert.True(snap.panels.loading);
                 break;
             case "Retry" or "RestartLevel":
                 Assert.NotSame(scene, game.Ctx.Scenes.Active);
                 break;
             case "Resume":
-                Assert.False(snap.GetProperty("paused").GetBoolean());
-                Assert.False(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+                Assert.False(snap.engine.paused);
+                Assert.False(snap.panels.pause);
                 break;
             case "Quit":
                 Assert.True(game.Finished);
                 break;
             case "PauseSettings":
-                Assert.True(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+                Assert.True(snap.settings.open);
                 break;
         }
     }
@@ -195,7 +197,7 @@ public class PauseAndKeysTests
     {
         using var game = LevelHarness.AtLevel(1);
         game.Key("Escape");
-        string Target() => game.Snapshot().GetProperty("keyTarget").GetString()!;
+        string Target() => game.State().engine.keyTarget!;
 
         Assert.Equal("Resume", Target());
         game.Key("Down");
@@ -228,25 +230,25 @@ public class PauseAndKeysTests
 
         game.Tap("PauseSettings");
         game.Step(30);
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("paused").GetBoolean());
-        Assert.False(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
-        Assert.True(snap.GetProperty("settings").GetProperty("open").GetBoolean());
+        var snap = game.State();
+        Assert.True(snap.engine.paused);
+        Assert.False(snap.panels.pause);
+        Assert.True(snap.settings.open);
         // The card's opening clip plays although the level stands still.
         Assert.Contains(game.Ctx.Animations.PlayedLog, p => p.EndsWith(":Setting_Open", StringComparison.Ordinal));
         game.Tap("SoundToggle");
-        Assert.False(game.Snapshot().GetProperty("settings").GetProperty("sound").GetBoolean());
+        Assert.False(game.State().settings.sound);
 
         game.Key("Escape");
         game.Step();
-        snap = game.Snapshot();
-        Assert.False(snap.GetProperty("settings").GetProperty("open").GetBoolean());
-        Assert.True(snap.GetProperty("panels").GetProperty("pause").GetBoolean());
+        snap = game.State();
+        Assert.False(snap.settings.open);
+        Assert.True(snap.panels.pause);
         Assert.Equal(time, game.Ctx.Time.time);
 
         game.Key("Escape");
         game.Step(5);
-        Assert.False(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.False(game.State().engine.paused);
         Assert.True(game.Ctx.Time.time > time);
     }
 
@@ -256,7 +258,7 @@ public class PauseAndKeysTests
         using var game = LevelHarness.AtLevel(1);
         game.Key("Escape");
         game.Hover("Quit");
-        Assert.Equal("Quit", game.Snapshot().GetProperty("keyTarget").GetString());
+        Assert.Equal("Quit", game.State().engine.keyTarget);
         game.Key("Space");
         Assert.True(game.Finished);
     }

@@ -50,8 +50,8 @@ public class RetryTests
         var start = game.Find<StartPanel>()!;
         Assert.Equal(startCard, start.content!.activeSelf);
         if (plays) game.WaitForCharacter();
-        var level = game.Snapshot().GetProperty("level");
-        Assert.Equal(level.GetProperty("liveCount_max").GetInt32(), level.GetProperty("liveCount_remain").GetInt32());
+        var level = game.Level();
+        Assert.Equal(level.liveCount_max, level.liveCount_remain);
         Assert.Equal(plays ? 2 : 1, LevelHarness.Analytics(game.Snapshot()).Count(e => e.Item1 == "start"));
     }
 

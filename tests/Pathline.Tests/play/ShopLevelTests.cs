@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pathline.Characters;
+using Pathline.Content.Snapshot;
 using Pathline.Skins;
 using Pathline.Tests.Shared;
 using Pathline.UI;
@@ -9,15 +10,15 @@ namespace Pathline.Tests.Play;
 /// <summary>The shop and the pay for a win, played in the real game as a player meets them.</summary>
 public class ShopLevelTests
 {
-    private static JsonElement Skin(JsonElement snap, string name) =>
-        snap.GetProperty("skins").EnumerateArray().Single(s => s.GetProperty("name").GetString() == name);
+    private static SkinState Skin(GameState snap, string name) =>
+        snap.skins.Single(s => s.name == name);
 
-    private static int Cash(JsonElement snap) => snap.GetProperty("cash").GetProperty("amount").GetInt32();
+    private static int Cash(GameState snap) => snap.cash.amount!.Value;
 
     private static void Win(LevelHarness game)
     {
         game.WinEveryMission();
-        game.StepUntil(() => game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(), what: "the victory panel");
+        game.StepUntil(() => game.State().panels.victory == true, what: "the victory panel");
     }
 
     /// <summary>Every character the level has made so far wears <paramref name="skin"/>, in its own colour.</summary>
@@ -41,7 +42,7 @@ public class ShopLevelTests
     {
         using var game = new LevelHarness();
         game.WaitForLevel();
-        Assert.Equal(100, Cash(game.Snapshot()));
+        Assert.Equal(100, Cash(game.State()));
         game.Click("TapToStart");
         if (loseALife)
         {
@@ -55,12 +56,12 @@ public class ShopLevelTests
 
         Win(game);
 
-        var snap = game.Snapshot();
+        var snap = game.State();
         Assert.Equal((100 + pay, 100 + pay), (Cash(snap), game.Ctx.Prefs.GetInt("PlayerMoney", -1)));
         Assert.Equal(2, game.Ctx.Prefs.GetInt("levelNum", -1));
         var reward = game.Find<VictoryReward>()!;
         Assert.Equal("+" + pay, reward.amountTxt!.text);
-        Assert.Equal((100 + pay).ToString(System.Globalization.CultureInfo.InvariantCulture), snap.GetProperty("cash").GetProperty("shown").GetString());
+        Assert.Equal((100 + pay).ToString(System.Globalization.CultureInfo.InvariantCulture), snap.cash.shown);
 
         game.StepUntil(() => reward.flyer!.gameObject.activeInHierarchy, what: "the flying sum");
         var counter = UiLayout.ScreenRect((RectTransform)game.Find<CashUIManager>()!.transform)!.Value;
@@ -103,28 +104,28 @@ public class ShopLevelTests
             game.WaitForLevel();
             game.Click("TapToStart");
             Win(game);
-            Assert.Equal(150, Cash(game.Snapshot()));
+            Assert.Equal(150, Cash(game.State()));
 
             game.Click("VictoryShopBtn");
-            var snap = game.Snapshot();
-            Assert.True(snap.GetProperty("shop").GetProperty("open").GetBoolean());
-            Assert.Equal("Classic", snap.GetProperty("shop").GetProperty("preview").GetString());
+            var snap = game.State();
+            Assert.True(snap.shop.open);
+            Assert.Equal("Classic", snap.shop.preview);
             Assert.Equal([0, 100, 150, 200, 250, 300, 400, 500, 600],
-                snap.GetProperty("skins").EnumerateArray().Select(s => s.GetProperty("price").GetInt32()));
+                snap.skins.Select(s => s.price));
 
             game.Click("Buy_Bunny");
             game.Click("Buy_Cap");
 
-            snap = game.Snapshot();
-            Assert.Equal((0, "0"), (Cash(snap), snap.GetProperty("cash").GetProperty("shown").GetString()));
-            Assert.Equal("Bunny", snap.GetProperty("currentSkin").GetString());
-            Assert.Equal("Bunny", snap.GetProperty("shop").GetProperty("preview").GetString());
-            Assert.True(Skin(snap, "Bunny").GetProperty("unlocked").GetBoolean() && Skin(snap, "Bunny").GetProperty("selected").GetBoolean());
-            Assert.False(Skin(snap, "Classic").GetProperty("selected").GetBoolean());
-            Assert.False(Skin(snap, "Cap").GetProperty("unlocked").GetBoolean());
+            snap = game.State();
+            Assert.Equal((0, "0"), (Cash(snap), snap.cash.shown));
+            Assert.Equal("Bunny", snap.currentSkin);
+            Assert.Equal("Bunny", snap.shop.preview);
+            Assert.True(Skin(snap, "Bunny").unlocked && Skin(snap, "Bunny").selected);
+            Assert.False(Skin(snap, "Classic").selected);
+            Assert.False(Skin(snap, "Cap").unlocked);
 
             game.Click("CloseShop");
-            Assert.False(game.Snapshot().GetProperty("shop").GetProperty("open").GetBoolean());
+            Assert.False(game.State().shop.open);
             var won = game.Ctx.Scenes.Active;
             game.Click("NextLevel");
             game.WaitForReload(won);
@@ -140,15 +141,15 @@ public class ShopLevelTests
 
             Assert.NotSame(first, second);
             AssertAllWear(game, "Bunny");
-            Assert.All(game.Snapshot().GetProperty("characters").EnumerateArray().Where(c => c.GetProperty("color").ValueKind != JsonValueKind.Null),
-                c => Assert.Equal("Bunny", c.GetProperty("skin").GetString()));
+            Assert.All(game.State().characters.Where(c => c.color is not null),
+                c => Assert.Equal("Bunny", c.skin));
         }
 
         using var again = new LevelHarness(prefs: prefs);
         again.WaitForLevel();
         again.Click("TapToStart");
         again.WaitForCharacter();
-        Assert.Equal("Bunny", again.Snapshot().GetProperty("currentSkin").GetString());
+        Assert.Equal("Bunny", again.State().currentSkin);
         AssertAllWear(again, "Bunny");
     }
 
@@ -169,10 +170,10 @@ public class ShopLevelTests
         game.Click("TapToStart");
         game.WaitForCharacter();
 
-        var snap = game.Snapshot();
+        var snap = game.State();
         // With no owned look marked worn the characters keep the look they are built in, Classic.
-        Assert.Equal(owned ? "King" : null, snap.GetProperty("currentSkin").GetString());
-        Assert.Equal((owned, owned), (Skin(snap, "King").GetProperty("unlocked").GetBoolean(), Skin(snap, "King").GetProperty("selected").GetBoolean()));
+        Assert.Equal(owned ? "King" : null, snap.currentSkin);
+        Assert.Equal((owned, owned), (Skin(snap, "King").unlocked, Skin(snap, "King").selected));
         AssertAllWear(game, worn);
     }
 
@@ -190,17 +191,17 @@ public class ShopLevelTests
         Assert.InRange(widths.Min(), 0.5f, 0.65f);
         Assert.InRange(widths.Max(), 0.99f, 1f);
         game.Click("ShopItem_Robot");
-        Assert.Equal("Robot", game.Snapshot().GetProperty("shop").GetProperty("preview").GetString());
-        Assert.Equal("Classic", game.Snapshot().GetProperty("currentSkin").GetString());
+        Assert.Equal("Robot", game.State().shop.preview);
+        Assert.Equal("Classic", game.State().currentSkin);
         game.Click("Buy_Cap");
 
-        Assert.Equal((0, "Cap"), (Cash(game.Snapshot()), game.Snapshot().GetProperty("currentSkin").GetString()));
+        Assert.Equal((0, "Cap"), (Cash(game.State()), game.State().currentSkin));
         AssertAllWear(game, "Cap");
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
         Assert.False(walker.moveInPath!.isMove, "a stroke under the open shop walks nobody");
 
         game.Click("CloseShop");
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("start").GetBoolean());
+        Assert.True(game.State().panels.start);
         game.Click("TapToStart");
         game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
         Assert.True(walker.moveInPath!.isMove);
@@ -224,7 +225,7 @@ public class ShopLevelTests
         for (int i = 0; i < 30; i++) game.Step();
 
         Assert.Equal(["Wearing", "Wearing", "Wearing", "Costs 600"], seen);
-        Assert.Equal(("Cap", 0), (game.Snapshot().GetProperty("currentSkin").GetString(), Cash(game.Snapshot())));
+        Assert.Equal(("Cap", 0), (game.State().currentSkin, Cash(game.State())));
         Assert.Same(shown, line.text);
     }
 
@@ -236,11 +237,11 @@ public class ShopLevelTests
         game.Click("ShopBtn");
 
         game.Key("Escape");
-        var snap = game.Snapshot();
-        Assert.Equal((false, false, true), (snap.GetProperty("shop").GetProperty("open").GetBoolean(),
-            snap.GetProperty("paused").GetBoolean(), snap.GetProperty("panels").GetProperty("start").GetBoolean()));
+        var snap = game.State();
+        Assert.Equal((false, false, true), (snap.shop.open,
+            snap.engine.paused, snap.panels.start));
 
         game.Key("Escape");
-        Assert.True(game.Snapshot().GetProperty("paused").GetBoolean());
+        Assert.True(game.State().engine.paused);
     }
 }

@@ -23,7 +23,7 @@ public class ShopPreviewTests
 
         game.Click("PreviewBuy");
         game.Step();
-        Assert.Equal("Cap", game.Snapshot().GetProperty("currentSkin").GetString());
+        Assert.Equal("Cap", game.State().currentSkin);
         Assert.Equal(0, game.Ctx.Prefs.GetInt("PlayerMoney", -1));
         Assert.False(shop.previewBuy.activeSelf);
         Assert.Equal("Wearing", shop.previewState.text);

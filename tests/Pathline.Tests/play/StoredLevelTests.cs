@@ -1,3 +1,4 @@
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Play;
@@ -24,30 +25,30 @@ public class StoredLevelTests
         using var game = StartedOn(stored);
         game.Click("TapToStart");
 
-        var snap = game.Snapshot();
-        Assert.Equal("Level 1", snap.GetProperty("hud").GetProperty("levelText").GetString());
-        Assert.Equal(1, snap.GetProperty("level").GetProperty("numInList").GetInt32());
+        var snap = game.State();
+        Assert.Equal("Level 1", snap.hud.levelText);
+        Assert.Equal(1, snap.level.numInList);
         Assert.Equal([("start", "1")], LevelHarness.Analytics(snap));
-        Assert.DoesNotContain(snap.GetProperty("log").EnumerateArray(), l => l.GetString()!.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(snap.engine.log, l => l!.StartsWith("error", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Winning_at_the_last_number_there_is_stays_there_instead_of_going_negative()
     {
         using var game = StartedOn(int.MaxValue);
-        Assert.Equal("Level 2147483647", game.Snapshot().GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal("Level 2147483647", game.State().hud.levelText);
         game.Click("TapToStart");
         game.WinEveryMission();
 
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("panels").GetProperty("victory").GetBoolean());
-        Assert.Equal(int.MaxValue, snap.GetProperty("prefs").GetProperty("levelNum").GetInt32());
+        var snap = game.State();
+        Assert.True(snap.panels.victory);
+        Assert.Equal(int.MaxValue, snap.engine.prefs["levelNum"]);
         Assert.Equal([("start", "2147483647"), ("complete", "2147483647")], LevelHarness.Analytics(snap));
 
         var won = game.Ctx.Scenes.Active;
         game.Click("NextLevel");
         game.WaitForReload(won);
-        Assert.Equal("Level 2147483647", game.Snapshot().GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal("Level 2147483647", game.State().hud.levelText);
     }
 
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 using Pathline.Tutorial;
 
@@ -13,20 +14,20 @@ public class TeachingTests
     {
         using var game = LevelHarness.AtLevel(1);
         game.HoldTraffic();
-        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.False(Teaching(game).slowHint);
 
         RunOver(game);
-        Assert.True(Teaching(game).GetProperty("slowHint").GetBoolean());
-        Assert.Equal(1, game.Snapshot().GetProperty("prefs").GetProperty("hintSlow").GetInt32());
+        Assert.True(Teaching(game).slowHint);
+        Assert.Equal(1, game.State().engine.prefs["hintSlow"]);
 
         game.WaitForCharacter();
         game.Press(new Vector3(3.5f, 0f, -3f));
         game.Step(90);
-        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.False(Teaching(game).slowHint);
         game.Release();
 
         RunOver(game);
-        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.False(Teaching(game).slowHint);
     }
 
     [Fact]
@@ -39,13 +40,13 @@ public class TeachingTests
         game.Step(120);
         RunOver(game);
         game.Step(60);
-        Assert.True(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.True(Teaching(game).slowHint);
 
         game.Release();
         game.Step(120);
         game.Press(new Vector3(3.5f, 0f, -3f));
         game.Step(90);
-        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.False(Teaching(game).slowHint);
     }
 
     [Fact]
@@ -56,10 +57,10 @@ public class TeachingTests
         game.World!.gameStat!.LevelInfo_Current(false).liveCount_remain = 0;
         RunOver(game);
 
-        var snap = game.Snapshot();
-        Assert.True(snap.GetProperty("panels").GetProperty("lose").GetBoolean());
-        Assert.False(snap.GetProperty("tutorial").GetProperty("slowHint").GetBoolean());
-        Assert.False(snap.GetProperty("prefs").TryGetProperty(SlowHint.Key, out _));
+        var snap = game.State();
+        Assert.True(snap.panels.lose);
+        Assert.False(snap.tutorial.slowHint);
+        Assert.False(snap.engine.prefs.ContainsKey(SlowHint.Key));
     }
 
     [Fact]
@@ -69,9 +70,9 @@ public class TeachingTests
         game.HoldTraffic();
         RunOver(game);
         game.Step(60 * 5);
-        Assert.True(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.True(Teaching(game).slowHint);
         game.Step(60 * 2);
-        Assert.False(Teaching(game).GetProperty("slowHint").GetBoolean());
+        Assert.False(Teaching(game).slowHint);
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public class TeachingTests
     {
         using var game = LevelHarness.AtLevel(1);
         game.WaitForCharacter();
-        Assert.Equal(0f, Teaching(game).GetProperty("slowTint").GetSingle());
+        Assert.Equal(0f, Teaching(game).slowTint);
 
         game.Press(new Vector3(3.5f, 0f, -3f));
         var rising = Track(game, 150);
@@ -98,7 +99,7 @@ public class TeachingTests
         for (int i = 0; i < frames; i += 3)
         {
             game.Step(3);
-            values.Add(Teaching(game).GetProperty("slowTint").GetSingle());
+            values.Add(Teaching(game).slowTint!.Value);
         }
         return values;
     }
@@ -112,5 +113,5 @@ public class TeachingTests
         game.Step();
     }
 
-    private static JsonElement Teaching(LevelHarness game) => game.Snapshot().GetProperty("tutorial");
+    private static TutorialState Teaching(LevelHarness game) => game.State().tutorial;
 }

@@ -1,4 +1,5 @@
 using Pathline.Characters;
+using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
 using Pathline.Traffic;
 
@@ -68,12 +69,12 @@ public class TrafficLevelTests
         game.StepUntil(() => walker.boxPacks.Count == 1, what: "the pick");
         game.StepUntil(() => !walker.isAlive, maxFrames: 60 * 60, what: "a crash");
         game.Step();
-        var snap = game.Snapshot();
+        var snap = game.State();
         Assert.Equal(PickupState.waiting, box.State);
         Assert.Equal(box.startPos, box.transform.position);
         Assert.Empty(walker.boxPacks);
-        Assert.Equal(2, snap.GetProperty("level").GetProperty("liveCount_remain").GetInt32());
-        Assert.Contains(snap.GetProperty("characters").EnumerateArray(), c => !c.GetProperty("alive").GetBoolean() && c.GetProperty("carrying").GetInt32() == 0);
+        Assert.Equal(2, snap.level.liveCount_remain);
+        Assert.Contains(snap.characters, c => !c.alive && c.carrying == 0);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pathline.Content.Snapshot;
 using Pathline.Path;
 using Pathline.Tests.Shared;
 using Pathline.Tutorial;
@@ -26,12 +27,12 @@ public class TutorialLevelTests
         {
             game.Step(4);
             var t = Tutorial(game);
-            everShown |= t.GetProperty("showing").GetBoolean();
-            brightest = Math.Max(brightest, t.GetProperty("handAlpha").GetSingle());
+            everShown |= t.showing!.Value;
+            brightest = Math.Max(brightest, t.handAlpha!.Value);
         }
         Assert.Equal(shows, everShown);
         Assert.Equal(shows, brightest > 0.9f);
-        Assert.Equal(shows, Tutorial(game).GetProperty("road").ValueKind == JsonValueKind.String);
+        Assert.Equal(shows, Tutorial(game).road is not null);
     }
 
     [Theory]
@@ -77,7 +78,7 @@ public class TutorialLevelTests
         // time it would be a quarter of that.
         Assert.InRange(travelled, 0.9f * 10f / 3f, 1.35f * 10f / 3f);
         Assert.NotEqual(handFrom, HandPosition(game));
-        Assert.True(Tutorial(game).GetProperty("showing").GetBoolean());
+        Assert.True(Tutorial(game).showing);
     }
 
     [Fact]
@@ -90,17 +91,17 @@ public class TutorialLevelTests
         game.StepUntil(() => line.IsLineShow, what: "the demonstration");
 
         game.Draw([start, start + new Vector3(0.3f, 0f, 0.3f)], framesPerSegment: 1);
-        Assert.True(Tutorial(game).GetProperty("showing").GetBoolean(), "two points leave the demonstration running");
+        Assert.True(Tutorial(game).showing, "two points leave the demonstration running");
         game.StepUntil(() => !walker.moveInPath!.isMove, what: "the short walk's end");
         start = walker.transform.position with { Y = 0 };
         game.Draw([start, start + new Vector3(0.3f, 0f, 0.3f), start + new Vector3(0.6f, 0f, 0.6f)], framesPerSegment: 1);
         var t = Tutorial(game);
-        Assert.False(t.GetProperty("showing").GetBoolean());
-        Assert.Equal(0, t.GetProperty("linePositions").GetInt32());
+        Assert.False(t.showing);
+        Assert.Equal(0, t.linePositions);
 
         int shows = HandShows(game);
         game.Step(60 * 5);
-        Assert.Equal(0f, Tutorial(game).GetProperty("handAlpha").GetSingle());
+        Assert.Equal(0f, Tutorial(game).handAlpha);
         Assert.Equal(shows, HandShows(game));
     }
 
@@ -110,14 +111,14 @@ public class TutorialLevelTests
         using var game = LevelHarness.AtLevel(1);
         var line = game.Find<TutorialLine>()!;
         game.StepUntil(() => line.IsLineShow, what: "the demonstration");
-        string road = Tutorial(game).GetProperty("road").GetString()!;
+        string road = Tutorial(game).road!;
         game.StepUntil(() => game.Find<TutorialLine>()!.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
         float ended = Time.time;
 
         game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipShow, what: "the replay");
 
         Assert.InRange(Time.time - ended, 2f - 0.02f, 2f + 0.02f);
-        Assert.Equal(road, Tutorial(game).GetProperty("road").GetString());
+        Assert.Equal(road, Tutorial(game).road);
     }
 
     [Fact]
@@ -125,20 +126,20 @@ public class TutorialLevelTests
     {
         using var game = LevelHarness.AtLevel(1);
         game.HoldTraffic();
-        int missions = game.Snapshot().GetProperty("level").GetProperty("missionCount_max").GetInt32();
+        int missions = game.Level().missionCount_max!.Value;
         for (int i = 0; i < missions; i++)
         {
             var walker = game.WaitForCharacter();
             game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
-            game.StepUntil(() => game.Snapshot().GetProperty("level").GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
+            game.StepUntil(() => game.State().level.missionCount_done == i + 1, what: $"mission {i + 1}");
         }
 
         game.Step(60 * 4);
         var t = Tutorial(game);
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean());
-        Assert.True(t.GetProperty("off").GetBoolean());
-        Assert.False(t.GetProperty("showing").GetBoolean());
-        Assert.Equal(0f, t.GetProperty("handAlpha").GetSingle());
+        Assert.True(game.State().panels.victory);
+        Assert.True(t.off);
+        Assert.False(t.showing);
+        Assert.Equal(0f, t.handAlpha);
     }
 
     [Theory]
@@ -149,16 +150,16 @@ public class TutorialLevelTests
         using var game = LevelHarness.AtLevel(level);
         var line = game.Find<TutorialLine>()!;
         game.StepUntil(() => line.IsLineShow, what: "the demonstration");
-        var labels = Tutorial(game).GetProperty("labels");
-        Assert.Equal(texts, labels.EnumerateArray().Select(l => l.GetProperty("text").GetString()));
-        Assert.All(labels.EnumerateArray(), l => Assert.False(l.GetProperty("shown").GetBoolean()));
+        var labels = Tutorial(game).labels;
+        Assert.Equal(texts, labels.Select(l => l.text));
+        Assert.All(labels, l => Assert.False(l.shown));
 
         game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
         game.Step(20);
 
-        labels = Tutorial(game).GetProperty("labels");
-        Assert.All(labels.EnumerateArray(), l => Assert.True(l.GetProperty("shown").GetBoolean()));
-        var places = labels.EnumerateArray().Select(l => l.GetProperty("position").GetRawText()).ToList();
+        labels = Tutorial(game).labels;
+        Assert.All(labels, l => Assert.True(l.shown));
+        var places = labels.Select(l => l.position!.Value).ToList();
         Assert.Equal(places.Count, places.Distinct().Count());
     }
 
@@ -174,17 +175,17 @@ public class TutorialLevelTests
         var line = game.Find<TutorialLine>()!;
         game.StepUntil(() => line.handAnim!.LastPlayed == TutorialLine.ClipHide, what: "the end of the pass");
         var road = line.RoadCurrent!.points;
-        var snap = game.Snapshot();
-        var parcels = snap.GetProperty("boxes").EnumerateArray().Select(b => Point(b.GetProperty("position")))
+        var snap = game.State();
+        var parcels = snap.boxes.Select(b => b.position)
             .OrderBy(p => Enumerable.Range(0, road.Count).MinBy(i => Vector3.Distance(road[i], p))).ToList();
-        var slots = snap.GetProperty("deliverySlots").EnumerateArray().Select(s => Point(s.GetProperty("position"))).ToList();
+        var slots = snap.deliverySlots.Select(s => s.position!.Value).ToList();
         var bay = slots.Aggregate(Vector3.Zero, (a, b) => a + b) / slots.Count;
         var walker = game.Current!.transform.position;
         var reached = parcels.Append(bay).Select(p => OnCanvas(line, p)).ToList();
         var clear = parcels.Append(walker).Select(p => OnCanvas(line, p)).ToList();
 
-        var labels = snap.GetProperty("tutorial").GetProperty("labels").EnumerateArray()
-            .Select(l => new Vector2(l.GetProperty("position")[0].GetSingle(), l.GetProperty("position")[1].GetSingle())).ToList();
+        var labels = snap.tutorial.labels
+            .Select(l => l.position!.Value).ToList();
         Assert.Equal(reached.Count, labels.Count);
         for (int k = 0; k < labels.Count; k++)
         {
@@ -197,8 +198,6 @@ public class TutorialLevelTests
     /// <summary>Canvas units from a label's centre to the foot of a parcel or of the character: past the badge's
     /// rim (the badge is 104 across), so the parcel, which floats above its foot, stays in sight.</summary>
     private const float LabelClearance = 80f;
-
-    private static Vector3 Point(JsonElement p) => new(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
 
     private static Vector2 OnCanvas(TutorialLine line, Vector3 world)
     {
@@ -216,12 +215,12 @@ public class TutorialLevelTests
         {
             var walker = game.WaitForCharacter();
             var info = walker.GetInfo()!;
-            var pointer = game.Snapshot().GetProperty("pointer");
-            Assert.True(pointer.GetProperty("active").GetBoolean());
+            var pointer = game.State().pointer;
+            Assert.True(pointer.active);
             Assert.Equal([info.colorLine.r, info.colorLine.g, info.colorLine.b, info.colorLine.a],
-                pointer.GetProperty("color").EnumerateArray().Select(v => v.GetSingle()));
-            Assert.Equal(info.station[0].position.X, pointer.GetProperty("position")[0].GetSingle(), 3);
-            Assert.Equal(info.station[0].position.Z, pointer.GetProperty("position")[2].GetSingle(), 3);
+                pointer.color!.Select(v => v));
+            Assert.Equal(info.station[0].position.X, pointer.position!.Value.X, 3);
+            Assert.Equal(info.station[0].position.Z, pointer.position!.Value.Z, 3);
             // The idle marker is only a place to show and hide: a white dot over every waiting figure meant nothing.
             Assert.NotNull(walker.indicatorObject);
             Assert.Empty(walker.indicatorObject!.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
@@ -243,12 +242,12 @@ public class TutorialLevelTests
         using var game = LevelHarness.AtLevel(level);
         game.WaitForCharacter();
         game.Step(60);
-        Assert.False(game.Snapshot().GetProperty("pointer").GetProperty("active").GetBoolean());
+        Assert.False(game.State().pointer.active);
     }
 
-    private static JsonElement Tutorial(LevelHarness game) => game.Snapshot().GetProperty("tutorial");
+    private static TutorialState Tutorial(LevelHarness game) => game.State().tutorial;
 
-    private static string HandPosition(LevelHarness game) => Tutorial(game).GetProperty("handPosition").GetRawText();
+    private static string HandPosition(LevelHarness game) => game.Snapshot().GetProperty("tutorial").GetProperty("handPosition").GetRawText();
 
     private static int HandShows(LevelHarness game) =>
         game.Ctx.Animations.PlayedLog.Count(p => p.EndsWith(":" + TutorialLine.ClipShow));

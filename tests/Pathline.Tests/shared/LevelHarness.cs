@@ -3,6 +3,7 @@ using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Levels;
+using Pathline.Content.Snapshot;
 using Pathline.Level;
 
 namespace Pathline.Tests.Shared;
@@ -24,6 +25,7 @@ public sealed class LevelHarness : IDisposable
         Setup = new PathlineSetup { Shelf = shelf, Generated = today is not null, Today = today is { } d ? () => d : null };
         var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
+        _pointer = PointerState.AtRest(Ctx.ScreenHeight);
     }
 
     /// <summary>A game booted straight into level <paramref name="level"/> (seeded with its number unless a seed
@@ -250,20 +252,31 @@ public sealed class LevelHarness : IDisposable
         return go;
     }
 
+    /// <summary>The snapshot as the dump writes it, for a test of the JSON itself (or of a section the game's
+    /// records do not hold, such as the editor's).</summary>
     public JsonElement Snapshot() => JsonDocument.Parse(_session.SnapshotJson()).RootElement.Clone();
 
+    /// <summary>The snapshot as records: what a player would see now.</summary>
+    public GameState State() => GameSnapshot.Read(Ctx);
+
     /// <summary>The snapshot's level section: the catalogue entry and its counters.</summary>
-    public JsonElement Level() => Snapshot().GetProperty("level");
+    public LevelState Level() => LevelSeen.Read(Ctx);
+
+    /// <summary>Which panels the player sees.</summary>
+    public PanelsState Panels() => PanelsSeen.Read(Ctx);
+
+    private static readonly LevelSection LevelSeen = new();
+    private static readonly PanelsSection PanelsSeen = new();
 
     /// <summary>Draws each waiting character straight home until every mission of the level is done.</summary>
     public void WinEveryMission()
     {
-        int missions = Level().GetProperty("missionCount_max").GetInt32();
+        int missions = Level().missionCount_max ?? throw new InvalidOperationException("no level to win");
         for (int i = 0; i < missions; i++)
         {
             var walker = WaitForCharacter();
             DrawTo(TargetOf(walker.GetInfo()!.type));
-            StepUntil(() => Level().GetProperty("missionCount_done").GetInt32() == i + 1, what: $"mission {i + 1}");
+            StepUntil(() => Level().missionCount_done == i + 1, what: $"mission {i + 1}");
         }
     }
 
@@ -272,10 +285,14 @@ public sealed class LevelHarness : IDisposable
         snap.GetProperty("analytics").EnumerateArray()
             .Select(e => (e.GetProperty("status").GetString()!, e.GetProperty("progression").GetString()!)).ToArray();
 
+    /// <summary>The progression reports of a look, as (status, level) pairs.</summary>
+    public static (string, string)[] Analytics(GameState state) => [.. state.engine.analytics.Select(e => (e.status, e.progression))];
+
+    /// <summary>Where a ground point shows, as the pointer counts (from the top-left).</summary>
     private Vector2 Screen(Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(sp.X, sp.Y);
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), Ctx.ScreenHeight);
     }
 
     public void Dispose() => _session.Dispose();

@@ -172,10 +172,11 @@ internal sealed class PathLevel
         return go;
     }
 
+    /// <summary>Where the pointer goes to touch a ground point: pixels from the top-left.</summary>
     public Vector2 ScreenOf(Vector3 world)
     {
         Vector3 s = camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
+        return ScreenSpace.FlipY(new Vector2(s.X, s.Y), EngineContext.Current.ScreenHeight);
     }
 
     public void Press(Vector3 world, float dt = Engine.FixedStep) =>
@@ -185,7 +186,7 @@ internal sealed class PathLevel
         Engine.Step(EngineContext.Current, new PointerState { held = true, position = ScreenOf(world) }, dt);
 
     public void Release(float dt = Engine.FixedStep) =>
-        Engine.Step(EngineContext.Current, new PointerState { released = true }, dt);
+        Engine.Step(EngineContext.Current, new PointerState { released = true, position = PointerState.RestingPlace(EngineContext.Current.ScreenHeight) }, dt);
 
     public void Idle(int frames = 1, float dt = Engine.FixedStep) => Engine.Run(EngineContext.Current, frames, dt);
 

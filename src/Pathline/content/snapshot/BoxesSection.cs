@@ -1,27 +1,19 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Characters;
 
 namespace Pathline.Content.Snapshot;
 
-/// <summary>`boxes`: every box with its place and state ("waiting", "carried", "delivered").</summary>
-public sealed class BoxesSection : ISnapshotSection
+/// <summary>`boxes`: every box with its place and state.</summary>
+public sealed class BoxesSection : RecordSection<IReadOnlyList<BoxState>>
 {
-    public string Name => "boxes";
+    public override string Name => "boxes";
+
+    protected override JsonTypeInfo<IReadOnlyList<BoxState>> Json => GameSnapshotJson.Default.IReadOnlyListBoxState;
 
     /// <summary>How many items (boxes and keys) the character carries now.</summary>
     public static int Carrying(CharacterPack character) => character.boxPacks.Count + character.safeKeys.Count;
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        writer.WriteStartArray();
-        foreach (var box in SceneScan.All<BoxPack>(ctx))
-        {
-            writer.WriteStartObject();
-            SceneScan.Point(writer, "position", box.transform);
-            writer.WriteString("state", box.State.ToString());
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
-    }
+    public override IReadOnlyList<BoxState> Read(EngineContext ctx) =>
+        [.. SceneScan.All<BoxPack>(ctx).Select(b => new BoxState(b.transform.position, b.State.ToString()))];
 }

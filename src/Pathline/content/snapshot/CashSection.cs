@@ -1,22 +1,21 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Framework;
 using Pathline.UI;
-using static Pathline.Content.Snapshot.SectionJson;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>The player's money as stored, and what the cash counter shows of it.</summary>
-public sealed class CashSection : ISnapshotSection
+public sealed class CashSection : RecordSection<CashState>
 {
-    public string Name => "cash";
+    public override string Name => "cash";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<CashState> Json => GameSnapshotJson.Default.CashState;
+
+    public override CashState Read(EngineContext ctx)
     {
-        var counter = Find<CashUIManager>(ctx);
-        writer.WriteStartObject();
-        Number(writer, "amount", Find<GameResourceManager>(ctx)?.cash?.value);
-        String(writer, "shown", counter is { gameObject.activeInHierarchy: true } ? counter.amountTxt?.text : null);
-        writer.WriteEndObject();
+        var counter = SceneScan.Find<CashUIManager>(ctx);
+        return new(SceneScan.Find<GameResourceManager>(ctx)?.cash?.value,
+            counter is { gameObject.activeInHierarchy: true } ? counter.amountTxt?.text : null);
     }
 }

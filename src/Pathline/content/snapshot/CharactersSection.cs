@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Characters;
 
@@ -6,29 +6,19 @@ namespace Pathline.Content.Snapshot;
 
 /// <summary>`characters`: every character of the level, placed or created, finished or dead, with its colour
 /// (null for the placed stand-in, which has none), place, state, walk progress and the skin it wears.</summary>
-public sealed class CharactersSection : ISnapshotSection
+public sealed class CharactersSection : RecordSection<IReadOnlyList<CharacterState>>
 {
-    public string Name => "characters";
+    public override string Name => "characters";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<IReadOnlyList<CharacterState>> Json => GameSnapshotJson.Default.IReadOnlyListCharacterState;
+
+    public override IReadOnlyList<CharacterState> Read(EngineContext ctx)
     {
         CharacterPack? current = SceneScan.All<CharacterManager>(ctx).FirstOrDefault()?.GetCharacter_current();
-        writer.WriteStartArray();
-        foreach (var c in SceneScan.All<CharacterPack>(ctx))
-        {
-            writer.WriteStartObject();
-            if (c.GetInfo() is { } info) writer.WriteString("color", info.type.ToString());
-            else writer.WriteNull("color");
-            SceneScan.Point(writer, "position", c.transform);
-            writer.WriteBoolean("alive", c.isAlive);
-            writer.WriteBoolean("active", c.gameObject.activeInHierarchy);
-            writer.WriteBoolean("current", ReferenceEquals(c, current));
-            writer.WriteNumber("pointIndex", c.GetPointIndex());
-            writer.WriteBoolean("walking", c.moveInPath is { isMove: true });
-            writer.WriteNumber("carrying", BoxesSection.Carrying(c));
-            SectionJson.String(writer, "skin", c.skinManager?.playerSkin?.SkinName);
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
+        return [.. SceneScan.All<CharacterPack>(ctx).Select(c => Of(c, ReferenceEquals(c, current)))];
     }
+
+    private static CharacterState Of(CharacterPack c, bool current) => new(
+        c.GetInfo()?.type.ToString(), c.transform.position, c.isAlive, c.gameObject.activeInHierarchy, current,
+        c.GetPointIndex(), c.moveInPath is { isMove: true }, BoxesSection.Carrying(c), c.skinManager?.playerSkin?.SkinName);
 }

@@ -1,27 +1,16 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Characters;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>`deliverySlots`: the slots of every box manager, in list order, and whether a box rests there.</summary>
-public sealed class DeliverySlotsSection : ISnapshotSection
+public sealed class DeliverySlotsSection : RecordSection<IReadOnlyList<DeliverySlotState>>
 {
-    public string Name => "deliverySlots";
+    public override string Name => "deliverySlots";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        writer.WriteStartArray();
-        foreach (var manager in SceneScan.All<BoxManager>(ctx))
-        {
-            foreach (var slot in manager.deliveryPoints)
-            {
-                writer.WriteStartObject();
-                SceneScan.Point(writer, "position", slot.point);
-                writer.WriteBoolean("isDone", slot.isDone);
-                writer.WriteEndObject();
-            }
-        }
-        writer.WriteEndArray();
-    }
+    protected override JsonTypeInfo<IReadOnlyList<DeliverySlotState>> Json => GameSnapshotJson.Default.IReadOnlyListDeliverySlotState;
+
+    public override IReadOnlyList<DeliverySlotState> Read(EngineContext ctx) =>
+        [.. SceneScan.All<BoxManager>(ctx).SelectMany(m => m.deliveryPoints).Select(s => new DeliverySlotState(s.point?.position, s.isDone))];
 }

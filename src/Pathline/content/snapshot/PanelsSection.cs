@@ -1,29 +1,23 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Level;
 using Pathline.UI;
-using static Pathline.Content.Snapshot.SectionJson;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>Which panels the player sees (a panel is visible when its content is active in the hierarchy)
 /// and how far the loading bar is filled.</summary>
-public sealed class PanelsSection : ISnapshotSection
+public sealed class PanelsSection : RecordSection<PanelsState>
 {
-    public string Name => "panels";
+    public override string Name => "panels";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<PanelsState> Json => GameSnapshotJson.Default.PanelsState;
+
+    public override PanelsState Read(EngineContext ctx)
     {
-        var loading = Find<LoadingPanel>(ctx);
-        writer.WriteStartObject();
-        Bool(writer, "start", Visible(Find<StartPanel>(ctx)));
-        Bool(writer, "victory", Visible(Find<VictoryPanel>(ctx)));
-        Bool(writer, "lose", Visible(Find<LosePanel>(ctx)));
-        Bool(writer, "gameOver", Visible(Find<GameOverPanel>(ctx)));
-        Bool(writer, "pause", Visible(Find<PausePanel>(ctx)));
-        Bool(writer, "loading", loading?.gameObject.activeInHierarchy);
-        Number(writer, "loadingFill", loading?.FillPerc);
-        writer.WriteEndObject();
+        var loading = SceneScan.Find<LoadingPanel>(ctx);
+        return new(Visible(SceneScan.Find<StartPanel>(ctx)), Visible(SceneScan.Find<VictoryPanel>(ctx)), Visible(SceneScan.Find<LosePanel>(ctx)),
+            Visible(SceneScan.Find<GameOverPanel>(ctx)), Visible(SceneScan.Find<PausePanel>(ctx)), loading?.gameObject.activeInHierarchy, loading?.FillPerc);
     }
 
     private static bool? Visible(GameUIPanel? panel) => panel is null ? null : panel.content?.activeInHierarchy ?? false;

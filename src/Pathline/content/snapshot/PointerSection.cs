@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Tutorial;
 
@@ -6,24 +6,16 @@ namespace Pathline.Content.Snapshot;
 
 /// <summary>`pointer`: whether the road levels' pointer is up, where it stands, and its arrow's colour as
 /// [r, g, b, a] (null without a pointer in the level).</summary>
-public sealed class PointerSection : ISnapshotSection
+public sealed class PointerSection : RecordSection<PointerTutorialState>
 {
-    public string Name => "pointer";
+    public override string Name => "pointer";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<PointerTutorialState> Json => GameSnapshotJson.Default.PointerTutorialState;
+
+    public override PointerTutorialState Read(EngineContext ctx)
     {
-        var pointer = SectionJson.Find<PointerTutorial>(ctx);
-        writer.WriteStartObject();
-        SectionJson.Bool(writer, "active", pointer?.gameObject.activeInHierarchy);
-        SceneScan.Point(writer, "position", pointer?.transform);
-        writer.WritePropertyName("color");
-        if (pointer?.arrowMat is { } m)
-        {
-            writer.WriteStartArray();
-            foreach (var v in new[] { m.color.r, m.color.g, m.color.b, m.color.a }) writer.WriteNumberValue(v);
-            writer.WriteEndArray();
-        }
-        else writer.WriteNullValue();
-        writer.WriteEndObject();
+        var pointer = SceneScan.Find<PointerTutorial>(ctx);
+        float[]? color = pointer?.arrowMat is { color: var c } ? [c.r, c.g, c.b, c.a] : null;
+        return new(pointer?.gameObject.activeInHierarchy, pointer?.transform.position, color);
     }
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Level;
 using Pathline.Traffic;
@@ -6,25 +6,16 @@ using Pathline.Traffic;
 namespace Pathline.Content.Snapshot;
 
 /// <summary>`roads`: every road of the scene with its waypoints, except the tutorial's demonstration roads.</summary>
-public sealed class RoadsSection : ISnapshotSection
+public sealed class RoadsSection : RecordSection<IReadOnlyList<RoadState>>
 {
-    public string Name => "roads";
+    public override string Name => "roads";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<IReadOnlyList<RoadState>> Json => GameSnapshotJson.Default.IReadOnlyListRoadState;
+
+    public override IReadOnlyList<RoadState> Read(EngineContext ctx)
     {
         // The roads laid out for the tutorial hand carry no traffic; a player sees no road there.
         var demonstrations = SceneScan.All<WorldPack>(ctx).SelectMany(w => w.tutorialRoads).Select(t => t.road).ToHashSet();
-        writer.WriteStartArray();
-        foreach (var road in SceneScan.All<VehicleRoad>(ctx))
-        {
-            if (demonstrations.Contains(road)) continue;
-            writer.WriteStartObject();
-            writer.WriteString("name", road.gameObject.name);
-            writer.WriteStartArray("points");
-            foreach (var p in road.points) SceneScan.Point(writer, p);
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
+        return [.. SceneScan.All<VehicleRoad>(ctx).Where(r => !demonstrations.Contains(r)).Select(r => new RoadState(r.gameObject.name, [.. r.points]))];
     }
 }

@@ -1,24 +1,16 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Characters;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>`safeBox`: the safe's place; null outside safe levels.</summary>
-public sealed class SafeBoxSection : ISnapshotSection
+public sealed class SafeBoxSection : RecordSection<SafeBoxState?>
 {
-    public string Name => "safeBox";
+    public override string Name => "safeBox";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        var safe = SectionJson.Find<SafeBox>(ctx);
-        if (safe is null)
-        {
-            writer.WriteNullValue();
-            return;
-        }
-        writer.WriteStartObject();
-        SceneScan.Point(writer, "position", safe.transform);
-        writer.WriteEndObject();
-    }
+    protected override JsonTypeInfo<SafeBoxState?> Json => GameSnapshotJson.Default.SafeBoxState;
+
+    public override SafeBoxState? Read(EngineContext ctx) =>
+        SceneScan.Find<SafeBox>(ctx) is { } safe ? new SafeBoxState(safe.transform.position) : null;
 }

@@ -1,26 +1,16 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Characters;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>`safeKey`: the key's place, whether it is shown, and its state; null outside safe levels.</summary>
-public sealed class SafeKeySection : ISnapshotSection
+public sealed class SafeKeySection : RecordSection<SafeKeyState?>
 {
-    public string Name => "safeKey";
+    public override string Name => "safeKey";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        var key = SectionJson.Find<SafeKey>(ctx);
-        if (key is null)
-        {
-            writer.WriteNullValue();
-            return;
-        }
-        writer.WriteStartObject();
-        SceneScan.Point(writer, "position", key.transform);
-        writer.WriteBoolean("active", key.gameObject.activeInHierarchy);
-        writer.WriteString("state", key.State.ToString());
-        writer.WriteEndObject();
-    }
+    protected override JsonTypeInfo<SafeKeyState?> Json => GameSnapshotJson.Default.SafeKeyState;
+
+    public override SafeKeyState? Read(EngineContext ctx) =>
+        SceneScan.Find<SafeKey>(ctx) is { } key ? new SafeKeyState(key.transform.position, key.gameObject.activeInHierarchy, key.State.ToString()) : null;
 }

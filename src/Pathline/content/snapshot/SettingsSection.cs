@@ -1,28 +1,19 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.FX;
 using Pathline.UI;
-using static Pathline.Content.Snapshot.SectionJson;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>The player's settings as the game holds them now: whether the menu is open, the sound and
 /// vibration flags, the menu-sounds mute and the two volumes.</summary>
-public sealed class SettingsSection : ISnapshotSection
+public sealed class SettingsSection : RecordSection<SettingsState>
 {
-    public string Name => "settings";
+    public override string Name => "settings";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        writer.WriteStartObject();
-        Bool(writer, "open", Find<Setting>(ctx)?.isOpen);
-        writer.WriteBoolean("sound", Setting.isSoundOn);
-        writer.WriteBoolean("vibration", Setting.isVibrationOn);
-        Bool(writer, "muted", AudioPlayer.Instance?.SettingMute);
-        writer.WriteNumber("musicVolume", AudioVolumes.Get(AudioVolumes.Channel.Music));
-        writer.WriteNumber("effectsVolume", AudioVolumes.Get(AudioVolumes.Channel.Effects));
-        writer.WriteBoolean("reduceMotion", ReduceMotion.isOn);
-        writer.WriteNumber("textSize", TextSize.percent);
-        writer.WriteEndObject();
-    }
+    protected override JsonTypeInfo<SettingsState> Json => GameSnapshotJson.Default.SettingsState;
+
+    public override SettingsState Read(EngineContext ctx) => new(
+        SceneScan.Find<Setting>(ctx)?.isOpen, Setting.isSoundOn, Setting.isVibrationOn, AudioPlayer.Instance?.SettingMute,
+        AudioVolumes.Get(AudioVolumes.Channel.Music), AudioVolumes.Get(AudioVolumes.Channel.Effects), ReduceMotion.isOn, TextSize.percent);
 }

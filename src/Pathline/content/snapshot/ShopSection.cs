@@ -1,21 +1,19 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Skins;
-using static Pathline.Content.Snapshot.SectionJson;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>Whether the shop is open, and which skin its preview shows.</summary>
-public sealed class ShopSection : ISnapshotSection
+public sealed class ShopSection : RecordSection<ShopState>
 {
-    public string Name => "shop";
+    public override string Name => "shop";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
+    protected override JsonTypeInfo<ShopState> Json => GameSnapshotJson.Default.ShopState;
+
+    public override ShopState Read(EngineContext ctx)
     {
-        var shop = Find<ShopPanel>(ctx);
-        writer.WriteStartObject();
-        Bool(writer, "open", shop?.isOpen);
-        String(writer, "preview", shop is { isOpen: true } ? shop.PreviewSkin?.SkinName : null);
-        writer.WriteEndObject();
+        var shop = SceneScan.Find<ShopPanel>(ctx);
+        return new(shop?.isOpen, shop is { isOpen: true } ? shop.PreviewSkin?.SkinName : null);
     }
 }

@@ -1,24 +1,16 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Level;
 
 namespace Pathline.Content.Snapshot;
 
 /// <summary>`targets`: every coloured target of the level with the colour it accepts.</summary>
-public sealed class TargetsSection : ISnapshotSection
+public sealed class TargetsSection : RecordSection<IReadOnlyList<TargetState>>
 {
-    public string Name => "targets";
+    public override string Name => "targets";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        writer.WriteStartArray();
-        foreach (var t in SceneScan.All<WorldHelper_Color>(ctx))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("color", t.colorType.ToString());
-            SceneScan.Point(writer, "position", t.transform);
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
-    }
+    protected override JsonTypeInfo<IReadOnlyList<TargetState>> Json => GameSnapshotJson.Default.IReadOnlyListTargetState;
+
+    public override IReadOnlyList<TargetState> Read(EngineContext ctx) =>
+        [.. SceneScan.All<WorldHelper_Color>(ctx).Select(t => new TargetState(t.colorType.ToString(), t.transform.position))];
 }

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.FX;
 using Pathline.Tutorial;
@@ -9,48 +9,19 @@ namespace Pathline.Content.Snapshot;
 /// (`off`), the hand's opacity and canvas place (offset from the canvas centre, y up), the road it traces,
 /// how many points the revealed line holds, the number labels of the box lessons, whether the card about
 /// slowing the traffic is up (`slowHint`) and how strong the slow-motion tint is (`slowTint`, 0 to 1).</summary>
-public sealed class TutorialSection : ISnapshotSection
+public sealed class TutorialSection : RecordSection<TutorialState>
 {
-    public string Name => "tutorial";
+    public override string Name => "tutorial";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        var line = SectionJson.Find<TutorialLine>(ctx);
-        writer.WriteStartObject();
-        SectionJson.Bool(writer, "showing", line?.IsLineShow);
-        SectionJson.Bool(writer, "off", line?.DeavctiveTillEnd);
-        SectionJson.Number(writer, "handAlpha", line?.handCanvas?.alpha);
-        writer.WritePropertyName("handPosition");
-        CanvasPoint(writer, line?.handRect);
-        SectionJson.String(writer, "road", line?.RoadCurrent?.gameObject.name);
-        SectionJson.Number(writer, "linePositions", line?.lineRenderer?.positionCount);
-        writer.WriteStartArray("labels");
-        foreach (var helper in new[] { line?.tutorialHelper_HandPoint_level2, line?.tutorialHelper_HandPoint_level3 })
-            foreach (var label in helper?.handPointHelpers ?? [])
-            {
-                writer.WriteStartObject();
-                writer.WriteString("text", label.Text);
-                writer.WriteBoolean("shown", label.IsShown);
-                writer.WritePropertyName("position");
-                CanvasPoint(writer, label.rect);
-                writer.WriteEndObject();
-            }
-        writer.WriteEndArray();
-        SectionJson.Bool(writer, "slowHint", SectionJson.Find<SlowHint>(ctx)?.IsShown);
-        SectionJson.Number(writer, "slowTint", SectionJson.Find<SlowMotionTint>(ctx)?.Strength);
-        writer.WriteEndObject();
-    }
+    protected override JsonTypeInfo<TutorialState> Json => GameSnapshotJson.Default.TutorialState;
 
-    private static void CanvasPoint(Utf8JsonWriter w, RectTransform? rect)
+    public override TutorialState Read(EngineContext ctx)
     {
-        if (rect is null)
-        {
-            w.WriteNullValue();
-            return;
-        }
-        w.WriteStartArray();
-        w.WriteNumberValue(rect.anchoredPosition.X);
-        w.WriteNumberValue(rect.anchoredPosition.Y);
-        w.WriteEndArray();
+        var line = SceneScan.Find<TutorialLine>(ctx);
+        var labels = new[] { line?.tutorialHelper_HandPoint_level2, line?.tutorialHelper_HandPoint_level3 }
+            .SelectMany(h => h?.handPointHelpers ?? []).Select(l => new TutorialLabelState(l.Text, l.IsShown, l.rect?.anchoredPosition));
+        return new(line?.IsLineShow, line?.DeavctiveTillEnd, line?.handCanvas?.alpha, line?.handRect?.anchoredPosition,
+            line?.RoadCurrent?.gameObject.name, line?.lineRenderer?.positionCount, [.. labels],
+            SceneScan.Find<SlowHint>(ctx)?.IsShown, SceneScan.Find<SlowMotionTint>(ctx)?.Strength);
     }
 }

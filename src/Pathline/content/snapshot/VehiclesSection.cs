@@ -1,26 +1,16 @@
-using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Pathline.App;
 using Pathline.Traffic;
 
 namespace Pathline.Content.Snapshot;
 
-/// <summary>`vehicles`: every vehicle, driving or idle in its stack. The type is the template's name, which
-/// every copy keeps.</summary>
-public sealed class VehiclesSection : ISnapshotSection
+/// <summary>`vehicles`: every vehicle, driving or idle in its stack, with its number and the way it faces.</summary>
+public sealed class VehiclesSection : RecordSection<IReadOnlyList<VehicleState>>
 {
-    public string Name => "vehicles";
+    public override string Name => "vehicles";
 
-    public void Write(Utf8JsonWriter writer, EngineContext ctx)
-    {
-        writer.WriteStartArray();
-        foreach (var v in SceneScan.All<VehiclePack>(ctx))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("type", v.gameObject.name);
-            SceneScan.Point(writer, "position", v.transform);
-            writer.WriteBoolean("active", v.gameObject.activeInHierarchy);
-            writer.WriteEndObject();
-        }
-        writer.WriteEndArray();
-    }
+    protected override JsonTypeInfo<IReadOnlyList<VehicleState>> Json => GameSnapshotJson.Default.IReadOnlyListVehicleState;
+
+    public override IReadOnlyList<VehicleState> Read(EngineContext ctx) =>
+        [.. SceneScan.All<VehiclePack>(ctx).Select(v => new VehicleState(v.Number, v.gameObject.name, v.transform.position, v.Heading, v.gameObject.activeInHierarchy))];
 }

@@ -1,6 +1,7 @@
 using Pathline.App;
 using Pathline.Content;
 using Pathline.Content.Levels;
+using Pathline.Content.Snapshot;
 using Pathline.Editor.Tools;
 using Pathline.Tests.Shared;
 
@@ -54,9 +55,9 @@ public sealed class LevelShelfTests : IDisposable
         prefs.SetInt("levelNum", 2);
         using var game = new LevelHarness(prefs: prefs, shelf: LevelShelf.Read(_folder));
         game.WaitForLevel(2);
-        var snapshot = game.Snapshot();
+        var snapshot = game.State();
         Assert.Equal("BoxPass01", game.World!.GetWorldCurrent()!.gameObject.name.Replace("(Clone)", ""));
-        var log = snapshot.GetProperty("log").EnumerateArray().Select(l => l.GetString()).ToList();
+        var log = snapshot.engine.log.Select(l => l).ToList();
         Assert.Equal(Expected.Select(e => "level left out: " + e), log.Where(l => l!.StartsWith("level left out", StringComparison.Ordinal)));
     }
 

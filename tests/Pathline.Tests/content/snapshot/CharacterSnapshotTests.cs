@@ -1,5 +1,3 @@
-using System.Text.Json;
-using Pathline.App;
 using Pathline.Characters;
 using Pathline.Content.Snapshot;
 using Pathline.Tests.Shared;
@@ -8,9 +6,6 @@ namespace Pathline.Tests.Content.Snapshot;
 
 public class CharacterSnapshotTests
 {
-    private static readonly ISnapshotSection[] Sections =
-        [new CharactersSection(), new StationsSection(), new TargetsSection(), new LineSection()];
-
     [Fact]
     public void The_snapshot_lists_characters_stations_targets_and_the_line()
     {
@@ -21,26 +16,22 @@ public class CharacterSnapshotTests
         f.TargetOnCurrent(ColorEnum.all).transform.position = new Vector3(9f, 0f, 9f);
         f.Stroke(PathLevel.Line(walker.transform.position, 3, 0.5f));
 
-        using var doc = JsonDocument.Parse(SnapshotWriter.Json(ctx, Sections));
-        var root = doc.RootElement;
+        var characters = new CharactersSection().Read(ctx);
+        Assert.Equal(2, characters.Count);
+        var placed = characters.Single(c => c.color is null);
+        Assert.False(placed.current);
+        var current = characters.Single(c => c.current);
+        Assert.Equal(walker.GetInfo()!.type.ToString(), current.color);
+        Assert.True(current.alive);
+        Assert.True(current.active);
+        Assert.True(current.walking);
+        Assert.Equal(walker.GetPointIndex(), current.pointIndex);
+        Assert.Equal(walker.transform.position.X, current.position.X);
 
-        var characters = root.GetProperty("characters").EnumerateArray().ToArray();
-        Assert.Equal(2, characters.Length);
-        var placed = characters.Single(c => c.GetProperty("color").ValueKind == JsonValueKind.Null);
-        Assert.False(placed.GetProperty("current").GetBoolean());
-        var current = characters.Single(c => c.GetProperty("current").GetBoolean());
-        Assert.Equal(walker.GetInfo()!.type.ToString(), current.GetProperty("color").GetString());
-        Assert.True(current.GetProperty("alive").GetBoolean());
-        Assert.True(current.GetProperty("active").GetBoolean());
-        Assert.True(current.GetProperty("walking").GetBoolean());
-        Assert.Equal(walker.GetPointIndex(), current.GetProperty("pointIndex").GetInt32());
-        Assert.Equal(walker.transform.position.X, current.GetProperty("position")[0].GetSingle());
-
-        var stations = root.GetProperty("stations").EnumerateArray().Select(s => s.GetProperty("color").GetString());
-        Assert.Equal(["blue", "red"], stations);
-        var target = Assert.Single(root.GetProperty("targets").EnumerateArray().ToArray());
-        Assert.Equal("all", target.GetProperty("color").GetString());
-        Assert.Equal(9f, target.GetProperty("position")[2].GetSingle());
-        Assert.Equal(13, root.GetProperty("line").GetProperty("positionCount").GetInt32());
+        Assert.Equal(["blue", "red"], new StationsSection().Read(ctx).Select(s => s.color));
+        var target = Assert.Single(new TargetsSection().Read(ctx));
+        Assert.Equal("all", target.color);
+        Assert.Equal(9f, target.position.Z);
+        Assert.Equal(13, new LineSection().Read(ctx).positionCount);
     }
 }

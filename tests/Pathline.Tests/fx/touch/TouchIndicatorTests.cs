@@ -121,7 +121,8 @@ public class TouchIndicatorTests
     {
         using var ctx = TestContext.Create(1);
         var m = Layer(ctx, byHand: false);
-        var at = new Vector2(Screen.width * 0.25f, Screen.height * 0.75f);
+        // A quarter of the way across and three quarters of the way up: a quarter down from the top.
+        var at = new Vector2(Screen.width * 0.25f, Screen.height * 0.25f);
 
         Engine.Step(ctx, new PointerState { pressed = true, held = true, position = at });
         Engine.Step(ctx, new PointerState { held = true, position = at });

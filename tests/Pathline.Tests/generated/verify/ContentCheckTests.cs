@@ -1,6 +1,7 @@
 using Pathline.Characters;
 using Pathline.Content;
 using Pathline.Content.Levels;
+using Pathline.Content.Snapshot;
 using Pathline.Generated.Verify;
 using Pathline.Level;
 using Pathline.Tests.Shared;
@@ -62,7 +63,7 @@ public class ContentCheckTests
         var level = game.World!.gameStat!.LevelInfo_Current(false);
         for (int guard = 0; guard < 3 * level.missionCount_max && !game.World.isEndMenu; guard++)
             PlayOneMission(game, level);
-        Assert.True(game.Snapshot().GetProperty("panels").GetProperty("victory").GetBoolean(),
+        Assert.True(game.State().panels.victory,
             $"level {number} ({level.name}) was not won");
         Assert.Equal(level.liveCount_max, level.liveCount_remain);
     }

@@ -55,6 +55,32 @@ public class LogAndAppendTests
         strict.GetBytes(log.Lines[0]);
     }
 
+    /// <summary>A mark read from the log and the lines after it, before and after the log starts dropping its
+    /// oldest lines: what is kept is always the last thousand, by their numbers in the run.</summary>
+    [Theory]
+    [InlineData(3, 1, 2, "line 1")]
+    [InlineData(999, 998, 1, "line 998")]
+    [InlineData(1005, 0, 1000, "line 5")]
+    [InlineData(2500, 1700, 800, "line 1700")]
+    [InlineData(2500, 2500, 0, null)]
+    public void Lines_after_a_mark_are_read_without_the_rest(int written, long mark, int expected, string? first)
+    {
+        var log = new GameLog();
+        for (int i = 0; i < written; i++) log.System($"line {i}");
+
+        var since = log.Since(mark);
+
+        Assert.Equal(written, log.Written);
+        Assert.Equal(expected, since.Count);
+        Assert.Equal(first, since.FirstOrDefault());
+        Assert.Equal($"line {written - 1}", log.Line(written - 1));
+        Assert.Equal(log.Lines, log.Since(0));
+        var (oldest, kept) = log.Kept;
+        Assert.Equal((Math.Max(0, written - 1000), Math.Min(written, 1000)), (oldest, kept));
+        Assert.Null(log.Line(oldest - 1));
+        Assert.Null(log.Line(written));
+    }
+
     [Fact]
     public void Appended_lines_are_on_disk_at_once_without_a_byte_order_mark()
     {

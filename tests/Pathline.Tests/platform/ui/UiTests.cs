@@ -138,9 +138,12 @@ public class UiTests
         }
         if (setup == "group off") canvas.AddComponent<CanvasGroup>().interactable = false;
 
-        Engine.Step(ctx, new PointerState { pressed = true, position = new Vector2(downX, downY) });
-        Engine.Step(ctx, new PointerState { held = true, position = new Vector2(upX, upY) });
-        Engine.Step(ctx, new PointerState { released = true, position = new Vector2(upX, upY) });
+        // The points are given from the bottom-left, as the canvas counts; the pointer counts from the top-left.
+        var down = ScreenSpace.FlipY(new Vector2(downX, downY), ctx.ScreenHeight);
+        var up = ScreenSpace.FlipY(new Vector2(upX, upY), ctx.ScreenHeight);
+        Engine.Step(ctx, new PointerState { pressed = true, position = down });
+        Engine.Step(ctx, new PointerState { held = true, position = up });
+        Engine.Step(ctx, new PointerState { released = true, position = up });
 
         Assert.Equal(clicks, clicked);
     }
@@ -183,8 +186,9 @@ public class UiTests
         go.AddComponent<Button>().onClick.AddListener(() => clicked++);
         go.transform.SetParent(mask.transform, false);
 
-        Engine.Step(ctx, new PointerState { pressed = true, held = true, position = new Vector2(x, y) });
-        Engine.Step(ctx, new PointerState { released = true, position = new Vector2(x, y) });
+        var at = ScreenSpace.FlipY(new Vector2(x, y), ctx.ScreenHeight);
+        Engine.Step(ctx, new PointerState { pressed = true, held = true, position = at });
+        Engine.Step(ctx, new PointerState { released = true, position = at });
 
         Assert.Equal(clicks, clicked);
         var (_, rect) = Assert.Single(ctx.Ui.VisibleButtons());

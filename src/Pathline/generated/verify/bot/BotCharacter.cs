@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Pathline.Content.Snapshot;
 
 namespace Pathline.Generated.Verify.Bot;
 
@@ -8,8 +8,5 @@ public sealed record BotCharacter(string color, Vector3 at, bool alive, bool act
     /// <summary>Standing still in play, ready for a stroke.</summary>
     public bool Ready => alive && active && !walking;
 
-    internal static BotCharacter Read(JsonElement c) => new(
-        c.GetProperty("color").GetString() ?? "", BotView.Point(c.GetProperty("position")),
-        c.GetProperty("alive").GetBoolean(), c.GetProperty("active").GetBoolean(),
-        c.GetProperty("walking").GetBoolean(), c.GetProperty("carrying").GetInt32());
+    internal static BotCharacter Of(CharacterState c) => new(c.color ?? "", c.position, c.alive, c.active, c.walking, c.carrying);
 }

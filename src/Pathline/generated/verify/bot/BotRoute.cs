@@ -15,9 +15,16 @@ public sealed class BotRoute
 
     private readonly List<Vector3> _samples = new();
     private readonly List<HashSet<BotRoad>> _near = new();
+    private readonly Vector3 _from;
+    private readonly Vector3[] _goals;
+    private readonly IReadOnlyList<BotRoad> _roads;
+    private ((int entry, int exit) zone, List<BotCrossing> crossings)? _crossed;
 
     public BotRoute(Vector3 from, IReadOnlyList<Vector3> goals, IReadOnlyList<BotRoad> roads)
     {
+        _from = from;
+        _goals = [.. goals];
+        _roads = roads;
         var at = Ground(from);
         _samples.Add(at);
         foreach (var g in goals)
@@ -29,6 +36,12 @@ public sealed class BotRoute
         }
         foreach (var s in _samples) _near.Add([.. roads.Where(r => r.Nearest(s).distance < Clear)]);
     }
+
+    /// <summary>True when this is the way from <paramref name="from"/> through <paramref name="goals"/> beside these
+    /// roads (the same names and waypoints), so planning it again would give the same way.</summary>
+    public bool Plans(Vector3 from, IReadOnlyList<Vector3> goals, IReadOnlyList<BotRoad> roads) =>
+        from == _from && goals.SequenceEqual(_goals) && roads.Count == _roads.Count
+        && roads.Zip(_roads).All(p => p.First.name == p.Second.name && p.First.points.SequenceEqual(p.Second.points));
 
     /// <summary>Where the way first enters a road zone and where it leaves it again (sample indices);
     /// null when the way stays clear of every road.</summary>
@@ -45,6 +58,14 @@ public sealed class BotRoute
     /// road could touch the character, and the stretch of the road (from, to along it) they lie beside. A road
     /// the way only grazes, never coming within <see cref="Danger"/>, is no crossing.</summary>
     public List<BotCrossing> Crossings((int entry, int exit) zone)
+    {
+        if (_crossed is { } known && known.zone == zone) return known.crossings;
+        var found = Cross(zone);
+        _crossed = (zone, found);
+        return found;
+    }
+
+    private List<BotCrossing> Cross((int entry, int exit) zone)
     {
         var found = new List<BotCrossing>();
         foreach (var road in _near.Skip(zone.entry).Take(zone.exit - zone.entry + 1).SelectMany(n => n).Distinct())

@@ -1,11 +1,23 @@
-using System.Text.Json;
+using Pathline.App;
+using Pathline.Content.Snapshot;
 
 namespace Pathline.Generated.Verify.Bot;
 
-/// <summary>One look at the game as a player sees it, read from the state snapshot: the character to lead,
-/// where the targets, parcels, bay, key and safe are, the roads and the vehicles on them, and the panels.</summary>
+/// <summary>One look at the game as a player sees it, read from the state snapshot's records: the character to
+/// lead, where the targets, parcels, bay, key and safe are, the roads and the vehicles on them, and the panels.</summary>
 public sealed class BotView
 {
+    private static readonly LevelSection LevelSeen = new();
+    private static readonly PanelsSection PanelsSeen = new();
+    private static readonly CharactersSection CharactersSeen = new();
+    private static readonly TargetsSection TargetsSeen = new();
+    private static readonly RoadsSection RoadsSeen = new();
+    private static readonly VehiclesSection VehiclesSeen = new();
+    private static readonly BoxesSection BoxesSeen = new();
+    private static readonly DeliverySlotsSection SlotsSeen = new();
+    private static readonly SafeKeySection KeySeen = new();
+    private static readonly SafeBoxSection SafeSeen = new();
+
     public string Scene { get; private init; } = "";
     public float TimeScale { get; private init; }
     public int LevelNumber { get; private init; }
@@ -24,53 +36,37 @@ public sealed class BotView
     public Vector3? Key { get; private init; }
     public Vector3? Safe { get; private init; }
 
-    public static BotView Read(string json)
+    /// <summary>The parts of the game a player's eye takes in; the rest (HUD texts, the line, the tutorial, the
+    /// log and the sounds) the bot does not need, so a look costs the same however long the game has run.</summary>
+    public static BotView Read(EngineContext ctx)
     {
-        using var doc = JsonDocument.Parse(json);
-        var r = doc.RootElement;
+        using var look = SceneScan.Look(ctx);
         // Before the level scene opens, its sections are empty.
-        var level = r.GetProperty("level");
-        var panels = r.GetProperty("panels");
-        var slots = r.GetProperty("deliverySlots").EnumerateArray().Select(s => Point(s.GetProperty("position"))).ToList();
+        var level = LevelSeen.Read(ctx);
+        var panels = PanelsSeen.Read(ctx);
+        var slots = SlotsSeen.Read(ctx).Select(s => s.position).OfType<Vector3>().ToList();
         var view = new BotView
         {
-            Scene = r.GetProperty("scene").GetString() ?? "",
-            TimeScale = r.GetProperty("timeScale").GetSingle(),
-            LevelNumber = Int(level, "numInList"),
-            Kind = level.TryGetProperty("levelType", out var kind) ? kind.GetString() ?? "" : "",
-            StartPanel = Bool(panels, "start"),
-            Won = Bool(panels, "victory"),
-            Lost = Bool(panels, "lose") || Bool(panels, "gameOver"),
-            LivesLeft = Int(level, "liveCount_remain"),
-            LivesMax = Int(level, "liveCount_max"),
-            Character = r.GetProperty("characters").EnumerateArray().Where(c => c.GetProperty("current").GetBoolean())
-                .Select(BotCharacter.Read).FirstOrDefault(),
+            Scene = ctx.Scenes.Active.name,
+            TimeScale = ctx.Time.timeScale,
+            LevelNumber = level.numInList ?? 0,
+            Kind = level.levelType ?? "",
+            StartPanel = panels.start == true,
+            Won = panels.victory == true,
+            Lost = panels.lose == true || panels.gameOver == true,
+            LivesLeft = level.liveCount_remain ?? 0,
+            LivesMax = level.liveCount_max ?? 0,
+            Character = CharactersSeen.Read(ctx).Where(c => c.current).Select(BotCharacter.Of).FirstOrDefault(),
             Bay = slots.Count > 0 ? slots.Aggregate(Vector3.Zero, (a, b) => a + b) / slots.Count : null,
-            Key = Pickup(r.GetProperty("safeKey")),
-            Safe = r.GetProperty("safeBox") is { ValueKind: JsonValueKind.Object } safe ? Point(safe.GetProperty("position")) : null,
+            Key = KeySeen.Read(ctx) is { active: true, state: "waiting" } key ? key.position : null,
+            Safe = SafeSeen.Read(ctx)?.position,
         };
-        foreach (var t in r.GetProperty("targets").EnumerateArray())
-            view.Targets.Add((t.GetProperty("color").GetString() ?? "", Point(t.GetProperty("position"))));
-        foreach (var road in r.GetProperty("roads").EnumerateArray())
-            view.Roads.Add(new BotRoad(road.GetProperty("name").GetString() ?? "", [.. road.GetProperty("points").EnumerateArray().Select(Point)]));
-        foreach (var v in r.GetProperty("vehicles").EnumerateArray())
-            if (v.GetProperty("active").GetBoolean())
-                view.Vehicles.Add(new BotVehicle(v.GetProperty("type").GetString() ?? "", Point(v.GetProperty("position"))));
-        foreach (var b in r.GetProperty("boxes").EnumerateArray())
-            if (b.GetProperty("state").GetString() == "waiting") view.WaitingParcels.Add(Point(b.GetProperty("position")));
+        foreach (var t in TargetsSeen.Read(ctx)) view.Targets.Add((t.color, t.position));
+        foreach (var road in RoadsSeen.Read(ctx)) view.Roads.Add(new BotRoad(road.name, road.points));
+        foreach (var v in VehiclesSeen.Read(ctx))
+            if (v.active) view.Vehicles.Add(new BotVehicle(v.type, v.position));
+        foreach (var b in BoxesSeen.Read(ctx))
+            if (b.state == "waiting") view.WaitingParcels.Add(b.position);
         return view;
     }
-
-    /// <summary>The key's place while it waits to be picked up.</summary>
-    private static Vector3? Pickup(JsonElement key) =>
-        key.ValueKind == JsonValueKind.Object && key.GetProperty("active").GetBoolean() && key.GetProperty("state").GetString() == "waiting"
-            ? Point(key.GetProperty("position")) : null;
-
-    private static bool Bool(JsonElement e, string name) =>
-        e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.True;
-
-    private static int Int(JsonElement e, string name) =>
-        e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetInt32() : 0;
-
-    internal static Vector3 Point(JsonElement p) => new(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
 }

@@ -1,5 +1,4 @@
 using Pathline.App;
-using Pathline.Content.Snapshot;
 
 namespace Pathline.Generated.Verify.Bot;
 
@@ -27,16 +26,8 @@ public sealed class TimingBot : IDisposable
     /// <summary>The traffic's pace under a held pointer once the slow motion is complete.</summary>
     private const float SlowMotion = 0.25f;
 
-    /// <summary>The parts of the snapshot a player's eye takes in; the rest (HUD texts, the line, the tutorial)
-    /// the bot does not need.</summary>
-    private static readonly ISnapshotSection[] Seen =
-    [
-        new LevelSection(), new PanelsSection(), new CharactersSection(), new TargetsSection(), new RoadsSection(),
-        new VehiclesSection(), new BoxesSection(), new DeliverySlotsSection(), new SafeKeySection(), new SafeBoxSection(),
-    ];
-
-    /// <summary>Where the bot holds the pointer, as shares of the screen: the sides, clear of the HUD.</summary>
-    private static readonly Vector2[] HoldSpots = [new(0.06f, 0.25f), new(0.94f, 0.25f), new(0.06f, 0.6f), new(0.94f, 0.6f)];
+    /// <summary>Where the bot holds the pointer, as shares of the screen from the top-left: the sides, clear of the HUD.</summary>
+    private static readonly Vector2[] HoldSpots = [new(0.06f, 0.75f), new(0.94f, 0.75f), new(0.06f, 0.4f), new(0.94f, 0.4f)];
 
     private readonly GameSession _session;
     private readonly int _seed;
@@ -44,6 +35,7 @@ public sealed class TimingBot : IDisposable
     private PointerState _pointer;
     private bool _holding;
     private int _startFrame = -1;
+    private BotRoute? _route;
 
     /// <summary>The game the bot plays, for a look at what it left behind (the stored level number, the
     /// events reported) before the bot is disposed.</summary>
@@ -56,6 +48,7 @@ public sealed class TimingBot : IDisposable
     {
         _seed = seed;
         _session = new GameSession(new RunOptions { Headless = true, Seed = seed }, game.Setup(), null, null);
+        _pointer = PointerState.AtRest(_session.Context.ScreenHeight);
     }
 
     /// <summary>Plays <paramref name="game"/> with the game's random generator seeded with <paramref name="seed"/>,
@@ -87,7 +80,7 @@ public sealed class TimingBot : IDisposable
         new(_seed, view.Won, view.LivesMax - view.LivesLeft, _session.Frame - Math.Max(0, _startFrame), ending);
 
     /// <summary>The game as the bot sees it now.</summary>
-    public BotView Look() => BotView.Read(SnapshotWriter.Json(_session.Context, Seen));
+    public BotView Look() => BotView.Read(_session.Context);
 
     private void Act(BotView view)
     {
@@ -112,7 +105,16 @@ public sealed class TimingBot : IDisposable
             Step(LookEvery);
             return;
         }
-        Lead(view, new BotRoute(c.at, goals, view.Roads));
+        Lead(view, RouteFor(c.at, goals, view.Roads));
+    }
+
+    /// <summary>The way from <paramref name="from"/> through <paramref name="goals"/>: the one planned at the last
+    /// look when the character, its goals and the roads are where they were (as while it waits at a kerb for a
+    /// gap), else planned anew.</summary>
+    private BotRoute RouteFor(Vector3 from, List<Vector3> goals, IReadOnlyList<BotRoad> roads)
+    {
+        if (_route is { } last && last.Plans(from, goals, roads)) return last;
+        return _route = new BotRoute(from, goals, roads);
     }
 
     /// <summary>One decision for a character standing still: on to the goal, to the kerb, or across.</summary>
@@ -265,10 +267,11 @@ public sealed class TimingBot : IDisposable
         }
     }
 
-    private static Vector2 Screen(Vector3 world)
+    /// <summary>Where a ground point shows, as the pointer counts (from the top-left).</summary>
+    private Vector2 Screen(Vector3 world)
     {
         var sp = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(sp.X, sp.Y);
+        return ScreenSpace.FlipY(new Vector2(sp.X, sp.Y), _session.Context.ScreenHeight);
     }
 
     public void Dispose() => _session.Dispose();
