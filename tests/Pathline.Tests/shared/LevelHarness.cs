@@ -162,7 +162,7 @@ public sealed class LevelHarness : IDisposable
     /// <summary>Puts the finger down on a screen pixel (the engine's, from the bottom-left) and keeps it there.</summary>
     public void PressPixel(Vector2 pixel)
     {
-        _pointer = new PointerState { pressed = true, held = true, position = pixel };
+        _pointer = new PointerState { pressed = true, held = true, position = ScreenSpace.FlipY(pixel, Ctx.ScreenHeight) };
         Step();
     }
 
