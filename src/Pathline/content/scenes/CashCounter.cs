@@ -9,8 +9,12 @@ public static class CashCounter
     /// <summary>Top of the screen down to the middle of the HUD bar's top row, in reference pixels.</summary>
     public const float RowY = -76f;
 
+    /// <summary>Half the reference width: the HUD bar is centred, so the corners' controls are placed from the
+    /// middle of the top edge and stay on the bar however wide the window is.</summary>
+    public const float HalfWidth = 540f;
+
     public static CashUIManager Build(GameObject canvas, ContentLibrary lib) =>
-        Build(canvas, lib, "CashUI", 1f, 1f, -165, RowY);
+        Build(canvas, lib, "CashUI", 0.5f, 1f, HalfWidth - 165, RowY);
 
     /// <summary>A counter anywhere: its rectangle's centre at anchor (<paramref name="ax"/>, <paramref name="ay"/>)
     /// of <paramref name="parent"/>, moved by (<paramref name="x"/>, <paramref name="y"/>).</summary>

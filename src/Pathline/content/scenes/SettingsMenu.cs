@@ -29,7 +29,7 @@ public sealed class SettingsMenu
         _setting.anim = Clips(root);
         root.AddComponent<AnimatorAudioPlayer>();
 
-        var gear = CanvasBuilder.Node(root, "Gear", 0f, 1f, 80, 80, 90, CashCounter.RowY);
+        var gear = CanvasBuilder.Node(root, "Gear", 0.5f, 1f, 80, 80, 90 - CashCounter.HalfWidth, CashCounter.RowY);
         CanvasBuilder.Image(gear, lib.Sprites.Of(Icons.Gear), Palette.Ink, raycast: true);
         gear.AddComponent<Button>().onClick.AddListener(_setting.OnGearClick);
 
@@ -63,7 +63,7 @@ public sealed class SettingsMenu
     /// <summary>The card grows downward from its top-left corner and shows only what fits in it so far.</summary>
     private ExpandController Card(GameObject panel)
     {
-        var card = TopLeft(panel, "Card", 30, -240, CardWidth, CardHeight);
+        var card = TopLeft(panel, "Card", 30, -240, CardWidth, CardHeight, fromMiddle: true);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         card.AddComponent<RectMask>();
         var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
@@ -166,7 +166,7 @@ public sealed class SettingsMenu
     /// <summary>How to play, behind the card's question mark; hidden until asked for.</summary>
     private void Help(GameObject panel)
     {
-        var card = TopLeft(panel, "HelpCard", 30, -1120, CardWidth, 330);
+        var card = TopLeft(panel, "HelpCard", 30, -1120, CardWidth, 330, fromMiddle: true);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
             "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",
@@ -175,9 +175,11 @@ public sealed class SettingsMenu
         _help!.content = card;
     }
 
-    private static GameObject TopLeft(GameObject parent, string name, float x, float y, float w, float h)
+    /// <summary>A box from its top-left corner. <paramref name="fromMiddle"/> places it from the middle of the top
+    /// edge, as the gear is, so a card opens under the gear however wide the window is.</summary>
+    private static GameObject TopLeft(GameObject parent, string name, float x, float y, float w, float h, bool fromMiddle = false)
     {
-        var go = CanvasBuilder.Node(parent, name, 0f, 1f, w, h, x, y);
+        var go = CanvasBuilder.Node(parent, name, fromMiddle ? 0.5f : 0f, 1f, w, h, fromMiddle ? x - CashCounter.HalfWidth : x, y);
         ((RectTransform)go.transform).pivot = new Vector2(0f, 1f);
         return go;
     }

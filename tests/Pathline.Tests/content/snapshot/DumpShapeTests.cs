@@ -16,7 +16,8 @@ public class DumpShapeTests
         if (!into.TryGetValue(path, out var kinds)) into[path] = kinds = [];
         kinds.Add(kind);
         if (e.ValueKind == JsonValueKind.Object)
-            foreach (var p in e.EnumerateObject()) Shape(p.Value, path == "" ? p.Name : $"{path}.{p.Name}", into);
+            // The preferences are a map of whatever keys the save holds: their names are data, not shape.
+            foreach (var p in e.EnumerateObject()) Shape(p.Value, path == "" ? p.Name : path == "prefs" ? "prefs.*" : $"{path}.{p.Name}", into);
         else if (e.ValueKind == JsonValueKind.Array)
             foreach (var item in e.EnumerateArray()) Shape(item, path + "[]", into);
     }
@@ -153,7 +154,7 @@ public class DumpShapeTests
         "pointer.position: array",
         "pointer.position[]: number",
         "prefs: object",
-        "prefs.levelNum: number",
+        "prefs.*: number",
         "roads: array",
         "roads[]: object",
         "roads[].name: string",
