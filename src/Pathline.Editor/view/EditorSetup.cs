@@ -71,9 +71,21 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
         }
         var shelf = LevelShelf.Of(State.Library.Shelf.Folder, [new ShelvedLevel(State.Entry, _playing!)]);
         LevelScene.Create(scene, new ContentLibrary(shelf));
+        MarkAsTest(scene);
         var exit = new GameObject("PlayTestExit").AddComponent<PlayTestExit>();
         exit.back = BackToEditor;
         scene.Add(exit.gameObject);
+    }
+
+    /// <summary>The play-test's bar says it is a test, and the start card offers no shop: the play-test plays on
+    /// preferences of its own, so nothing bought there would last.</summary>
+    private static void MarkAsTest(Scene scene)
+    {
+        foreach (var go in scene.AllObjects())
+        {
+            if (go.GetComponent<Pathline.UI.InGamePanel>() is { } hud) hud.playTest = true;
+            if (go.name == "ShopBtn") go.SetActive(false);
+        }
     }
 
     private void BackToEditor()

@@ -21,6 +21,8 @@ public sealed class InGamePanel : GameUIPanel
     /// shows that crash as a heart of its own from the start.</summary>
     public IconPack? iconPackPref_lastChance;
     public IconPack? lastChanceIcon;
+    /// <summary>Set by the level editor's play-test: the bar says it is a test, at which level's traffic.</summary>
+    [NonSerialized] public bool playTest;
 
     private LevelClass Current => gameStat!.LevelInfo_Current(false);
 
@@ -33,7 +35,7 @@ public sealed class InGamePanel : GameUIPanel
 
     /// <summary>The bar's title. Endless levels count on their own from 1, so a player at level 9 of the catalogue
     /// does not read "Level 26" as levels skipped.</summary>
-    private string Title() => PlayMode.Current switch
+    private string Title() => playTest ? "Test: level " + LevelText.Of(WorldManager.levelNum) : PlayMode.Current switch
     {
         PlayMode.Daily => "Daily",
         PlayMode.Endless => "Endless " + Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count),

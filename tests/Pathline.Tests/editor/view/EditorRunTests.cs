@@ -83,7 +83,8 @@ public class EditorRunTests
         Assert.Equal(0, code);
         Assert.Equal("MainScene", during.GetProperty("scene").GetString());
         // Not in a catalogue, so it plays with the full traffic of the later levels.
-        Assert.Equal("Level 5", during.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal("Test: level 5", during.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.DoesNotContain(during.GetProperty("buttons").EnumerateArray(), b => b.GetProperty("name").GetString() == "ShopBtn");
         Assert.True(during.GetProperty("panels").GetProperty("start").GetBoolean());
         Assert.Equal(2, during.GetProperty("targets").EnumerateArray().Count(t => t.GetProperty("color").GetString() == "all"));
         var (_, _, after) = Edit(folder, "town.json", """{"frame": 5, "click": "Tool_StarPad"}, {"frame": 8, "pointer": "tap", "world": [3, 3]}, {"frame": 10, "key": "F5"}, {"frame": 40, "key": "Escape"}""", frames: 45);
@@ -104,7 +105,7 @@ public class EditorRunTests
                                      { "world": "town", "missions": 4, "lives": 2, "startText": "Town" }] }
             """);
         var (_, _, during) = Edit(folder, "town.json", """{"frame": 10, "key": "F5"}""", frames: 40);
-        Assert.Equal("Level 2", during.GetProperty("hud").GetProperty("levelText").GetString());
+        Assert.Equal("Test: level 2", during.GetProperty("hud").GetProperty("levelText").GetString());
         Assert.Equal(4, during.GetProperty("level").GetProperty("missionCount_max").GetInt32());
         Assert.Equal(2, during.GetProperty("level").GetProperty("liveCount_max").GetInt32());
     }
