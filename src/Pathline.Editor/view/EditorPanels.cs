@@ -118,14 +118,25 @@ public sealed class EditorPanels
         for (int i = 0; i < Math.Min(messages.Count, MaxChecks); i++)
         {
             int at = i;
-            string text = messages[i].Text.Length > 64 ? messages[i].Text[..63] + "…" : messages[i].Text;
+            string text = TwoLines(messages[i].Text, 64);
             var b = CanvasBuilder.Button(_panel, "Check_" + i, text, _lib.Sprites.Panel, Palette.Bad, () => pick(at),
                 0.5f, 0f, PanelWidth - 24f, RowHeight - 2f, 0f, 8f + ((MaxChecks - i - 1) * RowHeight) - (RowHeight / 2f) + 14f);
             var label = b.GetComponentInChildren<Text>()!;
-            label.fontSize = 12f;
+            label.fontSize = text.Contains('\n') ? 11f : 12f;
             label.bold = false;
             _checks.Add(b.gameObject);
         }
+    }
+
+    /// <summary>A check line as the row shows it: whole when it fits, else broken at a space into two lines of at
+    /// most <paramref name="width"/> characters, the second cut short only past that.</summary>
+    public static string TwoLines(string text, int width)
+    {
+        if (text.Length <= width) return text;
+        int space = text.LastIndexOf(' ', Math.Min(width, text.Length - 1));
+        int split = space > 0 ? space : width;
+        string first = text[..split], rest = text[split..].TrimStart();
+        return first + "\n" + (rest.Length > width ? rest[..(width - 1)] + "…" : rest);
     }
 
     private static void Clear(List<GameObject> objects)
