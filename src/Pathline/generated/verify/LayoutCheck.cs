@@ -43,6 +43,7 @@ public static class LayoutCheck
         found.AddRange(Sights(world, view, StackHeight(ctx)));
         found.AddRange(Margins(world));
         found.AddRange(Sizes(ctx, view));
+        found.AddRange(Doors(world));
         return [.. found.Select(p => $"level {level} '{world.gameObject.name}': {p}")];
     }
 
@@ -127,6 +128,22 @@ public static class LayoutCheck
             if (Math.Min(size.X, size.Y) < SmallestPixels)
                 yield return $"{name} shows {size.X:0}×{size.Y:0} pixels, less than {SmallestPixels:0} on a side";
         }
+    }
+
+    /// <summary>Every house's pad on a side of its house where some road runs: a pad that faces no road sends its
+    /// walkers round the house, and reads as the back door.</summary>
+    private static IEnumerable<string> Doors(WorldPack world)
+    {
+        var roadPoints = world.roadList.Concat(world.roadList2).SelectMany(r => r.points).ToList();
+        if (roadPoints.Count == 0) yield break;
+        foreach (var b in world.characterBases)
+            foreach (var s in b.station.Where(s => s?.parent is not null))
+            {
+                var house = s.parent!.position;
+                var outward = s.position - house;
+                if (roadPoints.All(p => outward.X * (p.X - house.X) + outward.Z * (p.Z - house.Z) <= 0f))
+                    yield return $"the {b.type} station at {Point(s.position)} faces no road: turn its house";
+            }
     }
 
     private static string Label(WorldHelper_Color t) => t.colorType == ColorEnum.all ? "the star pad" : $"the {t.colorType} target";
