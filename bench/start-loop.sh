@@ -8,8 +8,8 @@
 #   --workers N  starts running at once (default 2)
 #   --load       three busy loops at nice 19, pinned to three cores, while it runs
 #   --shared     one Xvfb for every start (as a test run has), instead of xvfb-run -a for each
-#   --churn      with --shared: a client that keeps joining and leaving that display, so the server resets
-#                whenever it is the last to leave (a start that connects then is dropped)
+#   --churn      with --shared: a client (python3) that keeps joining and leaving that display, so the server
+#                resets whenever it is the last to leave (a start that connects then is dropped)
 #   --stall      with --shared: freeze that Xvfb for up to half a second now and then, so it answers late
 #   --bin PATH   the program to start (default: the Release build in src/)
 #   --out DIR    where the log of each failed start goes, with its core dump (default: a new folder in /tmp)
@@ -49,7 +49,13 @@ if [ $shared = 1 ]; then
   Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!; helpers+=($xvfb)
   sleep 1
   if [ $churn = 1 ]; then
-    (while :; do DISPLAY=$display xdpyinfo >/dev/null 2>&1; done) & helpers+=($!)
+    # Connects and leaves at once, over and over: each leave resets the server when no start holds it.
+    DISPLAY=$display python3 -c '
+import ctypes
+x = ctypes.CDLL("libX11.so.6"); x.XOpenDisplay.restype = ctypes.c_void_p; x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+while True:
+    d = x.XOpenDisplay(None)
+    if d: x.XCloseDisplay(d)' >/dev/null 2>&1 & helpers+=($!)
   fi
   if [ $stall = 1 ]; then
     (while :; do sleep 0.$((RANDOM % 3))$((RANDOM % 10)); kill -STOP $xvfb; sleep 0.$((RANDOM % 5))$((RANDOM % 10)); kill -CONT $xvfb; done) & helpers+=($!)
