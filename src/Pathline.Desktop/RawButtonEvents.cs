@@ -31,11 +31,11 @@ internal sealed unsafe class RawButtonEvents : IDisposable
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
         try
         {
-            nint display = X.XOpenDisplay(0);
+            nint display = Xlib.XOpenDisplay(0);
             if (display == 0) return null;
             if (!Select(display, out int opcode))
             {
-                X.XCloseDisplay(display);
+                Xlib.XCloseDisplay(display);
                 log.System("no XInput 2.2 on this display: a click released within one frame may be missed");
                 return null;
             }
@@ -50,7 +50,7 @@ internal sealed unsafe class RawButtonEvents : IDisposable
 
     private static bool Select(nint display, out int opcode)
     {
-        if (X.XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return false;
+        if (Xlib.XQueryExtension(display, "XInputExtension", out opcode, out _, out _) == 0) return false;
         int major = 2, minor = 2;
         if (X.XIQueryVersion(display, ref major, ref minor) != 0) return false;
         byte* bits = stackalloc byte[4];
@@ -85,7 +85,7 @@ internal sealed unsafe class RawButtonEvents : IDisposable
     public void Dispose()
     {
         if (_display == 0) return;
-        X.XCloseDisplay(_display);
+        Xlib.XCloseDisplay(_display);
         _display = 0;
     }
 
@@ -127,16 +127,12 @@ internal sealed unsafe class RawButtonEvents : IDisposable
 
     private static class X
     {
-        [DllImport("libX11.so.6")] public static extern nint XOpenDisplay(nint name);
-        [DllImport("libX11.so.6")] public static extern int XCloseDisplay(nint display);
         [DllImport("libX11.so.6")] public static extern nuint XDefaultRootWindow(nint display);
         [DllImport("libX11.so.6")] public static extern int XFlush(nint display);
         [DllImport("libX11.so.6")] public static extern int XPending(nint display);
         [DllImport("libX11.so.6")] public static extern int XNextEvent(nint display, byte* ev);
         [DllImport("libX11.so.6")] public static extern int XGetEventData(nint display, EventCookie* cookie);
         [DllImport("libX11.so.6")] public static extern void XFreeEventData(nint display, EventCookie* cookie);
-        [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
-        public static extern int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
         [DllImport("libXi.so.6")] public static extern int XIQueryVersion(nint display, ref int major, ref int minor);
         [DllImport("libXi.so.6")] public static extern int XISelectEvents(nint display, nuint window, EventMask* masks, int count);
     }

@@ -51,10 +51,7 @@ internal sealed class WindowHost : IDisposable
             Console.Error.WriteLine("pathline: no display to open the window on (DISPLAY is not set); run with --headless, or under xvfb-run");
             return NoDisplayStatus;
         }
-        string folder = session.Options.PrefsDir ?? ServiceFolder.Default();
-        bool editing = session.Options.EditFile is not null;
-        // The editor wants room beside the level for its tools; its size is not the game's to remember.
-        var placement = editing ? WindowPlacement.OpenFixed(EditorSize, session.Context) : WindowPlacement.Open(folder, session.Context);
+        if (OpenWindow(session) is not { } placement) return NoDisplayStatus;
         // Esc belongs to the game (it pauses); the host paces frames itself, polling input while it waits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(0);
@@ -66,6 +63,21 @@ internal sealed class WindowHost : IDisposable
             return status;
         }
         finally { Raylib.CloseWindow(); }
+    }
+
+    /// <summary>Opens the window, or says on the error output why it cannot and gives null. The display is held
+    /// open by a connection of our own until the window is up (see <see cref="DisplayHold"/>).</summary>
+    private static WindowPlacement? OpenWindow(GameSession session)
+    {
+        using var hold = DisplayHold.Open();
+        if (hold.Problem is { } problem)
+        {
+            Console.Error.WriteLine($"pathline: cannot open the window: {problem}; run with --headless, or under xvfb-run");
+            return null;
+        }
+        // The editor wants room beside the level for its tools; its size is not the game's to remember.
+        if (session.Options.EditFile is not null) return WindowPlacement.OpenFixed(EditorSize, session.Context);
+        return WindowPlacement.Open(session.Options.PrefsDir ?? ServiceFolder.Default(), session.Context);
     }
 
     private const int NoDisplayStatus = 1;

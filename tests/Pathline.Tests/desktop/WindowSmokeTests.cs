@@ -38,6 +38,24 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("no display", output);
     }
 
+    [Fact]
+    public void OnADisplayNoServerAnswers_TheWindowedProgramSaysSoInsteadOfCrashing()
+    {
+        // Raylib carries on into OpenGL when its window library cannot open the display, and dies at address 0.
+        var (code, output) = DesktopProgram.Run(new Dictionary<string, string?> { ["DISPLAY"] = UnusedDisplay(), ["WAYLAND_DISPLAY"] = null },
+            "--frames", "5", "--prefs", System.IO.Path.Combine(_dir, "prefs"));
+        Assert.True(code == 1, $"exit {code}:\n{output}");
+        Assert.Contains("cannot open the window: no X server answers", output);
+    }
+
+    /// <summary>A display number with no X server's socket or lock file.</summary>
+    private static string UnusedDisplay()
+    {
+        int n = 7300;
+        while (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) n++;
+        return $":{n}";
+    }
+
     private static int DistinctColours(PngPixels png)
     {
         var seen = new HashSet<uint>();
