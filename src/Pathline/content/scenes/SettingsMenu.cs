@@ -169,8 +169,8 @@ public sealed class SettingsMenu
         var card = TopLeft(panel, "HelpCard", 30, -1120, CardWidth, 330, fromMiddle: true);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
-            "Draw a path from the character\nto its home. Time slows while\nyou draw. Keep clear of cars!",
-            42, Palette.Ink, 0.5f, 0.5f, CardWidth - 100, 280);
+            "Draw a path from the\ncharacter to its home.\nTime slows while you draw.\nKeep clear of cars!",
+            32, Palette.Ink, 0.5f, 0.5f, CardWidth - 80, 280);
         text.alignment = TextAnchor.MiddleLeft;
         _help!.content = card;
     }

@@ -78,7 +78,7 @@ public sealed class TutorialUi
         var card = CanvasBuilder.Node(hint.gameObject, "Card", 0.5f, 0f, 980, 160, 0, 110);
         CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
         CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 110, 110, 90, 0), sprites.Of(Icons.HandTap), Palette.Paper);
-        CanvasBuilder.Text(card, "Title", "Hold the mouse down anywhere", 44, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true);
+        CanvasBuilder.Text(card, "Title", "Hold the mouse down anywhere", 41, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true);
         CanvasBuilder.Text(card, "Body", "Cars slow down, your walker does not", 36, Palette.Yellow, 0.56f, 0.3f, 800, 56);
         card.AddComponent<CanvasGroup>().blocksRaycasts = false;
         hint.anim = card.AddComponent<Animation>();
