@@ -62,11 +62,17 @@ public class AnimatorTests
     public void WithoutADefaultState_NothingPlaysUntilAsked()
     {
         using var ctx = TestContext.Create(1);
-        var m = Lift(ctx, "");
+        var m = new GameObject("Plain").AddComponent<Animator>();
+        m.AddState("rise", new AnimationClip("rise", 1f).Track("", AnimatedProperty.LocalPosition, null, AnimationCurve.Linear(0, 0, 1, 1)));
+        m.AddState("rise", null);
+        ctx.Scenes.Active.Add(m.gameObject);
         Engine.Run(ctx, 2);
         Assert.Equal("", m.currentState);
         Assert.Empty(ctx.Animations.PlayedLog);
         m.Play("rise");
+        Engine.Run(ctx, 3, 0.1f);
+        // Of two states of one name, the first is played.
+        Assert.Equal(0.3f, m.transform.localPosition.Y, 3);
         Assert.Equal("rise", m.currentState);
     }
 }

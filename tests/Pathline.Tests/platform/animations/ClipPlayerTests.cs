@@ -138,6 +138,34 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void AOneShotClip_EndsTheFrameItsLengthIsReached()
+    {
+        using var ctx = TestContext.Create(1);
+        var anim = On(ctx, new AnimationClip("half", 0.5f));
+        anim.Play("half");
+        Engine.Run(ctx, 7, 0.0625f);
+        Assert.True(anim.isPlaying);
+        Engine.Run(ctx, 1, 0.0625f);
+        Assert.False(anim.isPlaying);
+    }
+
+    [Fact]
+    public void PlayingAnotherClip_DropsTheTracksOfTheFirst_AndATrackWithoutAPathMovesTheObject()
+    {
+        using var ctx = TestContext.Create(1);
+        var anim = On(ctx, EveryProperty());
+        var slide = new AnimationClip("slide", 1f);
+        slide.tracks.Add(new AnimationTrack { property = AnimatedProperty.LocalPosition, x = AnimationCurve.Linear(0, 0, 1, 10) });
+        anim.AddClip(slide);
+        anim.Play("all");
+        Tenth(ctx, 2);
+        anim.Play("slide");
+        Tenth(ctx, 3);
+        Assert.Equal(18f, anim.transform.localEulerAngles.Y, 2);
+        Assert.Equal(3f, anim.transform.localPosition.X, 3);
+    }
+
+    [Fact]
     public void Stop_FreezesTheClipWhereItIs()
     {
         using var ctx = TestContext.Create(1);

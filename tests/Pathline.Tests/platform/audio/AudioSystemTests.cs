@@ -63,6 +63,19 @@ public class AudioSystemTests
     }
 
     [Fact]
+    public void ASound_IsOverTheMomentItsLengthHasPassed()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Speaker(ctx);
+        s.PlayOneShot(Clip("beep"));
+        // Frames of a sixteenth of a second add up to the half second exactly.
+        Engine.Run(ctx, 7, 0.0625f);
+        Assert.True(s.isPlaying);
+        Engine.Run(ctx, 1, 0.0625f);
+        Assert.False(s.isPlaying);
+    }
+
+    [Fact]
     public void ALoopSoundsUntilStopped_AndDestroyingItsOutputStopsIt()
     {
         using var ctx = TestContext.Create(1);
@@ -159,5 +172,19 @@ public class AudioSystemTests
         ctx.Audio.Drain(drained);
 
         Assert.Equal([new AudioRequest(s, clip, AudioRequestKind.OneShot, 0.5f), new AudioRequest(s, null, AudioRequestKind.Stop, 0f)], drained);
+    }
+
+    [Fact]
+    public void TheHostDraining_TakesTheLevelsForTheRecordAsItHearsThem()
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Audio.HostDrains = true;
+        var s = Speaker(ctx);
+        Engine.BeginFrame(ctx, default, Engine.FixedStep);
+        s.PlayOneShot(Clip("a"));
+        ctx.Audio.Drain([]);
+        s.volume = 0.25f;
+        Engine.EndFrame(ctx);
+        Assert.Equal(1f, Assert.Single(ctx.Audio.Played).volume);
     }
 }

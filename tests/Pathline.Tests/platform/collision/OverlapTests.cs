@@ -63,8 +63,9 @@ public class OverlapTests
     [InlineData(0.7f, 0.7f, 3f, false)]
     public void ABoxAndACapsule_OverlapWithinTheCapsulesRadius(float y, float a, float b, bool expected)
     {
-        var box = WorldShape.Box(Vector3.Zero, Quaternion.Identity, new Vector3(0.5f));
-        var cap = WorldShape.Capsule(new Vector3(a, y, 0), new Vector3(b, y, 0), 0.25f);
+        var at = new Vector3(5, -3, 2);
+        var box = WorldShape.Box(at, Quaternion.Identity, new Vector3(0.5f));
+        var cap = WorldShape.Capsule(at + new Vector3(a, y, 0), at + new Vector3(b, y, 0), 0.25f);
         Assert.Equal(expected, Overlap.Test(box, cap));
         Assert.Equal(expected, Overlap.Test(cap, box));
     }
@@ -80,8 +81,9 @@ public class OverlapTests
     {
         var half = new Vector3(0.5f);
         var tilt = Rotation.Euler(30, 0, 30);
-        var p = WorldShape.Box(Vector3.Zero, Quaternion.Concatenate(Rotation.Euler(0, 45, 0), tilt), half);
-        var q = WorldShape.Box(Vector3.Transform(new Vector3(x, 0, 0), tilt), Quaternion.Concatenate(Rotation.Euler(0, 0, 45), tilt), half);
+        var at = new Vector3(5, -3, 2);
+        var p = WorldShape.Box(at, Quaternion.Concatenate(Rotation.Euler(0, 45, 0), tilt), half);
+        var q = WorldShape.Box(at + Vector3.Transform(new Vector3(x, 0, 0), tilt), Quaternion.Concatenate(Rotation.Euler(0, 0, 45), tilt), half);
         Assert.True(p.BoundsOverlap(q));
         Assert.Equal(expected, Overlap.Test(p, q));
         Assert.Equal(expected, Overlap.Test(q, p));

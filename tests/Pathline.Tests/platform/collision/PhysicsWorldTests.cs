@@ -40,6 +40,28 @@ public class PhysicsWorldTests
         Assert.Same(near, hit.collider);
         Assert.Same(near.transform, hit.transform);
         Assert.Equal(4.5f, hit.distance);
+        Assert.True(Physics.Raycast(AlongX, out var anyLayer));
+        Assert.Same(near, anyLayer.collider);
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("contact");
+    }
+
+    [Fact]
+    public void AContactHandlerThatThrows_IsReported_AndTheOtherSideStillHearsTheContact()
+    {
+        using var ctx = new EngineContext(1);
+        var a = Box(ctx, "A", 0);
+        a.gameObject.AddComponent<Thrower>();
+        var b = Box(ctx, "B", 0.5f);
+        var probe = b.gameObject.AddComponent<Pathline.Tests.Platform.Core.Probe>();
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(1, probe.triggers);
+        Assert.Contains(ctx.Log.Lines, l => l.Contains("contact", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -66,6 +88,8 @@ public class PhysicsWorldTests
 
         a.enabled = false;
         b.gameObject.SetActive(false);
+        b.enabled = false;
+        b.enabled = true;
         Assert.Equal(0, ctx.Physics.ColliderCount);
         Assert.False(ctx.Physics.Raycast(AlongX, out _, 100f, ~0));
 
@@ -84,6 +108,7 @@ public class PhysicsWorldTests
     [InlineData(new int[0], 0)]
     [InlineData(new[] { 0 }, 1)]
     [InlineData(new[] { 3, 5 }, 40)]
+    [InlineData(new[] { 2, 2 }, 4)]
     [InlineData(new[] { 31 }, int.MinValue)]
     public void LayerMask_IsOneBitPerLayer(int[] layers, int value)
     {

@@ -14,7 +14,9 @@ public class RayTestTests
     /// <summary>"box": size (2, 1, 4). "turned box": the same turned a quarter about y. "scaled box": a unit box at
     /// scale (-2, 1, 1). "raised box": a unit box centred one up. "sphere": radius 0.5 at scale (1, 3, 2).
     /// "capsule y/x/z": radius 0.5, height 3 along that axis. "wide capsule": along y at scale (2, 1, 1).
-    /// "short capsule": height 0.5 along y, so a sphere.</summary>
+    /// "short capsule": height 0.5 along y, so a sphere. "scaled capsule x/z": height 6 along that axis at a scale
+    /// whose largest cross axis is 3, so radius 1.5 and ends 1.5 from the centre. "long capsule y": scale 2 along
+    /// its axis, so its ends are 2.5 from the centre.</summary>
     private static Collider Make(string kind)
     {
         var go = new GameObject(kind);
@@ -26,8 +28,8 @@ public class RayTestTests
                 go.transform.localEulerAngles = new Vector3(0, 90, 0);
                 break;
             case "scaled box":
-                go.AddComponent<BoxCollider>();
-                go.transform.localScale = new Vector3(-2, 1, 1);
+                go.AddComponent<BoxCollider>().size = new Vector3(1, 2, 0.5f);
+                go.transform.localScale = new Vector3(-2, 0.5f, 4);
                 break;
             case "raised box": go.AddComponent<BoxCollider>().center = Vector3.UnitY; break;
             case "sphere":
@@ -39,6 +41,18 @@ public class RayTestTests
                 go.transform.localScale = new Vector3(2, 1, 1);
                 break;
             case "short capsule": Capsule(go, 1, 0.5f); break;
+            case "scaled capsule x":
+                Capsule(go, 0, 6f);
+                go.transform.localScale = new Vector3(1, 3, 2);
+                break;
+            case "scaled capsule z":
+                Capsule(go, 2, 6f);
+                go.transform.localScale = new Vector3(3, 2, 1);
+                break;
+            case "long capsule y":
+                Capsule(go, 1, 3f);
+                go.transform.localScale = new Vector3(1, 2, 1);
+                break;
             default: Capsule(go, kind[^1] - 'x', 3f); break;
         }
         return go.GetComponent<Collider>()!;
@@ -66,6 +80,15 @@ public class RayTestTests
     [InlineData("turned box", "5 0 0", "-1 0 0", 3f, "1 0 0")]
     [InlineData("turned box", "0 0 5", "0 0 -1", 4f, "0 0 1")]
     [InlineData("scaled box", "5 0 0", "-1 0 0", 4f, "1 0 0")]
+    [InlineData("scaled box", "0 5 0", "0 -1 0", 4.5f, "0 1 0")]
+    [InlineData("scaled box", "0 0 5", "0 0 -1", 4f, "0 0 1")]
+    [InlineData("box", "1 5 2", "0 -1 0", 4.5f, "0 1 0")]
+    [InlineData("box", "-1 5 -2", "0 -1 0", 4.5f, "0 1 0")]
+    [InlineData("scaled capsule x", "9 0 0", "-1 0 0", 6f, "1 0 0")]
+    [InlineData("scaled capsule x", "0 9 0", "0 -1 0", 7.5f, "0 1 0")]
+    [InlineData("scaled capsule z", "0 0 9", "0 0 -1", 6f, "0 0 1")]
+    [InlineData("scaled capsule z", "9 0 0", "-1 0 0", 7.5f, "1 0 0")]
+    [InlineData("long capsule y", "0 9 0", "0 -1 0", 6f, "0 1 0")]
     [InlineData("raised box", "0 5 0", "0 -1 0", 3.5f, "0 1 0")]
     [InlineData("raised box", "5 0.51 0", "-1 0 0", 4.5f, "1 0 0")]
     [InlineData("raised box", "5 0.49 0", "-1 0 0", -1f, "")]

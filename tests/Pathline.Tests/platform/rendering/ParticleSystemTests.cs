@@ -50,9 +50,10 @@ public class ParticleSystemTests
         var loop = Emitter(ctx, p => p.duration = 0.5f);
         once.Play();
         loop.Play();
-        Engine.Run(ctx, 4, 0.1f);
+        // Frames of a sixteenth of a second reach the half second exactly.
+        Engine.Run(ctx, 7, 0.0625f);
         Assert.True(once.isPlaying);
-        Engine.Run(ctx, 1, 0.1f);
+        Engine.Run(ctx, 1, 0.0625f);
         Assert.False(once.isPlaying);
         Engine.Run(ctx, 10, 0.1f);
         Assert.True(loop.isPlaying);
@@ -102,8 +103,10 @@ public class ParticleSystemTests
         Assert.InRange(ps.Particles.ToArray().Max(p => Vec.Angle(Vector3.UnitY, p.velocity)), 25f, 30.01f);
         Assert.InRange(ps.Particles.ToArray().Min(p => p.velocity.Length()), 2.4f, 2.6f);
         Assert.InRange(ps.Particles.ToArray().Min(p => p.lifetime), 1.4f, 1.5f);
+        Assert.InRange(ps.Particles.ToArray().Min(p => p.position.X), 0.5f, 0.6f);
         Assert.InRange(ps.Particles.ToArray().Max(p => p.position.X), 1.4f, 1.5f);
         Assert.InRange(ps.Particles.ToArray().Min(p => p.position.Z), 2.5f, 2.6f);
+        Assert.InRange(ps.Particles.ToArray().Max(p => p.position.Z), 3.4f, 3.5f);
         Assert.True(ps.Particles.ToArray().Any(p => p.velocity.X < -0.5f) && ps.Particles.ToArray().Any(p => p.velocity.Z > 0.5f));
     }
 

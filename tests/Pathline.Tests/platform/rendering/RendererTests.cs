@@ -19,6 +19,24 @@ public class RendererTests
     }
 
     [Fact]
+    public void NewRenderersDraw_AndANewParticleSystemLoops()
+    {
+        using var ctx = TestContext.Create(1);
+        var go = new GameObject("R");
+        Assert.True(go.AddComponent<MeshRenderer>().enabled);
+        Assert.True(go.AddComponent<LineRenderer>().enabled);
+        Assert.True(go.AddComponent<ParticleSystem>().looping);
+    }
+
+    [Fact]
+    public void ASprite_KeepsItsNamePictureAndTint()
+    {
+        var picture = new VectorPicture("dot", PictureFit.Square, []);
+        var s = new Sprite("dot", picture, new Color(1, 0, 0));
+        Assert.Equal(("dot", picture, new Color(1, 0, 0)), (s.name, s.picture, s.tint));
+    }
+
+    [Fact]
     public void TheFirstMaterial_IsMadeOrReplaced_AndNeverCleared()
     {
         using var ctx = TestContext.Create(1);

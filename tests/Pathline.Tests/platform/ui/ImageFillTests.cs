@@ -55,6 +55,24 @@ public class ImageFillTests
         Assert.Equal(0, ImageFill.RadialFan(Tall, -2f, true, points));
     }
 
+    /// <summary>Four fifths of the tall rectangle pass three corners either way round.</summary>
+    [Theory]
+    [InlineData(true, 100f, 0f)]
+    [InlineData(false, 0f, 100f)]
+    public void RadialFan_OfFourFifths_PassesThreeCorners(bool clockwise, float nearX, float farX)
+    {
+        Span<Vector2> points = stackalloc Vector2[7];
+        int n = ImageFill.RadialFan(Tall, 0.8f, clockwise, points);
+        Vector2[] expected = [new(50, 100), new(50, 200), new(nearX, 200), new(nearX, 0), new(farX, 0), ImageFill.EdgePoint(Tall, 0.8f, clockwise)];
+        Assert.Equal(expected.Length, n);
+        for (int i = 0; i < n; i++)
+        {
+            Assert.Equal(expected[i].X, points[i].X, 3);
+            Assert.Equal(expected[i].Y, points[i].Y, 3);
+        }
+        Assert.Equal(farX, expected[^1].X, 3);
+    }
+
     [Theory]
     [InlineData(ImageType.Simple, 0f, 50f, 100f, true)]
     [InlineData(ImageType.Simple, 0f, 150f, 100f, false)]
@@ -65,6 +83,7 @@ public class ImageFillTests
     [InlineData(ImageType.Filled, 0.5f, 120f, 150f, false)]
     [InlineData(ImageType.Filled, 1f, 50f, 100f, true)]
     [InlineData(ImageType.Filled, 0f, 100f, 150f, false)]
+    [InlineData(ImageType.Filled, 0f, 50f, 150f, false)]
     public void Covers_TheDrawnPartOfARadialFill(ImageType type, float amount, float x, float y, bool covered)
     {
         var image = new Image { type = type, fillMethod = FillMethod.Radial360, fillAmount = amount };

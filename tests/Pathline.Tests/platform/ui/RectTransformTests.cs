@@ -74,11 +74,12 @@ public class RectTransformTests
         var rt = (RectTransform)go.transform;
         rt.At(0.1f, 0.9f, 12f, 34f, 5f, 6f).pivot = new Vector2(0.3f, 0.4f);
         rt.anchorMax = new Vector2(0.8f, 1f);
+        rt.localScale = new Vector3(2, 3, 1);
 
         var copy = (RectTransform)EngineObject.Instantiate(go).transform;
 
-        Assert.Equal((rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta),
-            (copy.anchorMin, copy.anchorMax, copy.pivot, copy.anchoredPosition, copy.sizeDelta));
+        Assert.Equal((rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta, rt.localScale),
+            (copy.anchorMin, copy.anchorMax, copy.pivot, copy.anchoredPosition, copy.sizeDelta, copy.localScale));
     }
 
     [Theory]

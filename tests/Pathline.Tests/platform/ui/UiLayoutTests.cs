@@ -37,7 +37,10 @@ public class UiLayoutTests
     {
         using var ctx = new EngineContext(1);
         var loose = (RectTransform)GameObject.CreateUi("Loose").transform;
+        var canvas = GameObject.CreateUi("Canvas");
+        canvas.AddComponent<Canvas>();
         var holder = new GameObject("Holder");
+        holder.transform.SetParent(canvas.transform, false);
         var under = (RectTransform)GameObject.CreateUi("Under").transform;
         under.SetParent(holder.transform, false);
         Assert.Null(UiLayout.CanvasOf(loose));
@@ -53,6 +56,7 @@ public class UiLayoutTests
     {
         using var ctx = new EngineContext(1);
         var (canvas, group, inner, leaf) = Tree();
+        Assert.True(UiLayout.Interactable(leaf));
         Assert.Equal(0.2f, UiLayout.GroupAlpha(leaf), 5);
         Assert.Equal(0.2f, UiLayout.GroupAlpha(inner.transform), 5);
         Assert.Equal(0.5f, UiLayout.GroupAlpha(group.transform), 5);

@@ -125,7 +125,9 @@ public class UiSystemTests
         ((RectTransform)cover.transform).At(0.5f, 0.5f, 300f, 200f, -300f, 500f);
         cover.AddComponent<Image>();
         cover.transform.SetParent(s.canvas.transform, false);
-        s.b.gameObject.AddComponent<CanvasGroup>().alpha = 0.005f;
+        s.b.gameObject.AddComponent<CanvasGroup>().alpha = 0.01f;
+        var locked = s.Add("Locked", 0f, 0f);
+        locked.gameObject.AddComponent<CanvasGroup>().interactable = false;
 
         s.Keys("Tab");
         Assert.Equal("C", s.Target);
@@ -157,18 +159,23 @@ public class UiSystemTests
     }
 
     [Fact]
-    public void AKeptCanvas_DrawsOverTheSceneOnesOfItsOrder()
+    public void AKeptCanvas_DrawsOverTheSceneOnesOfItsOrder_AndAnInactiveOneIsNotDrawn()
     {
         using var ctx = TestContext.Create(1);
-        foreach (var name in new[] { "Kept", "Scene" })
+        var holder = new GameObject("Holder");
+        ctx.Scenes.Active.Add(holder);
+        foreach (var name in new[] { "Kept", "Off", "Nested", "Scene" })
         {
             var canvas = GameObject.CreateUi(name);
             canvas.AddComponent<Canvas>();
             canvas.AddComponent<Image>();
-            ctx.Scenes.Active.Add(canvas);
+            if (name == "Nested") canvas.transform.SetParent(holder.transform, false);
+            else ctx.Scenes.Active.Add(canvas);
             if (name == "Kept") EngineObject.DontDestroyOnLoad(canvas);
+            if (name == "Off") canvas.SetActive(false);
         }
-        Assert.Equal(["Scene", "Kept"], ctx.Ui.VisibleGraphics().Select(g => g.graphic.gameObject.name));
+        ctx.Ui.VisibleGraphics();
+        Assert.Equal(["Nested", "Scene", "Kept"], ctx.Ui.VisibleGraphics().Select(g => g.graphic.gameObject.name));
     }
 
     [Fact]
@@ -229,12 +236,19 @@ public class UiSystemTests
         panel.AddComponent<CanvasGroup>().interactable = false;
         panel.transform.SetParent(s.canvas.transform, false);
         s.c.interactable = false;
+        var caption = GameObject.CreateUi("Caption");
+        ((RectTransform)caption.transform).At(0.5f, 0.5f, 300f, 200f, 300f, 500f);
+        caption.AddComponent<Text>();
+        caption.transform.SetParent(s.canvas.transform, false);
 
         Assert.Same(s.a, s.ctx.Ui.ButtonAt(new Vector2(120, 730)));
         Assert.Same(s.b, s.ctx.Ui.ButtonAt(new Vector2(420, 730)));
         Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(270, 230)));
         Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(270, 480)));
         Assert.Single(s.ctx.Ui.VisibleButtons(), v => v.button == s.b);
+
+        ((RectTransform)s.a.transform).anchoredPosition = new Vector2(0f, -300f);
+        Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(120, 730)));
     }
 
     [Fact]

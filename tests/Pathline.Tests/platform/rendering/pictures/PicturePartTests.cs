@@ -10,6 +10,7 @@ public class PicturePartTests
         { new StrokedLine([new(0.3f, 0.7f), new(0.6f, 0.2f), new(0.4f, 0.4f)], 0.2f, false, Paint.Tint), new Vector2(0.2f, 0.1f), new Vector2(0.7f, 0.8f) },
         { new ArcPart(new Vector2(0.5f), 0f, 0.4f, 90f, 180f, 8, Paint.Tint), new Vector2(0.1f, 0.5f), new Vector2(0.5f, 0.9f) },
         { new ArcPart(new Vector2(0.5f), 0.3f, 0.4f, -90f, 0f, 0, Paint.Tint), new Vector2(0.5f, 0.1f), new Vector2(0.9f, 0.5f) },
+        { new ArcPart(new Vector2(0.5f), 0.3f, 0.4f, 0f, 800f, 0, Paint.Tint), new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f) },
     };
 
     [Theory]
