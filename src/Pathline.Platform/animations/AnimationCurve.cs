@@ -24,8 +24,8 @@ public sealed class AnimationCurve
         int i = 1;
         while (k[i].time < t) i++;
         Keyframe a = k[i - 1], b = k[i];
+        // The search stops at the first key at or after t, and t lies after the key before it, so dt > 0.
         float dt = b.time - a.time;
-        if (dt <= 0f) return b.value;
         if (float.IsInfinity(a.outTangent) || float.IsInfinity(b.inTangent)) return a.value;
         float s = (t - a.time) / dt;
         float s2 = s * s, s3 = s2 * s;

@@ -20,7 +20,7 @@ internal sealed class ClipPlayer
         _bound.Clear();
         foreach (var t in c.tracks)
             _bound.Add((t, t.path.Length == 0 ? root : root.transform.Find(t.path)?.gameObject));
-        Sample(root, 0f, -1f);
+        Sample(c, root, 0f, -1f);
     }
 
     public void Stop() => playing = false;
@@ -35,7 +35,7 @@ internal sealed class ClipPlayer
         {
             if (clip.loop && clip.length > 0f)
             {
-                FireEvents(root, previous, clip.length);
+                FireEvents(clip, root, previous, clip.length);
                 time %= clip.length;
                 previous = -1f;
             }
@@ -45,20 +45,19 @@ internal sealed class ClipPlayer
                 playing = false;
             }
         }
-        Sample(root, time, previous);
+        Sample(clip, root, time, previous);
     }
 
-    private void Sample(GameObject root, float t, float previous)
+    private void Sample(AnimationClip c, GameObject root, float t, float previous)
     {
-        float moveAt = _still && clip is { loop: false } ? clip.length : t;
+        float moveAt = _still && !c.loop ? c.length : t;
         foreach (var (track, target) in _bound)
             if (target is not null && !target.IsDestroyed) Apply(track, target, Moves(track) ? moveAt : t);
-        FireEvents(root, previous, t);
+        FireEvents(c, root, previous, t);
     }
 
-    private void FireEvents(GameObject root, float from, float to)
+    private static void FireEvents(AnimationClip clip, GameObject root, float from, float to)
     {
-        if (clip is null) return;
         foreach (var e in clip.events)
             if (e.time > from && e.time <= to) e.call(root);
     }

@@ -25,7 +25,7 @@ internal struct WorldShape
 
     public static WorldShape Capsule(Vector3 a, Vector3 b, float radius)
     {
-        var s = new WorldShape { a = a, b = b, radius = radius, center = (a + b) / 2f, rotation = Quaternion.Identity };
+        var s = new WorldShape { a = a, b = b, radius = radius, rotation = Quaternion.Identity };
         Vector3 r = new(radius);
         s.min = Vector3.Min(a, b) - r; s.max = Vector3.Max(a, b) + r;
         return s;

@@ -3,10 +3,6 @@ namespace Pathline.Platform.Maths;
 /// <summary>Vector helpers on top of System.Numerics, with the engine's left-handed, y-up conventions.</summary>
 public static class Vec
 {
-    public static readonly Vector3 Up = Vector3.UnitY;
-    public static readonly Vector3 Right = Vector3.UnitX;
-    public static readonly Vector3 Forward = Vector3.UnitZ;
-
     /// <summary>Linear interpolation with t clamped to [0, 1].</summary>
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * Mathf.Clamp01(t);
 
@@ -40,13 +36,8 @@ public static class Vec
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
         float unsigned = Angle(from, to);
-        Vector3 c = Cross(from, to);
+        Vector3 c = Vector3.Cross(from, to);
         float sign = MathF.Sign(Vector3.Dot(axis, c));
         return sign < 0 ? -unsigned : unsigned;
     }
-
-    /// <summary>Cross product as a left-handed engine computes it (same formula as the right-handed one).</summary>
-    public static Vector3 Cross(Vector3 a, Vector3 b) => Vector3.Cross(a, b);
-
-    public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -50,9 +50,9 @@ public sealed class Gradient
         for (int i = 1; i < _alphaCount; i++)
         {
             if (t > _alphas[i].time) continue;
+            // Reached only with a.time < t <= b.time, so the span is never zero.
             var a = _alphas[i - 1]; var b = _alphas[i];
-            float span = b.time - a.time;
-            return span <= 0f ? b.alpha : a.alpha + (b.alpha - a.alpha) * (t - a.time) / span;
+            return a.alpha + (b.alpha - a.alpha) * (t - a.time) / (b.time - a.time);
         }
         return _alphas[_alphaCount - 1].alpha;
     }
@@ -65,8 +65,7 @@ public sealed class Gradient
         {
             if (t > _colors[i].time) continue;
             var a = _colors[i - 1]; var b = _colors[i];
-            float span = b.time - a.time;
-            return span <= 0f ? b.color : Color.Lerp(a.color, b.color, (t - a.time) / span);
+            return Color.Lerp(a.color, b.color, (t - a.time) / (b.time - a.time));
         }
         return _colors[_colorCount - 1].color;
     }

@@ -28,7 +28,7 @@ public class VehicleSnapshotTests
             if (moved.Length() < 0.05f) continue;
             driving++;
             float seen = Vec.SignedAngle(Vector3.UnitX, moved, Vector3.UnitY);
-            float off = Mathf.Repeat(seen - v.heading + 180f, 360f) - 180f;
+            float off = ((seen - v.heading + 180f) % 360f + 360f) % 360f - 180f;
             Assert.InRange(off, -5f, 5f);
             Assert.InRange(v.heading, -180f, 180f);
         }

@@ -25,5 +25,24 @@ public sealed class RasterImageTests : IDisposable
         Assert.Equal(new byte[] { 0xAE, 0x42, 0x60, 0x82 }, image.Png()[^4..]);
     }
 
+    [Fact]
+    public void Pixels_ReadBackAsPainted_FromTheTopLeft()
+    {
+        var image = new RasterImage(4, 3, new Color(1, 1, 1));
+        image.Fill(1, 1, 2, 5, new Color(1, 0, 0.2f));
+        image.Fill(-3, -3, 4, 4, new Color(0, 0, 1));
+        Assert.Equal(new Color(0, 0, 1), image[0, 0]);
+        Assert.Equal(new Color(1, 1, 1), image[1, 0]);
+        Assert.Equal(new Color(1, 0, 0.2f), image[2, 2]);
+        Assert.Equal(new Color(1, 1, 1), image[3, 2]);
+        Assert.Equal(new Color(1, 1, 1), image[0, 1]);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(3, 0)]
+    public void APictureWithoutPixels_IsRefused(int width, int height) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new RasterImage(width, height, new Color(1, 1, 1)));
+
     public void Dispose() => File.Delete(_file);
 }

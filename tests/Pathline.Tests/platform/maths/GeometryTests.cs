@@ -1,0 +1,30 @@
+namespace Pathline.Tests.Platform.Maths;
+
+public class GeometryTests
+{
+    /// <summary>The segment from (0, 0) to (4, 0): beside it, past either end, and a segment that is one point.</summary>
+    [Theory]
+    [InlineData(2f, 3f, 4f, 3f)]
+    [InlineData(2f, -1f, 4f, 1f)]
+    [InlineData(-3f, 4f, 4f, 5f)]
+    [InlineData(7f, 4f, 4f, 5f)]
+    [InlineData(3f, 4f, 0f, 5f)]
+    public void DistanceToSegment_IsToTheNearestPointOfIt(float px, float py, float bx, float expected) =>
+        Assert.Equal(expected, Geometry.DistanceToSegment(new Vector2(px, py), Vector2.Zero, new Vector2(bx, 0)), 5);
+
+    /// <summary>An L from (0, 0) to (4, 0) to (4, 4).</summary>
+    [Theory]
+    [InlineData(3f, 2f, 1f)]
+    [InlineData(2f, -1f, 1f)]
+    [InlineData(5f, 6f, 2.236068f)]
+    [InlineData(-3f, -4f, 5f)]
+    public void DistanceToPolyline_IsToItsNearestSegment(float px, float py, float expected)
+    {
+        Vector2[] l = [Vector2.Zero, new(4, 0), new(4, 4)];
+        Assert.Equal(expected, Geometry.DistanceToPolyline(new Vector2(px, py), l), 5);
+    }
+
+    [Fact]
+    public void DistanceToPolyline_OfOnePoint_IsToThatPoint() =>
+        Assert.Equal(5f, Geometry.DistanceToPolyline(new Vector2(4, 5), [new Vector2(1, 1)]), 5);
+}
