@@ -6,6 +6,7 @@ public class UiSystemTests
 {
     /// <summary>At 540 × 960 (canvas scale 0.5): "A" top-left (screen centre 120, 730), "B" top-right (420, 730)
     /// and "C" at the bottom (270, 230), each 100 × 50 on screen; C is the main button when asked for.</summary>
+    // Pointers are handed over as a window counts them, from the top-left of the 540×960 screen.
     private sealed class Screen3
     {
         public readonly EngineContext ctx = TestContext.Create(1);
@@ -97,19 +98,19 @@ public class UiSystemTests
     {
         var s = new Screen3();
         using var _ = s.ctx;
-        Engine.Step(s.ctx, PointerState.Idle(new Vector2(420, 730)));
+        Engine.Step(s.ctx, PointerState.Idle(new Vector2(420, 230)));
         Assert.Equal((false, true, false), (s.a.isHovered, s.b.isHovered, s.c.isHovered));
         Assert.Equal("B", s.Target);
 
-        Engine.Step(s.ctx, PointerState.Idle(new Vector2(5, 5)));
+        Engine.Step(s.ctx, PointerState.Idle(new Vector2(5, 955)));
         Assert.False(s.b.isHovered);
         Assert.Equal("B", s.Target);
 
-        Engine.Step(s.ctx, new PointerState { held = true, position = new Vector2(120, 730) });
+        Engine.Step(s.ctx, new PointerState { held = true, position = new Vector2(120, 230) });
         Assert.False(s.a.isHovered);
-        Engine.Step(s.ctx, PointerState.Idle(new Vector2(120, 730)));
+        Engine.Step(s.ctx, PointerState.Idle(new Vector2(120, 230)));
         Assert.True(s.a.isHovered);
-        Engine.Step(s.ctx, PointerState.Idle(new Vector2(125, 730)));
+        Engine.Step(s.ctx, PointerState.Idle(new Vector2(125, 230)));
         Assert.True(s.a.isHovered);
 
         s.a.gameObject.SetActive(false);
@@ -243,7 +244,7 @@ public class UiSystemTests
 
         Assert.Same(s.a, s.ctx.Ui.ButtonAt(new Vector2(120, 730)));
         Assert.Same(s.b, s.ctx.Ui.ButtonAt(new Vector2(420, 730)));
-        Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(270, 230)));
+        Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(270, 730)));
         Assert.Null(s.ctx.Ui.ButtonAt(new Vector2(270, 480)));
         Assert.Single(s.ctx.Ui.VisibleButtons(), v => v.button == s.b);
 
@@ -256,7 +257,7 @@ public class UiSystemTests
     {
         var s = new Screen3();
         using var _ = s.ctx;
-        var at = new Vector2(120, 730);
+        var at = new Vector2(120, 230);
         Engine.Step(s.ctx, new PointerState { pressed = true, held = true, position = at });
         Assert.True(s.a.isPressed);
         Engine.Step(s.ctx, new PointerState { released = true, position = at });
