@@ -21,6 +21,8 @@ public class EditCommandsTests
     private static readonly string LawnLevel = EditorLevels.RoadLevel.Replace("""{ "kind": "tree", "at": [-3.9, 0.6], "size": 0.8 }""",
         """{ "kind": "lawn", "at": [-3.9, 0.6], "area": [3, 2] }""");
 
+    private static readonly string BlueStationLevel = EditorLevels.BoxLevel.Replace("\"color\": \"green\"", "\"color\": \"blue\"");
+
     private static readonly string CopyLevel = EditorLevels.RoadLevel.Replace("Road B", "Road A copy");
 
     public static TheoryData<string, string, Func<LevelData, EditCommand?>, Func<LevelData, bool>> Commands() => new()
@@ -52,6 +54,9 @@ public class EditCommandsTests
         { "parcel level to safe drops the bay", EditorLevels.BoxLevel, d => EditCommands.SetKind(d, LevelEnum.safeOpen),
             d => d.stations.Single().color == ColorEnum.green && d.safe == KindState.DefaultSafe && d.boxes is null },
         { "station in a parcel level", EditorLevels.BoxLevel, d => EditCommands.AddHouse(d, new(3, -4)), d => d.stations[1] == new HouseData(ColorEnum.blue, new(3, -4)) && d.homes.Count == 0 },
+        { "station of a colour the stations lack", BlueStationLevel, d => EditCommands.AddHouse(d, new(3, -4)), d => d.stations[1].color == ColorEnum.green },
+        { "duplicate station of a colour the stations lack", BlueStationLevel, d => EditCommands.Duplicate(d, [new(ItemKind.Station, 0)], new(1, 0)).command,
+            d => d.stations[1].color == ColorEnum.green },
         { "duplicate station takes a free colour", EditorLevels.BoxLevel, d => EditCommands.Duplicate(d, [new(ItemKind.Station, 0)], new(1, 0)).command,
             d => d.stations[1] == new HouseData(ColorEnum.blue, new(1, -4)) },
         { "duplicate two homes takes two free colours", EditorLevels.RoadLevel, d => EditCommands.Duplicate(d, [new(ItemKind.Home, 0), new(ItemKind.Home, 1)], new(1, 0)).command,
@@ -128,6 +133,18 @@ public class EditCommandsTests
         { EditorLevels.BoxLevel.Replace("boxPass", "safeOpen").Replace(EditorLevels.BoxLevelBay, ""), EditCommands.AddWhatKindNeeds, "add safe sides" },
         { EditorLevels.RoadLevel, d => EditCommands.SetKind(d, LevelEnum.boxPass), "set kind" },
         { EditorLevels.RoadLevel, d => EditCommands.SetDecorSize(d, 0, 2f), "set size" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetColour(d, new(ItemKind.Home, 0), ColorEnum.green), "set colour" },
+        { DemoLevel, d => EditCommands.SetFrom(d, 0, ColorEnum.red), "set colour" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetTraffic(d, 0, 2), "set traffic" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetFacesUp(d, new(ItemKind.Home, 0), false), "turn house" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetDecorKind(d, 0, DecorData.Bush), "set decoration" },
+        { LawnLevel, d => EditCommands.SetLawnArea(d, 0, new(5, 5)), "set lawn" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetText(d, new(ItemKind.Road, 0), "Main"), "rename" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetName(d, "Main"), "rename level" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetAbout(d, "Main"), "set note" },
+        { EditorLevels.RoadLevel, d => EditCommands.SetVehicles(d, ["car"]), "set vehicles" },
+        { EditorLevels.BoxLevel, d => EditCommands.SetSlots(d, 1), "set slots" },
+        { EditorLevels.RoadLevel, d => EditCommands.InsertHandle(ItemRef.Handle(0, 1), Vector2.One), "add handle" },
     };
 
     [Theory]
@@ -137,6 +154,22 @@ public class EditCommandsTests
         using var folder = new TempFolder();
         var doc = EditorLevels.Open(folder, file);
         Assert.Equal(name, make(doc.Data)!.Name);
+    }
+
+    [Fact]
+    public void Copies_are_where_the_selection_goes_each_list_counted_on_from_its_end()
+    {
+        using var folder = new TempFolder();
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel);
+        var (_, copies) = EditCommands.Duplicate(doc.Data, [new(ItemKind.Decor, 0), new(ItemKind.Home, 1), new(ItemKind.Home, 0), new(ItemKind.Road, 0)], Vector2.One);
+        Assert.Equal([new(ItemKind.Decor, 1), new(ItemKind.Home, 2), new(ItemKind.Home, 3), new ItemRef(ItemKind.Road, 2)], copies);
+    }
+
+    [Fact]
+    public void A_new_bay_brings_its_markers_apart_for_the_parcels_to_stand_on()
+    {
+        Assert.Equal(KindState.DefaultBoxes.markers.Count, KindState.DefaultBoxes.markers.Distinct().Count());
+        Assert.True(KindState.DefaultBoxes.slots >= 1);
     }
 
     [Fact]

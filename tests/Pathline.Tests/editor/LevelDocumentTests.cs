@@ -147,4 +147,14 @@ public class LevelDocumentTests
         copy.roads.Clear();
         Assert.Equal(2, doc.Data.roads.Count);
     }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_is_named_as_unreadable()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("held.json"), EditorLevels.RoadLevel);
+        using var held = new FileStream(folder.File("held.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var e = Assert.Throws<LevelFileException>(() => LevelDocument.Open(folder.File("held.json")));
+        Assert.StartsWith("held.json: cannot be read (", e.Message);
+    }
 }

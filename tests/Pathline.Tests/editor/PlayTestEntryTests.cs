@@ -43,6 +43,15 @@ public class PlayTestEntryTests
     }
 
     [Fact]
+    public void The_first_level_of_a_catalogue_plays_as_level_one()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(CatalogueFileReader.FileName), """{ "format": 1, "levels": [{ "world": "street", "missions": 3, "lives": 1, "startText": "" }] }""");
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel, "street.json");
+        Assert.Equal(1, PlayTestEntry.Find(doc).playsAt);
+    }
+
+    [Fact]
     public void A_listed_level_plays_with_its_entry_at_its_place()
     {
         using var folder = new TempFolder();
