@@ -149,4 +149,17 @@ public class EditorControllerTests
         Assert.InRange(closed.GetProperty("frame").GetInt32(), 8, 10);
         Assert.Contains("green", File.ReadAllText(folder.File("town.json")));
     }
+
+    [Fact]
+    public void Closing_during_a_play_test_goes_back_to_the_editor_to_ask_and_escape_from_one_says_the_level_is_kept()
+    {
+        const string PlayTest = """{"frame": 3, "key": "A"}, {"frame": 5, "pointer": "tap", "world": [3, 3]}, {"frame": 8, "key": "F5"}""";
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        var (_, _, asked) = EditorRunTests.Edit(folder, "town.json", PlayTest + """, {"frame": 30, "key": "Ctrl+Q"}""", frames: 40);
+        Assert.Equal("Editor", asked.GetProperty("scene").GetString());
+        Assert.True(asked.GetProperty("editor").GetProperty("asking").GetBoolean());
+        var (_, _, back) = EditorRunTests.Edit(folder, "town.json", PlayTest + """, {"frame": 30, "key": "Escape"}""", frames: 40);
+        Assert.Equal("back from the play-test; the level is as you left it", back.GetProperty("editor").GetProperty("status").GetString());
+    }
 }

@@ -80,7 +80,7 @@ public sealed class EditorStateTests : IDisposable
         Assert.Equal(0.5227f, EditorState.HomeTarget.Y, 4);
         Assert.Equal(20.9894f, EditorState.HomeDistance, 3);
         Assert.Equal(EditorState.HomeDistance * 1.1f, _state.ViewDistance);
-        Assert.Equal((EditorTool.Select, true, GroundGrid.Standard), (_state.Tool, _state.Snap, _state.Grid));
+        Assert.Equal((EditorTool.Select, true, GroundGrid.Standard, ""), (_state.Tool, _state.Snap, _state.Grid, _state.Status));
     }
 
     [Fact]
