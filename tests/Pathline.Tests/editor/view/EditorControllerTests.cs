@@ -162,4 +162,22 @@ public class EditorControllerTests
         var (_, _, back) = EditorRunTests.Edit(folder, "town.json", PlayTest + """, {"frame": 30, "key": "Escape"}""", frames: 40);
         Assert.Equal("back from the play-test; the level is as you left it", back.GetProperty("editor").GetProperty("status").GetString());
     }
+
+    private static string[] Buttons(JsonElement dump, string prefix) =>
+        [.. dump.GetProperty("buttons").EnumerateArray().Select(b => b.GetProperty("name").GetString()!).Where(n => n.StartsWith(prefix, StringComparison.Ordinal))];
+
+    [Fact]
+    public void The_panel_follows_the_selection_and_the_question_brings_its_three_buttons()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        var (_, _, level) = EditorRunTests.Edit(folder, "town.json", """{"frame": 3, "pointer": "move", "screen": [500, 400]}""");
+        Assert.Equal(["Prop_1", "Prop_2", "Prop_3", "Prop_4", "Prop_5", "Prop_6", "Prop_7"], Buttons(level, "Prop_"));
+        var (_, _, home) = EditorRunTests.Edit(folder, "town.json", PickHome);
+        Assert.Equal(["Prop_2", "Prop_3"], Buttons(home, "Prop_"));
+        Assert.Empty(Buttons(home, "Close_"));
+
+        var (_, _, asked) = EditorRunTests.Edit(folder, "town.json", PickHome + """, {"frame": 6, "key": "Delete"}, {"frame": 8, "key": "Ctrl+Q"}""", frames: 12);
+        Assert.Equal(["Close_Save", "Close_Discard", "Close_Cancel"], Buttons(asked, "Close_"));
+    }
 }
