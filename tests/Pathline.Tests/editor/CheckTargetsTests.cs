@@ -54,6 +54,7 @@ public class CheckTargetsTests
         { "colour purple has no target", null },
         { "demonstration road 'Demo 2' has no waypoints", new ItemRef(ItemKind.TutorialRoad, 1) },
         { "road 'South' has no waypoints", new ItemRef(ItemKind.Road, 1) },
+        { "road 'North' has no waypoints", new ItemRef(ItemKind.Road, 0) },
         { "road 'Demo 2' has no waypoints", null },
         { "road 'East' has no waypoints", null },
         { "needs 3 delivery slots", new ItemRef(ItemKind.Bay, 0) },

@@ -53,6 +53,20 @@ public class EditHistoryTests
     }
 
     [Fact]
+    public void The_file_as_opened_stays_reachable_past_a_step_replaced_after_it()
+    {
+        using var folder = new TempFolder();
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel);
+        doc.Execute(EditCommands.SetTraffic(doc.Data, 0, 2));
+        doc.Execute(EditCommands.SetName(doc.Data, "Town"));
+        doc.Undo();
+        doc.Execute(EditCommands.SetAbout(doc.Data, "a note"));
+        doc.Undo();
+        doc.Undo();
+        Assert.False(doc.HasChanges);
+    }
+
+    [Fact]
     public void A_drag_that_goes_on_after_a_save_leaves_the_document_changed_even_once_undone()
     {
         using var folder = new TempFolder();
