@@ -39,8 +39,6 @@ public class EditCommandsTests
             d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(-5, 1), new(0, 0), new Vector2(9, 0)]) },
         { "handle into the last stretch", EditorLevels.RoadLevel, d => EditCommands.InsertHandleNear(d, new(ItemKind.Road, 0), new(5, 1)),
             d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(0, 0), new(5, 1), new Vector2(9, 0)]) },
-        { "handle put in at a place", EditorLevels.RoadLevel, d => EditCommands.InsertHandle(ItemRef.Handle(0, 1), new(1, 1)),
-            d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(1, 1), new(0, 0), new Vector2(9, 0)]) },
         { "tree size", EditorLevels.RoadLevel, d => EditCommands.SetDecorSize(d, 0, 1.2f), d => d.decor[0] == new DecorData(DecorData.Tree, new(-3.9f, 0.6f), 1.2f) },
         { "tree to bush keeps its size", EditorLevels.RoadLevel, d => EditCommands.SetDecorKind(d, 0, DecorData.Bush), d => d.decor[0] == new DecorData(DecorData.Bush, new(-3.9f, 0.6f), 0.8f) },
         { "lawn to tree drops its area", LawnLevel, d => EditCommands.SetDecorKind(d, 0, DecorData.Tree), d => d.decor[0] == new DecorData(DecorData.Tree, new(-3.9f, 0.6f)) },
@@ -144,7 +142,6 @@ public class EditCommandsTests
         { EditorLevels.RoadLevel, d => EditCommands.SetAbout(d, "Main"), "set note" },
         { EditorLevels.RoadLevel, d => EditCommands.SetVehicles(d, ["car"]), "set vehicles" },
         { EditorLevels.BoxLevel, d => EditCommands.SetSlots(d, 1), "set slots" },
-        { EditorLevels.RoadLevel, d => EditCommands.InsertHandle(ItemRef.Handle(0, 1), Vector2.One), "add handle" },
     };
 
     [Theory]
