@@ -20,6 +20,7 @@ public sealed class ShopPanelTests : IDisposable
         _shop = go.AddComponent<ShopPanel>();
         _shop.content = GameObject.CreateUi("Content");
         _shop.content.transform.SetParent(go.transform, false);
+        _shop.content.SetActive(false);
         _shop.grid = (RectTransform)GameObject.CreateUi("Grid").transform;
         _shop.grid.SetParent(_shop.content.transform, false);
         _shop.previewImage = GameObject.CreateUi("Preview").AddComponent<Image>();
@@ -28,6 +29,7 @@ public sealed class ShopPanelTests : IDisposable
         _shop.itemTemplate = Template();
         _shop.openChanged = _opened.Add;
         int[] prices = [0, 0, 100, 250];
+        foreach (var skin in _f.Holder.playerSkins) skin.sprite = new Sprite(skin.skinName, Icons.Panel);
         for (int i = 0; i < prices.Length; i++) _shop.offers.Add(new ShopOffer { skin = _f.Holder.playerSkins[i], price = prices[i], hasAds = i == 3 });
         _f.Context.Scenes.Active.Add(go);
         Engine.Step(_f.Context, default);
@@ -86,6 +88,7 @@ public sealed class ShopPanelTests : IDisposable
         _shop.Open();
         Engine.Step(_f.Context, default);
         Assert.Equal(("Classic", "Wearing"), (_shop.previewName!.text, _shop.previewState!.text));
+        Assert.Same(_f.Holder.playerSkins[0].sprite, _shop.previewImage!.sprite);
         Assert.Same(_f.Holder.playerSkins[0], _shop.PreviewSkin);
 
         Item("Crown").GetComponent<Button>()!.onClick.Invoke();
@@ -105,8 +108,10 @@ public sealed class ShopPanelTests : IDisposable
         PlayerSkinsHolder.CurrentSkin = _f.Holder.playerSkins[1];
         Assert.Null(_shop.PreviewSkin);
         _shop.Open();
+        // The skin worn, not the first whose flag reads as selected.
+        Assert.Equal("Cap", _shop.previewName!.text);
         PlayerSkinsHolder.CurrentSkin = _f.Holder.playerSkins[2];
-        Assert.Equal("Robot", _shop.previewName!.text);
+        Assert.Equal("Robot", _shop.previewName.text);
     }
 
     [Fact]
