@@ -180,4 +180,24 @@ public class EditorControllerTests
         var (_, _, asked) = EditorRunTests.Edit(folder, "town.json", PickHome + """, {"frame": 6, "key": "Delete"}, {"frame": 8, "key": "Ctrl+Q"}""", frames: 12);
         Assert.Equal(["Close_Save", "Close_Discard", "Close_Cancel"], Buttons(asked, "Close_"));
     }
+
+    private static int[] Rect(JsonElement dump, string name) =>
+        [.. dump.GetProperty("buttons").EnumerateArray().Single(b => b.GetProperty("name").GetString() == name).GetProperty("rect").EnumerateArray().Select(v => v.GetInt32())];
+
+    /// <summary>At the editor's 1280 by 800 the toolbar runs down the left, the properties from the top of the right-hand
+    /// panel, the check lines up from its foot, and the close question's buttons side by side under its middle.</summary>
+    [Fact]
+    public void The_panels_lay_their_buttons_out_at_the_editors_size()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.BoxLevel.Replace("[[-2, 1], [2, 1]]", "[[-2, 1], [2, 2.2]]"));
+        var (_, _, dump) = EditorRunTests.Edit(folder, "town.json", """{"frame": 3, "key": "H"}, {"frame": 4, "pointer": "tap", "world": [4, -4]}, {"frame": 6, "key": "Ctrl+Q"}""", frames: 9);
+        Assert.Equal([6, 44, 84, 40], Rect(dump, "Tool_Select"));
+        Assert.Equal([6, 44 + 48 * 11, 84, 40], Rect(dump, "Tool_Lawn"));
+        Assert.Equal([862, 45 + 34 * 2, 406, 30], Rect(dump, "Prop_2"));
+        Assert.Equal([862, 529, 406, 28], Rect(dump, "Check_0"));
+        Assert.Equal([390, 427, 150, 46], Rect(dump, "Close_Save"));
+        Assert.Equal([565, 427, 150, 46], Rect(dump, "Close_Discard"));
+        Assert.Equal([740, 427, 150, 46], Rect(dump, "Close_Cancel"));
+    }
 }
