@@ -63,6 +63,19 @@ public class SlowHintTests
     }
 
     [Fact]
+    public void A_card_shown_late_in_a_level_stays_its_six_seconds()
+    {
+        using var ctx = TestContext.Create(1);
+        var hint = Card(ctx);
+        Engine.Run(ctx, 100, 0.1f);
+        hint.CharacterRunOver();
+        Engine.Run(ctx, 55, 0.1f);
+        Assert.True(hint.IsShown);
+        Engine.Run(ctx, 10, 0.1f);
+        Assert.False(hint.IsShown);
+    }
+
+    [Fact]
     public void A_card_with_nothing_to_show_stores_nothing()
     {
         using var ctx = TestContext.Create(1);

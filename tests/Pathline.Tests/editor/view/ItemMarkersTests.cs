@@ -71,6 +71,11 @@ public sealed class ItemMarkersTests : IDisposable
         Assert.Equal(6, Shown().Count);
         Assert.Single(Lines());
         Assert.Equal(made, _markers.gameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Count);
+
+        _state.Document.Undo();
+        Engine.Step(_ctx, default);
+        Assert.Equal(9, Shown().Count);
+        Assert.Equal(2, Lines().Count);
     }
 
     [Fact]
