@@ -67,9 +67,6 @@ public static class EditCommands
         new(road.Kind == ItemKind.Road ? ItemRef.Handle(road.Index, d.roads[road.Index].handles.Count)
             : ItemRef.TutorialHandle(road.Index, d.tutorialRoads[road.Index].handles.Count), at);
 
-    /// <summary>A handle put in at <paramref name="at"/>'s place; the handle that was there follows it.</summary>
-    public static AddItemCommand InsertHandle(ItemRef at, Vector2 point) => new(at, point);
-
     /// <summary>A handle halfway along the road's segment nearest to <paramref name="near"/>: the way to bend
     /// a straight stretch.</summary>
     public static AddItemCommand InsertHandleNear(LevelData d, ItemRef road, Vector2 near)

@@ -21,9 +21,6 @@ public sealed class SetFieldCommand<T> : EditCommand
 
     public override string Name => _name;
 
-    /// <summary>True when the new value is the one the level already has.</summary>
-    public bool ChangesNothing => EqualityComparer<T>.Default.Equals(_before, _after);
-
     internal override void Do(LevelData d) => _set(d, _after);
     internal override void Undo(LevelData d) => _set(d, _before);
 }

@@ -126,4 +126,35 @@ public class LevelDocumentTests
         Assert.True(doc.HasChanges);
         Directory.CreateDirectory(folder.Path);
     }
+
+    [Theory]
+    [InlineData("road-cross-08.json", "RoadCross08")]
+    [InlineData("/levels/my_level two.json", "MyLevelTwo")]
+    [InlineData("a.json", "A")]
+    [InlineData("-_ .json", "NewLevel")]
+    public void A_new_level_is_named_after_its_file_as_the_shipped_worlds_are(string path, string name) => Assert.Equal(name, LevelDocument.WorldName(path));
+
+    [Fact]
+    public void A_snapshot_for_a_play_test_is_the_level_as_it_stands_and_apart_from_the_document()
+    {
+        using var folder = new TempFolder();
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel);
+        Assert.Null(doc.Fault());
+        Assert.Equal("edit.json", doc.FileName);
+        doc.Execute(EditCommands.SetTraffic(doc.Data, 0, 2));
+        var copy = doc.Snapshot();
+        Assert.Equal(doc.Text(), LevelFileWriter.Write(copy));
+        copy.roads.Clear();
+        Assert.Equal(2, doc.Data.roads.Count);
+    }
+
+    [Fact]
+    public void A_file_another_program_holds_locked_is_named_as_unreadable()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("held.json"), EditorLevels.RoadLevel);
+        using var held = new FileStream(folder.File("held.json"), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        var e = Assert.Throws<LevelFileException>(() => LevelDocument.Open(folder.File("held.json")));
+        Assert.StartsWith("held.json: cannot be read (", e.Message);
+    }
 }

@@ -16,7 +16,7 @@ public class EditorRunTests
         {"frame": 22, "pointer": "held", "world": [0, 0.3]}, {"frame": 24, "pointer": "held", "world": [8, 0.3]}, {"frame": 26, "pointer": "up", "world": [8, 0.3]}
         """;
 
-    private static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0, string? record = null)
+    internal static (int code, string stderr, JsonElement dump) Edit(TempFolder folder, string file, string script, int frames = 0, string? record = null)
     {
         File.WriteAllText(folder.File("script.json"), script.StartsWith('[') ? script : "[" + script + "]");
         var args = new List<string> { "edit", folder.File(file), "--headless", "--script", folder.File("script.json"), "--dump", folder.File("dump.json"),

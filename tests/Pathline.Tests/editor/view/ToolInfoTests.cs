@@ -1,0 +1,16 @@
+using Pathline.Editor.View;
+
+namespace Pathline.Tests.Editor.View;
+
+/// <summary>The toolbar: one button per tool with a label of its own, a key of its own, and a hint that teaches the key.</summary>
+public class ToolInfoTests
+{
+    [Fact]
+    public void Every_tool_has_its_own_label_and_key_and_its_hint_names_the_key()
+    {
+        Assert.Equal(Enum.GetValues<EditorTool>(), ToolInfo.All.Select(t => t.Tool));
+        Assert.Equal(ToolInfo.All.Length, ToolInfo.All.Select(t => t.Label).Where(l => l.Length > 0).Distinct().Count());
+        Assert.Equal(ToolInfo.All.Length, ToolInfo.All.Select(t => t.Key).Distinct().Count());
+        Assert.All(ToolInfo.All, t => Assert.Contains($"({t.Key})", t.Hint, StringComparison.Ordinal));
+    }
+}
