@@ -3,6 +3,7 @@ using Pathline.Content.Levels;
 using Pathline.Editor;
 using Pathline.Level;
 using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;
 

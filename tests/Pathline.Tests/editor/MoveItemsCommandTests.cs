@@ -1,5 +1,6 @@
 using Pathline.Editor;
 using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor;
 

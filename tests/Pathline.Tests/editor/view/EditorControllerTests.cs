@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pathline.Tests.Platform.Services;
+using Pathline.Tests.Shared;
 
 namespace Pathline.Tests.Editor.View;
 

@@ -43,7 +43,7 @@ public sealed class EditorPanelsTests : IDisposable
     }
 
     [Fact]
-    public void Check_lines_are_counted_in_the_heading_cut_to_fit_and_lead_to_their_place()
+    public void Check_lines_are_counted_in_the_heading_wrapped_to_fit_and_lead_to_their_place()
     {
         var picked = new List<int>();
         string longLine = new string('x', 64) + "y";
@@ -53,7 +53,8 @@ public sealed class EditorPanelsTests : IDisposable
         var checks = Named("Check_");
         Assert.Equal(8, checks.Count);
         Assert.Equal("line 0", checks[0].GetComponentInChildren<Text>()!.text);
-        Assert.Equal(new string('x', 63) + "…", checks[1].GetComponentInChildren<Text>()!.text);
+        // A line too long for its row goes on to a second line rather than losing its end.
+        Assert.Equal(new string('x', 64) + "\ny", checks[1].GetComponentInChildren<Text>()!.text);
         Assert.Equal(12f, checks[0].GetComponentInChildren<Text>()!.fontSize);
         checks[5].GetComponent<Button>()!.onClick.Invoke();
         Assert.Equal([5], picked);

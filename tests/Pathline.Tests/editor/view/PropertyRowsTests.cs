@@ -51,13 +51,13 @@ public class PropertyRowsTests
 
     public static TheoryData<string, ItemRef[], string[]> Panels() => new()
     {
-        { EditorLevels.RoadLevel, [], ["Level Edit", "Kind: roadPass", "car: drives here", "van: drives here", "truck: drives here", "Grid snapping: on (G)",
+        { EditorLevels.RoadLevel, [], ["Level Edit", "Kind: Roads", "car: drives here", "van: drives here", "truck: drives here", "Grid snapping: on (G)",
             "Play-test missions: 2", "Play-test lives: 3"] },
-        { EditorLevels.BoxLevel.Replace(EditorLevels.BoxLevelBay, ""), [new(ItemKind.Home, 4)], ["Level Parcels", "Kind: boxPass", "Add bay", "car: drives here",
+        { EditorLevels.BoxLevel.Replace(EditorLevels.BoxLevelBay, ""), [new(ItemKind.Home, 4)], ["Level Parcels", "Kind: Parcels", "Add bay", "car: drives here",
             "van: drives here", "truck: drives here", "Grid snapping: on (G)", "Play-test missions: 1", "Play-test lives: 3"] },
         { EditorLevels.RoadLevel, [new(ItemKind.Home, 1)], ["Red home", "at (2, 5)", "Colour: red", "Door faces: down"] },
         { EditorLevels.RoadLevel, [new(ItemKind.Home, 0)], ["Blue home", "at (-2, -4)", "Colour: blue", "Door faces: up"] },
-        { EditorLevels.RoadLevel.Replace("\"decor\"", "\"vehicles\": [\"car\"], \"decor\""), [], ["Level Edit", "Kind: roadPass", "car: drives here",
+        { EditorLevels.RoadLevel.Replace("\"decor\"", "\"vehicles\": [\"car\"], \"decor\""), [], ["Level Edit", "Kind: Roads", "car: drives here",
             "van: stays away", "truck: stays away", "Grid snapping: on (G)", "Play-test missions: 2", "Play-test lives: 3"] },
         { EditorLevels.RoadLevel, [new(ItemKind.Target, 0)], ["Star pad", "at (0, 5.4)", "Colour: all"] },
         { EditorLevels.RoadLevel, [new(ItemKind.Road, 1)], ["Road 'Road B'", "at (-9, 2.4)", "Traffic list: 2", "2 handles; the Road tool (R) bends it"] },
