@@ -32,18 +32,10 @@ public static class EditCommands
         foreach (var road in d.roads)
             for (int i = 0; i + 1 < road.handles.Count; i++)
             {
-                var p = Nearest(road.handles[i], road.handles[i + 1], at);
+                var p = Geometry.NearestOnSegment(at, road.handles[i], road.handles[i + 1]);
                 if (nearest is not { } n || Vector2.DistanceSquared(p, at) < Vector2.DistanceSquared(n, at)) nearest = p;
             }
         return nearest is not { } q || q.Y >= at.Y;
-    }
-
-    /// <summary>The point of the stretch from <paramref name="a"/> to <paramref name="b"/> nearest <paramref name="p"/>.</summary>
-    private static Vector2 Nearest(Vector2 a, Vector2 b, Vector2 p)
-    {
-        var ab = b - a;
-        float t = ab.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-        return a + ab * t;
     }
 
     public static ItemKind HouseKind(LevelData d) => d.kind == LevelEnum.roadPass ? ItemKind.Home : ItemKind.Station;

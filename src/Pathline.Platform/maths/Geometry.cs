@@ -3,12 +3,15 @@ namespace Pathline.Platform.Maths;
 /// <summary>Plane geometry on the ground: how far a point lies from a segment or a line of points.</summary>
 public static class Geometry
 {
-    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    public static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b) => Vector2.Distance(p, NearestOnSegment(p, a, b));
+
+    /// <summary>The point of the segment from <paramref name="a"/> to <paramref name="b"/> nearest <paramref name="p"/>.</summary>
+    public static Vector2 NearestOnSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         var ab = b - a;
         float len2 = ab.LengthSquared();
         float t = len2 > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / len2, 0f, 1f) : 0f;
-        return Vector2.Distance(p, a + (ab * t));
+        return a + (ab * t);
     }
 
     /// <summary>The distance from <paramref name="p"/> to a line through the points in order.</summary>

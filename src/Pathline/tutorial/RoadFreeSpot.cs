@@ -21,17 +21,17 @@ public static class RoadFreeSpot
     {
         var cam = Camera.main;
         if (cam is null) return;
-        if (TryHeights(card, y => !Covers(card, cam, roads, roadHalfWidth) && !Hides(card, cam, keepInSight ?? []))) return;
-        if (TryHeights(card, y => !Covers(card, cam, roads, roadHalfWidth))) return;
+        if (TryHeights(card, () => !Covers(card, cam, roads, roadHalfWidth) && !Hides(card, cam, keepInSight ?? []))) return;
+        if (TryHeights(card, () => !Covers(card, cam, roads, roadHalfWidth))) return;
         card.anchoredPosition = card.anchoredPosition with { Y = Lowest };
     }
 
-    private static bool TryHeights(RectTransform card, Func<float, bool> clear)
+    private static bool TryHeights(RectTransform card, Func<bool> clear)
     {
         for (float y = Lowest; y <= Highest; y += Step)
         {
             card.anchoredPosition = card.anchoredPosition with { Y = y };
-            if (clear(y)) return true;
+            if (clear()) return true;
         }
         return false;
     }

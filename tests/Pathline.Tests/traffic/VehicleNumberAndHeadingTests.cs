@@ -4,7 +4,7 @@ using Pathline.Traffic;
 namespace Pathline.Tests.Traffic;
 
 /// <summary>What a look tells of each vehicle beyond its place: the number it keeps for the level, and its heading
-/// in the spec's convention (from +X about the up axis, positive turning +X toward −Z).</summary>
+/// in the game's convention (from +X about the up axis, positive turning +X toward −Z).</summary>
 public class VehicleNumberAndHeadingTests
 {
     [Theory]

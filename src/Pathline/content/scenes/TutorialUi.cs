@@ -46,15 +46,23 @@ public sealed class TutorialUi
         HoldPrompt = BuildHoldPrompt(layer, sprites);
     }
 
+    /// <summary>A dark card near the bottom edge with a tapping hand at its left, which lets the pointer through;
+    /// the lesson that owns it moves it clear of the roads when it shows.</summary>
+    private static GameObject HandCard(GameObject owner, Sprites sprites, float width, float height, float hand, float handX)
+    {
+        var card = CanvasBuilder.Node(owner, "Card", 0.5f, 0f, width, height, 0, 110);
+        CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
+        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, hand, hand, handX, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        card.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        return card;
+    }
+
     /// <summary>The first lesson's one-line prompt; the lesson moves it clear of the roads when it shows.</summary>
     private static HoldLesson BuildHoldPrompt(GameObject layer, Sprites sprites)
     {
         var lesson = CanvasBuilder.Fill(layer, "HoldPrompt").AddComponent<HoldLesson>();
-        var card = CanvasBuilder.Node(lesson.gameObject, "Card", 0.5f, 0f, 900, 100, 0, 110);
-        CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
-        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 76, 76, 66, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        var card = HandCard(lesson.gameObject, sprites, 900, 100, 76, 66);
         CanvasBuilder.Text(card, "Text", "Hold the mouse down to slow the cars", 38, Palette.Paper, 0.56f, 0.5f, 740, 60, bold: true);
-        card.AddComponent<CanvasGroup>().blocksRaycasts = false;
         lesson.content = card;
         lesson.card = ObjectBuilder.Rect(card);
         return lesson;
@@ -75,12 +83,9 @@ public sealed class TutorialUi
     private static SlowHint BuildHint(GameObject layer, Sprites sprites)
     {
         var hint = CanvasBuilder.Fill(layer, "SlowHint").AddComponent<SlowHint>();
-        var card = CanvasBuilder.Node(hint.gameObject, "Card", 0.5f, 0f, 980, 160, 0, 110);
-        CanvasBuilder.Image(card, sprites.Panel, new Color(0.18f, 0.2f, 0.25f, 0.92f));
-        CanvasBuilder.Image(CanvasBuilder.Node(card, "Hand", 0f, 0.5f, 110, 110, 90, 0), sprites.Of(Icons.HandTap), Palette.Paper);
+        var card = HandCard(hint.gameObject, sprites, 980, 160, 110, 90);
         CanvasBuilder.Text(card, "Title", "Hold the mouse down anywhere", 41, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true);
         CanvasBuilder.Text(card, "Body", "Cars slow down, your walker does not", 36, Palette.Yellow, 0.56f, 0.3f, 800, 56);
-        card.AddComponent<CanvasGroup>().blocksRaycasts = false;
         hint.anim = card.AddComponent<Animation>();
         hint.anim.AddClip(Clips.MenuShow());
         hint.anim.useUnscaledTime = true;
