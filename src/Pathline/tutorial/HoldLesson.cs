@@ -1,3 +1,4 @@
+using Pathline.Characters;
 using Pathline.Framework;
 using Pathline.Level;
 using Pathline.Path;
@@ -7,7 +8,8 @@ namespace Pathline.Tutorial;
 
 /// <summary>The first lesson teaches holding the mouse before anyone can be run over: its traffic stands still,
 /// under a one-line prompt placed clear of the roads, until the player has held the mouse down once. Then the
-/// cars come, and crawl while the mouse is held. Taught once: the stored flag remembers it.</summary>
+/// cars come, and crawl while the mouse is held: once the finger is up and no walker is on its way, so the walk
+/// drawn with that first hold is never run over. Taught once: the stored flag remembers it.</summary>
 public sealed class HoldLesson : Behaviour
 {
     public const string Key = "hintHold";
@@ -18,6 +20,7 @@ public sealed class HoldLesson : Behaviour
     public WorldManager? worldManager;
     public InputManager? input;
     public VehicleManager? traffic;
+    public CharacterManager? roster;
     public GameObject? content;
     /// <summary>The prompt's card, moved clear of the roads when it shows.</summary>
     public RectTransform? card;
@@ -25,6 +28,8 @@ public sealed class HoldLesson : Behaviour
     public float roadHalfWidth = 1f;
     [NonSerialized] private bool _active;
     [NonSerialized] private float _heldFor;
+    // Answered, with the traffic still held until the walk drawn with the hold is over.
+    [NonSerialized] private bool _letTrafficIn;
 
     public bool IsShown => content is { activeSelf: true };
 
@@ -55,6 +60,11 @@ public sealed class HoldLesson : Behaviour
 
     protected override void Update()
     {
+        if (_letTrafficIn && input is not { IsMouseHolding: true } && !AnyoneWalking())
+        {
+            _letTrafficIn = false;
+            if (traffic is not null) traffic.stopped = false;
+        }
         if (!_active || !IsShown) return;
         _heldFor = input is { IsMouseHolding: true } ? _heldFor + Time.unscaledDeltaTime : 0f;
         if (_heldFor >= HoldFor) Answered();
@@ -64,7 +74,9 @@ public sealed class HoldLesson : Behaviour
     {
         _active = false;
         PlayerPrefs.SetInt(Key, 1);
-        if (traffic is not null) traffic.stopped = false;
+        _letTrafficIn = true;
         content?.SetActive(false);
     }
+
+    private bool AnyoneWalking() => roster?.GetCharacter_current() is { isAlive: true, moveInPath.isMove: true };
 }

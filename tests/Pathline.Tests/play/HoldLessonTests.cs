@@ -44,6 +44,25 @@ public class HoldLessonTests
         game.StepUntil(() => game.All<VehiclePack>().Any(v => v.gameObject.activeInHierarchy), what: "the first car");
     }
 
+    /// <summary>The stroke that answers the prompt is walked with the roads still empty; the cars come after.</summary>
+    [Fact]
+    public void The_walk_drawn_with_the_first_hold_meets_no_car_and_the_cars_come_after_it()
+    {
+        using var game = LevelHarness.AtLevel(1, holdTaught: false);
+        var walker = game.WaitForCharacter();
+        game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+        Assert.False(game.Find<HoldLesson>()!.IsShown);
+
+        for (int guard = 0; guard < 1200 && walker.isAlive && walker.moveInPath!.isMove && walker.gameObject.activeInHierarchy; guard++)
+        {
+            Assert.DoesNotContain(game.All<VehiclePack>(), v => v.gameObject.activeInHierarchy);
+            game.Step();
+        }
+        Assert.True(walker.isAlive, "the first walk was run over");
+        Assert.Equal(3, game.Level().liveCount_remain);
+        game.StepUntil(() => game.All<VehiclePack>().Any(v => v.gameObject.activeInHierarchy), what: "the first car");
+    }
+
     [Fact]
     public void A_short_tap_does_not_answer_it_and_later_lessons_never_show_it()
     {

@@ -191,10 +191,13 @@ public sealed class LevelUi
     }
 
     /// <summary>A key cap beside a button: the key that does what the button does.</summary>
+    private static readonly Color KeyCap = new(0.88f, 0.9f, 0.93f, 1f);
+
     private void KeyHint(GameObject card, string key, float ay, float x = 365f)
     {
         var cap = CanvasBuilder.Node(card, "Key_" + key, 0.5f, ay, key.Length > 1 ? 130 : 64, 64, x, 0);
-        CanvasBuilder.Image(cap, _lib.Sprites.Panel, Palette.Paper);
+        // A pale grey cap reads as a key on the white card and on a coloured button alike.
+        CanvasBuilder.Image(cap, _lib.Sprites.Panel, KeyCap);
         CanvasBuilder.Text(cap, "Label", key, 34, InkText, 0.5f, 0.5f, key.Length > 1 ? 130 : 64, 64, bold: true);
     }
 

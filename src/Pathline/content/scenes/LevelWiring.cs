@@ -65,6 +65,7 @@ public sealed class LevelWiring(GameStat gameStat, WorldManager worldManager)
         HoldLesson.worldManager = WorldManager;
         HoldLesson.input = Input;
         HoldLesson.traffic = Traffic;
+        HoldLesson.roster = Roster;
         HoldLesson.roadHalfWidth = Models.RoadMesh.Edge;
     }
 
