@@ -37,7 +37,7 @@ public sealed class GameSession : IDisposable
             // Streamed from the first frame on: a long run keeps nothing of it in memory. Opened before the
             // preferences folder is touched, so a record that cannot be made leaves nothing written there.
             if (options.RecordFile is { } record) _recorder = InputRecorder.Open(record);
-            if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder);
+            if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder, BuildInfo.Text);
             if (script is not null) _script = new ScriptPlayer(script, Note);
             setup.Register(Context);
             Context.Scenes.LoadNow(setup.FirstScene);

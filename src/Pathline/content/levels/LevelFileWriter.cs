@@ -62,7 +62,13 @@ public static class LevelFileWriter
 
     private static string Int(int i) => i.ToString(CultureInfo.InvariantCulture);
 
-    private static readonly JsonSerializerOptions TextOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions TextOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static string Text(string s) => JsonSerializer.Serialize(s, TextOptions);
+    // Written by the JSON writer itself rather than the serializer, whose reflection a trimmed release leaves out.
+    private static string Text(string s)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, TextOptions)) writer.WriteStringValue(s);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }
