@@ -18,10 +18,13 @@ usage() { echo "usage: ./release.sh VERSION [--untrimmed] [--only linux-x64|win-
 [ $# -ge 1 ] || usage
 version=$1; shift
 trimmed=true
+# A self-contained publish of the program is trimmed by its project file; the switch is given only to say no,
+# since a global PublishTrimmed=true would also run the trim analysis over the libraries the program keeps whole.
+trim_switch=()
 targets=(linux-x64 win-x64)
 while [ $# -gt 0 ]; do
   case $1 in
-    --untrimmed) trimmed=false ;;
+    --untrimmed) trimmed=false; trim_switch=(-p:PublishTrimmed=false) ;;
     --only) [ $# -ge 2 ] || usage; case $2 in linux-x64|win-x64) targets=("$2") ;; *) usage ;; esac; shift ;;
     *) usage ;;
   esac
@@ -66,7 +69,7 @@ for rid in "${targets[@]}"; do
   rm -rf "$folder" "dist/$name.tar.gz" "dist/$name.zip"
   echo "== $name (trimmed: $trimmed)"
   dotnet publish src/Pathline.Desktop -c Release -r "$rid" --self-contained -nologo -v:quiet \
-    -p:SatelliteResourceLanguages=en -p:PublishTrimmed="$trimmed" \
+    -p:SatelliteResourceLanguages=en "${trim_switch[@]}" \
     -p:Version="$version" -p:SourceRevisionId="$commit" -o "$folder"
   cp release/README.txt "$folder/README.txt"
   cp LICENSE "$folder/LICENSE.txt"
