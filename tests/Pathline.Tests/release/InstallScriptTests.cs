@@ -84,7 +84,7 @@ public sealed class InstallScriptTests : IDisposable
         Assert.Equal("Application", keys["Type"]);
         Assert.Equal("Pathline", keys["Name"]);
         Assert.False(string.IsNullOrWhiteSpace(keys["Comment"]));
-        Assert.Equal(["Game", "PuzzleGame"], keys["Categories"].Split(';', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["Game", "LogicGame"], keys["Categories"].Split(';', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(WindowPlacement.WindowClass, keys["StartupWMClass"]);
     }
 
