@@ -49,6 +49,7 @@ done
 {
   while IFS= read -r line; do
     case $line in
+      \#*) ;;
       Exec=*) printf 'Exec="%s"\nTryExec=%s\n' "$program/Pathline.Desktop" "$program/Pathline.Desktop" ;;
       *) printf '%s\n' "$line" ;;
     esac
