@@ -1,0 +1,138 @@
+using Pathline.Level;
+
+namespace Pathline.UI;
+
+/// <summary>The levels screen, opened from the start card: a scrolling grid with a tile for every catalogue
+/// level, showing its best result, and a lock on those past the player's place. Tapping an open level plays it.
+/// The tiles are made from the template when the screen opens and destroyed when it closes, so each opening
+/// reads the saved results afresh. The arrows move a row or a tile at a time, the list scrolling to keep the
+/// chosen tile in sight; Enter plays it.</summary>
+public sealed class LevelsPanel : GameUIPanel
+{
+    public const string TitleText = "Levels";
+    public const string ButtonText = "Levels";
+
+    public GameStat? gameStat;
+    public LoadingPanel? loadingPanel;
+    public LevelTile? tileTemplate;
+    public ScrollRect? scroll;
+    /// <summary>The start card's button that opens the screen: the keys come back to it when the screen closes.</summary>
+    public Button? opener;
+    public int columns = 4;
+    public Vector2 cellSize = new(220, 250);
+    public Vector2 spacing = new(24, 24);
+    /// <summary>Told true when the screen opens and false when it closes, so the world behind leaves the pointer alone.</summary>
+    [NonSerialized] public Action<bool>? openChanged;
+    [NonSerialized] public bool isOpen;
+    [NonSerialized] private readonly List<LevelTile> tiles = new();
+    [NonSerialized] private Button? _followed;
+
+    public IReadOnlyList<LevelTile> Tiles => tiles;
+
+    public void Open()
+    {
+        if (isOpen || gameStat is null) return;
+        isOpen = true;
+        Show();
+        var entries = LevelsEntry.All(gameStat);
+        int place = Math.Min(PlayMode.CatalogueNum, entries.Count);
+        foreach (var entry in entries) tiles.Add(MakeTile(entry, entry.number == place));
+        if (scroll?.content is { } grid) grid.sizeDelta = new Vector2(grid.sizeDelta.X, GridHeight());
+        Link();
+        if (scroll is not null) scroll.offset = 0f;
+        if (place >= 1) EngineContext.Current.Ui.Focus(tiles[place - 1].Button);
+        FollowFocus();
+        openChanged?.Invoke(true);
+    }
+
+    /// <summary>Closes an open screen; false when it was not open.</summary>
+    public bool TryClose()
+    {
+        if (!isOpen) return false;
+        Close();
+        return true;
+    }
+
+    public void Close()
+    {
+        if (!isOpen) return;
+        isOpen = false;
+        foreach (var tile in tiles) DestroyImmediate(tile.gameObject);
+        tiles.Clear();
+        _followed = null;
+        Hide();
+        EngineContext.Current.Ui.Focus(opener);
+        openChanged?.Invoke(false);
+    }
+
+    /// <summary>Plays level <paramref name="levelNum"/> unless it is locked, or the press was the end of a drag
+    /// through the list.</summary>
+    public void Play(int levelNum)
+    {
+        if (!isOpen || scroll is { isDragging: true }) return;
+        if (tiles.Find(t => t.entry.number == levelNum) is not { entry.locked: false }) return;
+        PlayMode.Choose(levelNum);
+        Close();
+        loadingPanel?.StartLoading("empty");
+    }
+
+    // Late, so a tile the keys moved to this frame is scrolled to before the window draws the frame.
+    protected override void LateUpdate()
+    {
+        if (isOpen) FollowFocus();
+    }
+
+    /// <summary>Scrolls a tile newly chosen by the keys or the pointer into sight.</summary>
+    private void FollowFocus()
+    {
+        var focused = EngineContext.Current.Ui.Focused;
+        if (focused == _followed) return;
+        _followed = focused;
+        if (scroll is null || tiles.Find(t => t.Button == focused) is not { transform: RectTransform rect }) return;
+        // A tile the pointer rests on was hovered, not chosen: the list stays where the player scrolled it.
+        if (UiLayout.ScreenRect(rect) is { } onScreen && onScreen.Contains(EngineContext.Current.Input.Pointer.position)) return;
+        scroll.ScrollIntoView(rect);
+    }
+
+    private LevelTile MakeTile(LevelsEntry entry, bool isPlace)
+    {
+        var tile = Instantiate(tileTemplate!, scroll!.content);
+        tile.name = "LevelTile_" + LevelText.Of(entry.number);
+        tile.Show(entry, gameStat!.GetIcon(entry.kind), isPlace);
+        if (tile.transform is RectTransform rect) Place(rect, entry.number - 1);
+        int number = entry.number;
+        tile.Button?.onClick.AddListener(() => Play(number));
+        tile.gameObject.SetActive(true);
+        return tile;
+    }
+
+    /// <summary>Names each tile's neighbours, so the arrows move by a row or a tile, also to a row scrolled out
+    /// of sight. Down from a tile with none under it goes to the last tile.</summary>
+    private void Link()
+    {
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var b = tiles[i].Button!;
+            b.selectOnLeft = i > 0 ? tiles[i - 1].Button : null;
+            b.selectOnRight = i + 1 < tiles.Count ? tiles[i + 1].Button : null;
+            b.selectOnUp = i >= columns ? tiles[i - columns].Button : null;
+            b.selectOnDown = i + columns < tiles.Count ? tiles[i + columns].Button : i / columns < (tiles.Count - 1) / columns ? tiles[^1].Button : null;
+        }
+    }
+
+    private int Rows => (tiles.Count + columns - 1) / columns;
+
+    private float GridHeight() => Math.Max(0, Rows * cellSize.Y + (Rows - 1) * spacing.Y);
+
+    /// <summary>Rows of <see cref="columns"/> cells from the top of the grid, centred across it.</summary>
+    private void Place(RectTransform rect, int index)
+    {
+        int row = index / columns, col = index % columns;
+        float width = columns * cellSize.X + (columns - 1) * spacing.X;
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.sizeDelta = cellSize;
+        rect.anchoredPosition = new Vector2(
+            -width / 2f + cellSize.X / 2f + col * (cellSize.X + spacing.X),
+            -cellSize.Y / 2f - row * (cellSize.Y + spacing.Y));
+    }
+}
