@@ -7,7 +7,9 @@ namespace Pathline.Level;
 /// scene starts.</summary>
 public static class PlayMode
 {
-    public const int Catalogue = 0, Endless = 1, Daily = 2, Replay = 3;
+    public const int Catalogue = 0, Endless = 1, Daily = 2;
+    /// <summary>A catalogue level already reached, played again from the levels screen.</summary>
+    public const int Replay = 4;
 
     private const string Key = "playMode";
     private const string EndlessNumKey = "endlessNum";
