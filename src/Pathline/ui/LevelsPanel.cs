@@ -16,16 +16,25 @@ public sealed class LevelsPanel : GameUIPanel
     public LoadingPanel? loadingPanel;
     public LevelTile? tileTemplate;
     public ScrollRect? scroll;
+    /// <summary>The card, as wide as the columns that fit the window.</summary>
+    public RectTransform? card;
     /// <summary>The start card's button that opens the screen: the keys come back to it when the screen closes.</summary>
     public Button? opener;
-    public int columns = 4;
-    public Vector2 cellSize = new(220, 250);
-    public Vector2 spacing = new(24, 24);
+    /// <summary>The fewest and the most columns: as many as the window's width holds between the two.</summary>
+    public int minColumns = 3, maxColumns = 6;
+    public Vector2 cellSize = new(290, 270);
+    public Vector2 spacing = new(26, 26);
+    /// <summary>Room between the grid and the card's sides, and between the card and the window's.</summary>
+    public float cardPadding = 40f, screenMargin = 30f;
     /// <summary>Told true when the screen opens and false when it closes, so the world behind leaves the pointer alone.</summary>
     [NonSerialized] public Action<bool>? openChanged;
     [NonSerialized] public bool isOpen;
     [NonSerialized] private readonly List<LevelTile> tiles = new();
     [NonSerialized] private Button? _followed;
+    [NonSerialized] private int _columns = 3;
+
+    /// <summary>The columns the grid is laid out in now.</summary>
+    public int Columns => _columns;
 
     public IReadOnlyList<LevelTile> Tiles => tiles;
 
@@ -37,8 +46,7 @@ public sealed class LevelsPanel : GameUIPanel
         var entries = LevelsEntry.All(gameStat);
         int place = Math.Min(PlayMode.CatalogueNum, entries.Count);
         foreach (var entry in entries) tiles.Add(MakeTile(entry, entry.number == place));
-        if (scroll?.content is { } grid) grid.sizeDelta = new Vector2(grid.sizeDelta.X, GridHeight());
-        Link();
+        Layout(ColumnsThatFit());
         if (scroll is not null) scroll.offset = 0f;
         if (place >= 1) EngineContext.Current.Ui.Focus(tiles[place - 1].Button);
         FollowFocus();
@@ -79,7 +87,35 @@ public sealed class LevelsPanel : GameUIPanel
     // Late, so a tile the keys moved to this frame is scrolled to before the window draws the frame.
     protected override void LateUpdate()
     {
-        if (isOpen) FollowFocus();
+        if (!isOpen) return;
+        // A window made wider or narrower while the screen is open takes more or fewer columns.
+        if (ColumnsThatFit() is var fit && fit != _columns)
+        {
+            Layout(fit);
+            _followed = null;
+        }
+        FollowFocus();
+    }
+
+    /// <summary>As many columns as the canvas is wide enough for, less the margins, within the bounds.</summary>
+    private int ColumnsThatFit()
+    {
+        if (content?.transform is not RectTransform rt || UiLayout.CanvasRect(rt) is not { } canvas) return minColumns;
+        float room = canvas.width - 2f * (screenMargin + cardPadding) + spacing.X;
+        return Math.Clamp((int)(room / (cellSize.X + spacing.X)), minColumns, Math.Max(minColumns, maxColumns));
+    }
+
+    /// <summary>Sizes the card for <paramref name="columns"/>, places every tile and names its neighbours.</summary>
+    private void Layout(int columns)
+    {
+        _columns = columns;
+        float width = columns * cellSize.X + (columns - 1) * spacing.X;
+        if (card is not null) card.sizeDelta = card.sizeDelta with { X = width + 2f * cardPadding };
+        if (scroll?.content is { } grid) grid.sizeDelta = grid.sizeDelta with { Y = GridHeight() };
+        for (int i = 0; i < tiles.Count; i++)
+            if (tiles[i].transform is RectTransform rect) Place(rect, i, width);
+        Link();
+        if (scroll is not null) scroll.offset = scroll.offset;
     }
 
     /// <summary>Scrolls a tile newly chosen by the keys or the pointer into sight.</summary>
@@ -98,8 +134,7 @@ public sealed class LevelsPanel : GameUIPanel
     {
         var tile = Instantiate(tileTemplate!, scroll!.content);
         tile.name = "LevelTile_" + LevelText.Of(entry.number);
-        tile.Show(entry, gameStat!.GetIcon(entry.kind), isPlace);
-        if (tile.transform is RectTransform rect) Place(rect, entry.number - 1);
+        tile.Show(entry, gameStat!.GetIcon(entry.kind), gameStat.GetLabel(entry.kind), isPlace);
         int number = entry.number;
         tile.Button?.onClick.AddListener(() => Play(number));
         tile.gameObject.SetActive(true);
@@ -110,6 +145,7 @@ public sealed class LevelsPanel : GameUIPanel
     /// of sight. Down from a tile with none under it goes to the last tile.</summary>
     private void Link()
     {
+        int columns = _columns;
         for (int i = 0; i < tiles.Count; i++)
         {
             var b = tiles[i].Button!;
@@ -120,15 +156,14 @@ public sealed class LevelsPanel : GameUIPanel
         }
     }
 
-    private int Rows => (tiles.Count + columns - 1) / columns;
+    private int Rows => (tiles.Count + _columns - 1) / _columns;
 
     private float GridHeight() => Math.Max(0, Rows * cellSize.Y + (Rows - 1) * spacing.Y);
 
-    /// <summary>Rows of <see cref="columns"/> cells from the top of the grid, centred across it.</summary>
-    private void Place(RectTransform rect, int index)
+    /// <summary>Rows of cells from the top of the grid, centred across it (<paramref name="width"/> wide).</summary>
+    private void Place(RectTransform rect, int index, float width)
     {
-        int row = index / columns, col = index % columns;
-        float width = columns * cellSize.X + (columns - 1) * spacing.X;
+        int row = index / _columns, col = index % _columns;
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
         rect.sizeDelta = cellSize;
         rect.anchoredPosition = new Vector2(

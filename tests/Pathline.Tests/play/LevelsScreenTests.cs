@@ -191,8 +191,11 @@ public class LevelsScreenTests
     public void The_keys_move_through_the_grid_scroll_it_and_play_the_chosen_level()
     {
         using var game = StartedAt(23);
-        var scroll = game.Find<LevelsPanel>()!.scroll!;
-        game.Click("LevelsBtn");
+        var panel = game.Find<LevelsPanel>()!;
+        var scroll = panel.scroll!;
+        game.Hover("LevelsBtn");
+        game.Key("Enter");
+        Assert.Equal(3, panel.Columns);
         Assert.Equal("LevelTile_23", game.State().engine.keyTarget);
         Assert.True(scroll.offset > 0f, "the last rows are scrolled into sight");
 
@@ -202,9 +205,9 @@ public class LevelsScreenTests
             game.Key(key);
             seen.Add(game.State().engine.keyTarget);
         }
-        Assert.Equal(["LevelTile_25", "LevelTile_24", "LevelTile_20", "LevelTile_16", "LevelTile_17"], seen);
+        Assert.Equal(["LevelTile_25", "LevelTile_24", "LevelTile_21", "LevelTile_18", "LevelTile_19"], seen);
 
-        for (int i = 0; i < 4; i++) game.Key("Up");
+        for (int i = 0; i < 6; i++) game.Key("Up");
         Assert.Equal("LevelTile_1", game.State().engine.keyTarget);
         Assert.Equal(0f, scroll.offset);
 

@@ -14,6 +14,7 @@ public static class LevelsScreen
     private static readonly Color LockedTile = Color.FromHex(0xD5D9E0);
     private static readonly Color PlaceTile = Color.FromHex(0xFFE2CC);
     private static readonly Color PaleStar = new(0.3f, 0.33f, 0.4f, 0.25f);
+    private static readonly Color KindTag = new(1f, 1f, 1f, 0.75f);
     private const float CardHeight = 1760f, GridTop = 190f;
 
     /// <summary>The screen, hidden; its loading panel is set by whoever builds that.</summary>
@@ -25,7 +26,9 @@ public static class LevelsScreen
         CanvasBuilder.Image(content, null, Dim, raycast: true);
         panel.content = content;
 
+        // The panel sets the card's width to the columns that fit the window.
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 1000, CardHeight);
+        panel.card = (RectTransform)card.transform;
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
         CanvasBuilder.Text(card, "Title", LevelsPanel.TitleText, 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true);
         var close = CanvasBuilder.Node(card, "CloseLevels", 1f, 1f, 110, 110, -80, -80);
@@ -34,16 +37,26 @@ public static class LevelsScreen
         close.AddComponent<Button>().onClick.AddListener(panel.Close);
 
         float viewHeight = CardHeight - GridTop - 40f;
-        var view = CanvasBuilder.Node(card, "GridView", 0.5f, 1f, 980, viewHeight, 0, -GridTop - viewHeight / 2f);
+        var view = AcrossTop(card, "GridView", viewHeight, -GridTop, 20f);
         view.AddComponent<RectMask>();
-        var grid = CanvasBuilder.Node(view, "Grid", 0.5f, 1f, 980, viewHeight);
-        ((RectTransform)grid.transform).pivot = new Vector2(0.5f, 1f);
+        var grid = AcrossTop(view, "Grid", viewHeight, 0f, 0f);
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = (RectTransform)grid.transform;
         panel.scroll = scroll;
         panel.tileTemplate = TileTemplate(lib);
         content.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A box as wide as its parent less <paramref name="inset"/>, hung by its top edge <paramref name="top"/>
+    /// below the parent's.</summary>
+    private static GameObject AcrossTop(GameObject parent, string name, float height, float top, float inset)
+    {
+        var go = ObjectBuilder.UiChild(parent, name);
+        var rect = ObjectBuilder.Rect(go);
+        (rect.anchorMin, rect.anchorMax, rect.pivot) = (new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f));
+        (rect.sizeDelta, rect.anchoredPosition) = (new Vector2(-inset, height), new Vector2(0f, top));
+        return go;
     }
 
     /// <summary>The start card's pill that opens the screen: a star and the word, its centre (<paramref name="x"/>,
@@ -81,7 +94,7 @@ public static class LevelsScreen
     private static LevelTile TileTemplate(ContentLibrary lib)
     {
         var go = GameObject.CreateUi("LevelTile");
-        ObjectBuilder.Rect(go).At(0.5f, 0.5f, 220, 250);
+        ObjectBuilder.Rect(go).At(0.5f, 0.5f, 290, 270);
         go.SetActive(false);
         var tile = go.AddComponent<LevelTile>();
         (tile.open, tile.closed, tile.place) = (Tile, LockedTile, PlaceTile);
@@ -90,12 +103,17 @@ public static class LevelsScreen
         go.AddComponent<ButtonSound>().clip = lib.Sounds.Click;
         go.AddComponent<ButtonFeedback>();
 
-        tile.kindIcon = CanvasBuilder.Image(CanvasBuilder.Node(go, "Kind", 0f, 1f, 50, 50, 38, -38), null, Palette.Ink);
-        tile.numberText = CanvasBuilder.Text(go, "Number", "", 72, Palette.Ink, 0.5f, 0.6f, 130, 100, 0, 0, bold: true);
-        tile.starRow = Stars(go, lib, "Stars", 0.5f, 0.2f, 54);
-        var lockDisc = CanvasBuilder.Node(go, "Lock", 0.5f, 0.2f, 70, 70);
+        // The kind as the HUD's badge names it: the safe's icon is a padlock too, and the word tells it from a lock.
+        var kind = CanvasBuilder.Node(go, "Kind", 0.5f, 1f, 250, 56, 0, -40);
+        CanvasBuilder.Image(kind, lib.Sprites.Panel, KindTag);
+        tile.kindIcon = CanvasBuilder.Image(CanvasBuilder.Node(kind, "Icon", 0f, 0.5f, 40, 40, 34, 0), null, Palette.Ink);
+        tile.kindLabel = CanvasBuilder.Text(kind, "Label", "", 34, Palette.Ink, 0f, 0.5f, 180, 56, 150, 0, bold: true);
+        tile.kindLabel.alignment = TextAnchor.MiddleLeft;
+        tile.numberText = CanvasBuilder.Text(go, "Number", "", 80, Palette.Ink, 0.5f, 0.5f, 200, 100, 0, -6, bold: true);
+        tile.starRow = Stars(go, lib, "Stars", 0.5f, 0.17f, 60);
+        var lockDisc = CanvasBuilder.Node(go, "Lock", 0.5f, 0.17f, 72, 72);
         CanvasBuilder.Image(lockDisc, lib.Sprites.Circle, Palette.Ink);
-        CanvasBuilder.Image(CanvasBuilder.Node(lockDisc, "Icon", 0.5f, 0.5f, 44, 44), lib.Sprites.Lock, Palette.Paper);
+        CanvasBuilder.Image(CanvasBuilder.Node(lockDisc, "Icon", 0.5f, 0.5f, 46, 46), lib.Sprites.Lock, Palette.Paper);
         tile.lockIcon = lockDisc;
         return tile;
     }
