@@ -109,11 +109,11 @@ public static class LevelsScreen
         tile.kindIcon = CanvasBuilder.Image(CanvasBuilder.Node(kind, "Icon", 0f, 0.5f, 40, 40, 34, 0), null, Palette.Ink);
         tile.kindLabel = CanvasBuilder.Text(kind, "Label", "", 34, Palette.Ink, 0f, 0.5f, 180, 56, 150, 0, bold: true);
         tile.kindLabel.alignment = TextAnchor.MiddleLeft;
-        tile.numberText = CanvasBuilder.Text(go, "Number", "", 80, Palette.Ink, 0.5f, 0.5f, 200, 100, 0, -6, bold: true);
-        tile.starRow = Stars(go, lib, "Stars", 0.5f, 0.17f, 60);
-        var lockDisc = CanvasBuilder.Node(go, "Lock", 0.5f, 0.17f, 72, 72);
+        tile.numberText = CanvasBuilder.Text(go, "Number", "", 80, Palette.Ink, 0.5f, 0.5f, 200, 100, 0, 4, bold: true);
+        tile.starRow = Stars(go, lib, "Stars", 0.5f, 0.15f, 60);
+        var lockDisc = CanvasBuilder.Node(go, "Lock", 0.5f, 0.15f, 68, 68);
         CanvasBuilder.Image(lockDisc, lib.Sprites.Circle, Palette.Ink);
-        CanvasBuilder.Image(CanvasBuilder.Node(lockDisc, "Icon", 0.5f, 0.5f, 46, 46), lib.Sprites.Lock, Palette.Paper);
+        CanvasBuilder.Image(CanvasBuilder.Node(lockDisc, "Icon", 0.5f, 0.5f, 44, 44), lib.Sprites.Lock, Palette.Paper);
         tile.lockIcon = lockDisc;
         return tile;
     }
