@@ -16,6 +16,8 @@ public sealed class LevelsPanel : GameUIPanel
     public LoadingPanel? loadingPanel;
     public LevelTile? tileTemplate;
     public ScrollRect? scroll;
+    /// <summary>The card's close button: Up from the top row goes to it, and Down from it to the first tile.</summary>
+    public Button? closeButton;
     /// <summary>The card, as wide as the columns that fit the window.</summary>
     public RectTransform? card;
     /// <summary>The start card's button that opens the screen: the keys come back to it when the screen closes.</summary>
@@ -37,6 +39,9 @@ public sealed class LevelsPanel : GameUIPanel
     public int Columns => _columns;
 
     public IReadOnlyList<LevelTile> Tiles => tiles;
+
+    // With no level to play the start card says so, and offers no screen of levels either.
+    protected override void Start() => opener?.gameObject.SetActive(gameStat is { levels.Count: > 0 });
 
     public void Open()
     {
@@ -142,7 +147,7 @@ public sealed class LevelsPanel : GameUIPanel
     }
 
     /// <summary>Names each tile's neighbours, so the arrows move by a row or a tile, also to a row scrolled out
-    /// of sight. Down from a tile with none under it goes to the last tile.</summary>
+    /// of sight. Down from a tile with none under it goes to the last tile; Up from the top row to the close button.</summary>
     private void Link()
     {
         int columns = _columns;
@@ -151,9 +156,10 @@ public sealed class LevelsPanel : GameUIPanel
             var b = tiles[i].Button!;
             b.selectOnLeft = i > 0 ? tiles[i - 1].Button : null;
             b.selectOnRight = i + 1 < tiles.Count ? tiles[i + 1].Button : null;
-            b.selectOnUp = i >= columns ? tiles[i - columns].Button : null;
+            b.selectOnUp = i >= columns ? tiles[i - columns].Button : closeButton;
             b.selectOnDown = i + columns < tiles.Count ? tiles[i + columns].Button : i / columns < (tiles.Count - 1) / columns ? tiles[^1].Button : null;
         }
+        if (closeButton is not null) closeButton.selectOnDown = tiles.Count > 0 ? tiles[0].Button : null;
     }
 
     private int Rows => (tiles.Count + _columns - 1) / _columns;

@@ -166,6 +166,41 @@ public class LevelsScreenTests
         Assert.Equal(50, game.Find<VictoryReward>()!.lastReward);
     }
 
+    [Fact]
+    public void A_replayed_win_reaches_the_save_file_with_its_pay_in_one_write()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(System.IO.Path.Combine(dir.Path, "prefs.json"), $"{{\"levelNum\": {Place}, \"{HoldLesson.Key}\": 1}}");
+        using var game = new LevelHarness(seed: 3, beforeBoot: ctx => ctx.Prefs = FilePreferenceStore.Open(dir.Path, ctx.Log));
+        game.WaitForLevel();
+        (int, int, int) OnDisk()
+        {
+            var file = FilePreferenceStore.Open(dir.Path, game.Ctx.Log);
+            return (file.GetInt(LevelResults.Key(RoadLevel), 0), file.GetInt("PlayerMoney", 100), file.GetInt("levelNum", 0));
+        }
+        PlayFromScreen(game, RoadLevel);
+        var midway = new List<(int, int, int)>();
+        Pathline.Framework.Cash.Register(_ => midway.Add(OnDisk()));
+
+        Win(game, loseALife: false);
+
+        Assert.Equal([(0, 100, Place)], midway);
+        Assert.Equal((3, 150, Place), OnDisk());
+    }
+
+    [Fact]
+    public void With_no_level_to_play_the_start_card_offers_no_levels_screen()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(System.IO.Path.Combine(dir.Path, Pathline.Content.Levels.CatalogueFileReader.FileName), """{ "format": 1, "levels": [] }""");
+        using var game = new LevelHarness(shelf: Pathline.Content.Levels.LevelShelf.Read(dir.Path));
+        game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.Find<StartPanel>() is not null, what: "the level scene");
+        game.Step(5);
+
+        Assert.DoesNotContain(game.State().engine.buttons, b => b.name == "LevelsBtn");
+        Assert.Contains(game.State().engine.buttons, b => b.name == "ShopBtn");
+    }
+
     /// <summary>A save cut short, with results that are text, fractions or out of range: those read as not won,
     /// the rest as they were kept.</summary>
     [Fact]
@@ -185,8 +220,8 @@ public class LevelsScreenTests
     }
 
     /// <summary>The grid from the keyboard: it opens on the player's tile, Up and Down move a row (Down from a
-    /// tile with none under it goes to the last), Left and Right a tile, the list scrolls to keep the chosen tile in
-    /// sight, Enter plays it and Esc goes back to the start card's button.</summary>
+    /// tile with none under it goes to the last, Up from the top row to the close button), Left and Right a tile, the
+    /// list scrolls to keep the chosen tile in sight, Enter plays it and Esc goes back to the start card's button.</summary>
     [Fact]
     public void The_keys_move_through_the_grid_scroll_it_and_play_the_chosen_level()
     {
@@ -210,6 +245,10 @@ public class LevelsScreenTests
         for (int i = 0; i < 6; i++) game.Key("Up");
         Assert.Equal("LevelTile_1", game.State().engine.keyTarget);
         Assert.Equal(0f, scroll.offset);
+        game.Key("Up");
+        Assert.Equal("CloseLevels", game.State().engine.keyTarget);
+        game.Key("Down");
+        Assert.Equal("LevelTile_1", game.State().engine.keyTarget);
 
         game.Key("Escape");
         Assert.Equal((false, "LevelsBtn"), (game.State().levelsScreen.open, game.State().engine.keyTarget));

@@ -34,7 +34,8 @@ public static class LevelsScreen
         var close = CanvasBuilder.Node(card, "CloseLevels", 1f, 1f, 110, 110, -80, -80);
         CanvasBuilder.Image(close, lib.Sprites.Circle, Palette.Ink, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(close, "Icon", 0.5f, 0.5f, 64, 64), lib.Sprites.Of(Icons.Close), Palette.Paper);
-        close.AddComponent<Button>().onClick.AddListener(panel.Close);
+        panel.closeButton = close.AddComponent<Button>();
+        panel.closeButton.onClick.AddListener(panel.Close);
 
         float viewHeight = CardHeight - GridTop - 40f;
         var view = AcrossTop(card, "GridView", viewHeight, -GridTop, 20f);
