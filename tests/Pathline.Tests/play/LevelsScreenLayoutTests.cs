@@ -59,7 +59,7 @@ public class LevelsScreenLayoutTests
         game.Key("Enter");
         game.Step(30);
         var panel = game.Find<LevelsPanel>()!;
-        var card = Rect(panel.card!);
+        var card = Rect(panel.grid!.card!);
         var view = Rect(panel.scroll!.transform);
         Assert.True(Inside(card, screen), $"the card {card} lies off the {w}×{h} window");
         Assert.True(Inside(view, card), $"the grid {view} spills out of the card {card}");

@@ -26,9 +26,8 @@ public static class LevelsScreen
         CanvasBuilder.Image(content, null, Dim, raycast: true);
         panel.content = content;
 
-        // The panel sets the card's width to the columns that fit the window.
+        // The grid sets the card's width to the columns that fit the window.
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 1000, CardHeight);
-        panel.card = (RectTransform)card.transform;
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
         CanvasBuilder.Text(card, "Title", LevelsPanel.TitleText, 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true);
         var close = CanvasBuilder.Node(card, "CloseLevels", 1f, 1f, 110, 110, -80, -80);
@@ -41,6 +40,8 @@ public static class LevelsScreen
         var view = AcrossTop(card, "GridView", viewHeight, -GridTop, 20f);
         view.AddComponent<RectMask>();
         var grid = AcrossTop(view, "Grid", viewHeight, 0f, 0f);
+        panel.grid = grid.AddComponent<LevelsGrid>();
+        panel.grid.card = (RectTransform)card.transform;
         var scroll = view.AddComponent<ScrollRect>();
         scroll.content = (RectTransform)grid.transform;
         panel.scroll = scroll;
