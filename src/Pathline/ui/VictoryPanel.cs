@@ -29,6 +29,7 @@ public sealed class VictoryPanel : GameUIPanel
     {
         int stars = LevelStars.Earned(LivesLost(), hintUsed: false);
         int? result = CatalogueLevel();
+        int? reported = null;
         using (PlayerPrefs.Batch())
         {
             // The level of the day is played, not passed: its result is kept and the catalogue's place stays.
@@ -37,8 +38,13 @@ public sealed class VictoryPanel : GameUIPanel
                 DailyResult.Record(won: true, LivesLost());
                 PlayMode.Current = PlayMode.Catalogue;
             }
-            // A replayed level leaves the player's place as it was, and play goes back there.
-            else if (PlayMode.Current == PlayMode.Replay) PlayMode.Current = PlayMode.Catalogue;
+            // A replayed level leaves the player's place as it was, and play goes back there; the report still
+            // names the number after the level won, as every completion does.
+            else if (PlayMode.Current == PlayMode.Replay)
+            {
+                reported = WorldManager.NextLevelNum;
+                PlayMode.Current = PlayMode.Catalogue;
+            }
             else WorldManager.levelNum = WorldManager.NextLevelNum;
             reward?.Pay(wonBefore: result is { } n && LevelResults.IsWon(n));
             if (result is { } won) LevelResults.Record(won, stars);
@@ -47,7 +53,7 @@ public sealed class VictoryPanel : GameUIPanel
         starRow?.Show(stars);
         Show();
         anim?.Play("Menu_show");
-        Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(WorldManager.levelNum));
+        Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(reported ?? WorldManager.levelNum));
     }
 
     /// <summary>The catalogue level being won, whose result the levels screen shows; null for the level of the

@@ -121,6 +121,7 @@ public class LevelsScreenTests
         Assert.Equal(kept, snap.engine.prefs[LevelResults.Key(RoadLevel)]);
         Assert.Equal(loseALife ? 2 : 3, game.Find<VictoryPanel>()!.starRow!.shown);
         Assert.Equal(Place, snap.engine.prefs["levelNum"]);
+        Assert.Equal([("start", $"{RoadLevel}"), ("complete", $"{RoadLevel + 1}")], LevelHarness.Analytics(snap));
 
         // The replay over, play goes back to the player's place.
         var won = game.Ctx.Scenes.Active;
