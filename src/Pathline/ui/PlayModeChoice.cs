@@ -8,7 +8,9 @@ namespace Pathline.UI;
 /// card opens, it has the levels it offers made ahead so that a press seldom waits.</summary>
 public sealed class PlayModeChoice : Behaviour
 {
-    public const string BackLabel = "Levels";
+    /// <summary>The word on a mode's button while that mode is on: pressed, it goes back to the catalogue's place.
+    /// ("Levels" is the start card's button for the levels screen.)</summary>
+    public const string BackLabel = "Back";
 
     public GameStat? gameStat;
     public LoadingPanel? loadingPanel;

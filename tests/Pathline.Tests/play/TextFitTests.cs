@@ -31,6 +31,10 @@ public class TextFitTests
         using (var game = Game(w, h, textSize, level: 1, holdTaught: false))
         {
             Look(game, "start card");
+            game.Click("LevelsBtn");
+            Assert.True(game.State().levelsScreen.open);
+            Look(game, "levels");
+            game.Key("Escape");
             game.Click("Gear");
             Look(game, "settings");
             game.Click("HelpButton");

@@ -117,6 +117,30 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Turns the wheel <paramref name="notches"/> (positive away from the user) with the pointer over the named object.</summary>
+    public void Wheel(string name, float notches)
+    {
+        var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { position = centre, wheel = notches };
+        Step();
+    }
+
+    /// <summary>Presses on the named object, slides the pointer by <paramref name="by"/> screen pixels (y down)
+    /// over a few frames and lets go there.</summary>
+    public void Drag(string name, Vector2 by, int frames = 10)
+    {
+        var start = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { pressed = true, held = true, position = start };
+        Step();
+        for (int f = 1; f <= frames; f++)
+        {
+            _pointer = new PointerState { held = true, position = start + by * f / frames };
+            Step();
+        }
+        _pointer = new PointerState { released = true, position = start + by };
+        Step();
+    }
+
     /// <summary>Puts the pointer down on the named object and keeps it held there.</summary>
     public void PressOn(string name)
     {

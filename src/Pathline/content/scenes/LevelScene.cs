@@ -31,6 +31,7 @@ public static class LevelScene
         var tutorial = TutorialObject(lib);
         ui.Tutorial.Wire(tutorial);
         ui.Shop.openChanged = open => input.isPointerTaken = open;
+        ui.Levels.openChanged = open => input.isPointerTaken = open;
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 

@@ -31,6 +31,7 @@ public sealed class LevelUi
     public CashUIManager CashCounter { get; }
     public SettingsMenu Settings { get; }
     public ShopPanel Shop { get; }
+    public LevelsPanel Levels { get; }
     public GameObject Root => _canvas;
 
     public LevelUi(ContentLibrary lib)
@@ -53,13 +54,15 @@ public sealed class LevelUi
         ShopScreen.OpenButton(Start.content!, lib, Shop, "ShopBtn", 330, -165);
         ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
+        Levels = BuildLevels();
         Pause = BuildPause();
         PauseButton(Pause);
         var keys = _canvas.AddComponent<LevelKeys>();
         keys.pausePanel = Pause;
         keys.losePanel = Lose;
-        keys.closeDialog = Shop.TryClose;
+        keys.closeDialog = () => Shop.TryClose() || Levels.TryClose();
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
+        Levels.loadingPanel = Loading;
         Loading.gameObject.SetActive(false);
         TouchMarkers.Build(_canvas, lib.Sprites);
         Victory.loadingPanel = Loading;
@@ -75,6 +78,14 @@ public sealed class LevelUi
             if (button.transform is RectTransform { anchorMin: { X: 0, Y: 0 }, anchorMax: { X: 1, Y: 1 } }) continue;
             button.gameObject.AddComponent<ButtonFeedback>();
         }
+    }
+
+    /// <summary>The levels screen and the start card's button under the row of ways to play that opens it.</summary>
+    private LevelsPanel BuildLevels()
+    {
+        var levels = LevelsScreen.Build(_canvas, _lib);
+        LevelsScreen.OpenButton(Start.content!, _lib, levels, 0, -297);
+        return levels;
     }
 
     private InGamePanel BuildHud()
@@ -174,6 +185,8 @@ public sealed class LevelUi
         panel.anim = EndCard(panel, new EndCardText("Level complete!", "Nicely done!", "Next level"),
             Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel, out var card);
         KeyHint(card, "Enter", 0.13f);
+        // Left of the badge, as the pay is right of it.
+        panel.starRow = LevelsScreen.Stars(card, _lib, "VictoryStars", 0.5f, 0.53f, 70, -265, 0);
         return panel;
     }
 
