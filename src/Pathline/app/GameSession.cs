@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         _setup = setup;
-        Context = new EngineContext(options.Seed);
+        Context = new EngineContext(options.Seed) { Headless = options.Headless };
         try
         {
             // Streamed from the first frame on: a long run keeps nothing of it in memory. Opened before the

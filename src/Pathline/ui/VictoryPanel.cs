@@ -1,4 +1,5 @@
 using Pathline.Framework;
+using Pathline.Hint;
 using Pathline.Level;
 
 namespace Pathline.UI;
@@ -33,6 +34,7 @@ public sealed class VictoryPanel : GameUIPanel
             else WorldManager.levelNum = WorldManager.NextLevelNum;
             reward?.Pay();
         }
+        LossStreak.Won();
         Show();
         anim?.Play("Menu_show");
         Analytics.NewProgressionEvent(ProgressionStatus.Complete, LevelText.Of(WorldManager.levelNum));

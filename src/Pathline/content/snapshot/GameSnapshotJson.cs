@@ -25,4 +25,5 @@ namespace Pathline.Content.Snapshot;
 [JsonSerializable(typeof(IReadOnlyList<SkinState>))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(ShopState))]
+[JsonSerializable(typeof(HintState))]
 public sealed partial class GameSnapshotJson : JsonSerializerContext;
