@@ -28,12 +28,5 @@ public static class PlayTestEntry
         return (Plain(stem, doc.Data), BotGame.FullTraffic);
     }
 
-    public static CatalogueEntryData Plain(string world, LevelData d) => new(world, Missions(d), 3, HelpTagEnum.none, "Play-test: " + d.name);
-
-    private static int Missions(LevelData d) => d.kind switch
-    {
-        LevelEnum.roadPass => Math.Max(2, d.homes.Count),
-        LevelEnum.boxPass => Math.Clamp(d.boxes?.markers.Count ?? 1, 1, ContentCheck.CarryMarkers),
-        _ => 2,
-    };
+    public static CatalogueEntryData Plain(string world, LevelData d) => SharedLevelFile.Plain(world, d, "Play-test: " + d.name);
 }

@@ -22,6 +22,9 @@ public sealed class ShowMe : GameUIPanel
     public const string NoWinTitle = "No win found";
     public const string NoWinBody = "The bot could not bring this character home. Try your own way.";
 
+    /// <summary>Characters on a line of the card's text.</summary>
+    public const int LineWidth = 42;
+
     /// <summary>The bot's answer is awaited this long at most before the card says it found none.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(2);
 
@@ -148,7 +151,7 @@ public sealed class ShowMe : GameUIPanel
     private void Say(string head, string text, float fill)
     {
         if (title is not null) title.text = head;
-        if (body is not null) body.text = text;
+        if (body is not null) body.text = TextWrap.Lines(text, LineWidth);
         if (progress is not null) progress.fillAmount = fill;
     }
 

@@ -1,3 +1,4 @@
+using Pathline.Files;
 using Pathline.Hint;
 
 namespace Pathline.UI;
@@ -14,6 +15,8 @@ public sealed class LevelKeys : Behaviour
     public Func<bool>? closeDialog;
     /// <summary>The hint's card: while it is up, Esc closes it (Enter presses its "Play") and no other key acts.</summary>
     public ShowMe? showMe;
+    /// <summary>The level file card: while it is up, Esc closes it and no other key acts.</summary>
+    public LevelFileCard? levelFile;
     private bool _wasFocused = true;
 
     protected override bool updatesWhilePaused => true;
@@ -24,6 +27,11 @@ public sealed class LevelKeys : Behaviour
         bool focused = Application.isFocused;
         if (_wasFocused && !focused) pausePanel.Pause();
         _wasFocused = focused;
+        if (levelFile is { isOpen: true })
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) levelFile.Close();
+            return;
+        }
         if (showMe is { isOpen: true })
         {
             if (Input.GetKeyDown(KeyCode.Escape)) showMe.Dismiss();

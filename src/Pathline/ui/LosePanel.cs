@@ -52,8 +52,13 @@ public sealed class LosePanel : GameUIPanel
         Button_QuickRetry();
     }
 
-    /// <summary>"Menu": back to the start card at once, where the play modes and the shop are.</summary>
-    public void Button_Menu() => LevelManager.RestartLevel();
+    /// <summary>"Menu": back to the start card at once, where the play modes and the shop are (and, after a level
+    /// from a file, back to the game's own levels).</summary>
+    public void Button_Menu()
+    {
+        FilePlay.End();
+        LevelManager.RestartLevel();
+    }
 
     public bool isOpen => content is { activeSelf: true };
 }

@@ -32,7 +32,9 @@ public sealed class VictoryPanel : GameUIPanel
                 PlayMode.Current = PlayMode.Catalogue;
             }
             else WorldManager.levelNum = WorldManager.NextLevelNum;
-            reward?.Pay();
+            // A level from a file is played for its own sake: it pays nothing (and its writes are kept aside anyway).
+            if (FilePlay.Current is null) reward?.Pay();
+            else if (reward?.amountTxt is { } amount) amount.text = "+0";
         }
         LossStreak.Won();
         Show();
@@ -42,5 +44,10 @@ public sealed class VictoryPanel : GameUIPanel
 
     private int LivesLost() => gameStat?.SelectedEntry is { } e ? e.liveCount_max - e.liveCount_remain : 0;
 
-    public void NextLevel() => loadingPanel?.StartLoading("empty");
+    /// <summary>After a level from a file, the game's own levels again.</summary>
+    public void NextLevel()
+    {
+        FilePlay.End();
+        loadingPanel?.StartLoading("empty");
+    }
 }

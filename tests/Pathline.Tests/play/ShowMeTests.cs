@@ -141,6 +141,7 @@ public class ShowMeTests
         Assert.NotNull(hint.waitAt);
         Assert.NotNull(hint.holdFrom);
         Assert.Contains(hint.path, p => Vector2.Distance(new(p[0], p[1]), new(hint.waitAt![0], hint.waitAt[1])) < 0.01f);
+        Assert.Empty(TextFit.Problems(game.Ctx));
 
         game.Key("Escape");
         Assert.False(game.State().engine.paused);
@@ -166,7 +167,8 @@ public class ShowMeTests
         Assert.Equal(new HintState("nowin", [], null, null), hint);
         var card = game.Find<ShowMe>()!;
         Assert.Equal(ShowMe.NoWinTitle, card.title!.text);
-        Assert.Equal(ShowMe.NoWinBody, card.body!.text);
+        Assert.Equal(ShowMe.NoWinBody, card.body!.text.Replace('\n', ' '));
+        Assert.Empty(TextFit.Problems(game.Ctx));
         Assert.False(ShowMe.HintShown);
 
         game.Tap("ShowMePlay");

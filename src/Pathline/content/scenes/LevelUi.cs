@@ -1,4 +1,5 @@
 using Pathline.Content.Kit;
+using Pathline.Files;
 using Pathline.FX;
 using Pathline.Hint;
 using Pathline.Level;
@@ -25,6 +26,8 @@ public sealed class LevelUi
     public PausePanel Pause { get; }
     /// <summary>The "Show me" card; the level scene gives it the roster and the ghost.</summary>
     public ShowMe ShowMe { get; }
+    /// <summary>The card for a level file dropped onto the window.</summary>
+    public LevelFileCard LevelFile { get; }
     public InGamePanel Hud { get; }
     /// <summary>The HUD's bar across the top, which the camera keeps the town below.</summary>
     public RectTransform HudBar { get; private set; } = null!;
@@ -66,6 +69,8 @@ public sealed class LevelUi
         keys.losePanel = Lose;
         keys.showMe = ShowMe;
         keys.closeDialog = Shop.TryClose;
+        LevelFile = LevelFileUi.Build(_canvas, lib);
+        keys.levelFile = LevelFile;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Loading.gameObject.SetActive(false);
         TouchMarkers.Build(_canvas, lib.Sprites);
