@@ -25,7 +25,8 @@ public sealed class ShowMe : GameUIPanel
     /// <summary>Characters on a line of the card's text.</summary>
     public const int LineWidth = 42;
 
-    /// <summary>The bot's answer is awaited this long at most before the card says it found none.</summary>
+    /// <summary>How long the bot may keep the player waiting (the benchmarks hold it to this); the bar fills over
+    /// it. The answer is awaited however long it takes: the bot's own frame limit ends every search.</summary>
     public static readonly TimeSpan Budget = TimeSpan.FromSeconds(2);
 
     private static readonly ContextStatic<bool> pending = new();
@@ -38,6 +39,8 @@ public sealed class ShowMe : GameUIPanel
     public Text? title;
     public Text? body;
     public Image? progress;
+    /// <summary>The card itself, which sits low on the screen, or high when the character stands in the lower half.</summary>
+    public RectTransform? card;
     public GameObject? playButton;
     /// <summary>How long the bot's game may run, in frames of play.</summary>
     public int maxFrames = HintSearch.MaxFrames;
@@ -87,9 +90,11 @@ public sealed class ShowMe : GameUIPanel
         answer = null;
         Application.isPaused = true;
         ghost?.Hide();
+        Place(character);
         Show();
         Say(ThinkingTitle, ThinkingBody, 0f);
         playButton?.SetActive(false);
+        progress?.transform.parent?.gameObject.SetActive(true);
         _asked = DateTime.UtcNow;
         _search = Game() is { } game && roster is { originalInfo: { } colour, sideInfo: { } station }
             ? HintSearch.Start(game, EngineContext.Current.Seed, colour.type, station.type, maxFrames)
@@ -121,13 +126,14 @@ public sealed class ShowMe : GameUIPanel
         var waited = DateTime.UtcNow - _asked;
         // A run without a window waits for the answer, so the same input plays the same frames.
         if (Application.isHeadless && _search is { IsCompleted: false } s) s.Wait();
-        if (_search is { IsCompleted: false } && waited < Budget)
+        if (_search is { IsCompleted: false })
         {
             if (progress is not null) progress.fillAmount = (float)Math.Min(0.95, waited / Budget);
             return;
         }
         answer = _search is { IsCompletedSuccessfully: true } done ? done.Result : null;
         playButton?.SetActive(true);
+        progress?.transform.parent?.gameObject.SetActive(false);
         if (answer?.plan is { } plan)
         {
             stage = HintStage.shown;
@@ -141,6 +147,18 @@ public sealed class ShowMe : GameUIPanel
             Say(NoWinTitle, NoWinBody, 1f);
         }
     }
+
+    /// <summary>Keeps the card off the character: high on the screen when it stands in the lower half, else low.</summary>
+    private void Place(CharacterPack character)
+    {
+        if (card is null || Camera.main is not { } camera) return;
+        bool low = camera.WorldToViewportPoint(character.transform.position).Y < 0.5f;
+        float lift = card.sizeDelta.Y / 2 + CardMargin;
+        card.At(0.5f, low ? 1f : 0f, card.sizeDelta.X, card.sizeDelta.Y, 0, low ? -(TopBar + lift) : lift);
+    }
+
+    /// <summary>Reference pixels from the top of the screen to the bottom of the HUD bar, and the room kept round the card.</summary>
+    private const float TopBar = 230f, CardMargin = 50f;
 
     private void Clear()
     {

@@ -18,6 +18,7 @@ public static class ShowMeUi
         panel.content = content;
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0f, 980, 440, 0, 270);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper, raycast: true);
+        panel.card = (RectTransform)card.transform;
         panel.title = CanvasBuilder.Text(card, "Title", ShowMe.ThinkingTitle, 60, Tone, 0.5f, 0.86f, 900, 80, bold: true);
         panel.body = CanvasBuilder.Text(card, "Body", ShowMe.ThinkingBody, 38, Palette.Ink, 0.5f, 0.55f, 900, 170);
         var back = CanvasBuilder.Node(card, "Progress", 0.5f, 0.17f, 700, 36);
