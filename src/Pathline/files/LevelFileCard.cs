@@ -32,6 +32,8 @@ public sealed class LevelFileCard : GameUIPanel
     public GameObject? okButton;
     /// <summary>Characters on a line of the card's text.</summary>
     public int lineWidth = 34;
+    /// <summary>The title's colour while checking and offering, and when refusing.</summary>
+    public Color titleTone = Color.black, refusedTone = Color.black;
 
     private Task<FileLevelVerdict>? _check;
     private bool _pausedBefore;
@@ -111,14 +113,18 @@ public sealed class LevelFileCard : GameUIPanel
         else
         {
             stage = FileCardStage.refused;
-            Say(RefusedTitle, verdict.refusal!);
+            Say(RefusedTitle, verdict.refusal!, refusedTone);
             Buttons(play: false, cancel: false, ok: true);
         }
     }
 
-    private void Say(string head, string text)
+    private void Say(string head, string text, Color? tone = null)
     {
-        if (title is not null) title.text = head;
+        if (title is not null)
+        {
+            title.text = head;
+            title.color = tone ?? titleTone;
+        }
         if (body is not null) body.text = TextWrap.Lines(text, lineWidth);
     }
 

@@ -136,6 +136,21 @@ public class LevelFileTests
     }
 
     [Fact]
+    public void A_level_the_bot_cannot_win_fairly_is_refused_with_its_record()
+    {
+        using var folder = new TempFolder();
+        using var game = InPlay(Save());
+        // Ninety-nine walks with no life to spare: more than five minutes of play even for the bot.
+        string path = SharedCopy(folder, "road-quiet-01", missions: 99);
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"lives\": 3", "\"lives\": 0"));
+
+        game.Drop(path);
+        var card = game.Find<LevelFileCard>()!;
+        Assert.Equal(FileCardStage.refused, card.stage);
+        Assert.Matches(@"^road-quiet-01-share\.json: the bot won 0 of its \d+ games, too few to call the level fair$", card.verdict!.refusal);
+    }
+
+    [Fact]
     public void Play_FILE_on_the_command_line_checks_the_file_as_the_game_opens_and_a_script_plays_it()
     {
         using var folder = new TempFolder();

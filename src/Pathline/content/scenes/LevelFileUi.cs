@@ -15,6 +15,8 @@ public static class LevelFileUi
         var panel = CanvasBuilder.Fill(canvas, "LevelFilePanel").AddComponent<LevelFileCard>();
         panel.library = lib;
         panel.lineWidth = LineWidth;
+        panel.titleTone = ShowMeUi.Tone;
+        panel.refusedTone = Palette.Bad;
         var content = CanvasBuilder.Fill(panel.gameObject, "Content");
         panel.content = content;
         CanvasBuilder.Image(content, null, new Color(0.12f, 0.14f, 0.2f, 0.55f), raycast: true);
