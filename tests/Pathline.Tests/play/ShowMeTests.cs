@@ -155,6 +155,29 @@ public class ShowMeTests
     }
 
     [Fact]
+    public void In_the_window_the_level_stays_frozen_under_a_filling_bar_while_the_bot_thinks()
+    {
+        using var game = LevelHarness.AtLevel(HarnessPlace("road-cross-06"));
+        // As in the window, where frames go on while the bot plays on its thread.
+        game.Ctx.Headless = false;
+        var walker = game.WaitForCharacter();
+        game.Key("Escape");
+        game.Click("PauseShowMe");
+        var card = game.Find<ShowMe>()!;
+        var (time, at) = (game.Ctx.Time.time, walker.transform.position);
+
+        Assert.Equal("thinking", game.State().hint!.state);
+        Assert.Equal(ShowMe.ThinkingTitle, card.title!.text);
+        Assert.DoesNotContain(game.State().engine.buttons, b => b.name == "ShowMePlay");
+        game.StepUntil(() => game.State().hint!.state != "thinking", maxFrames: 1_000_000, what: "the bot's answer");
+
+        Assert.Equal("shown", game.State().hint!.state);
+        Assert.True(game.State().engine.paused);
+        Assert.Equal((time, at), (game.Ctx.Time.time, walker.transform.position));
+        Assert.Contains(game.State().engine.buttons, b => b.name == "ShowMePlay");
+    }
+
+    [Fact]
     public void When_the_bot_finds_no_win_the_card_says_so_the_ground_stays_bare_and_no_hint_counts_as_shown()
     {
         using var game = LevelHarness.AtLevel(HarnessPlace("road-cross-02"));
