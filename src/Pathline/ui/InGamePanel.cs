@@ -33,9 +33,12 @@ public sealed class InGamePanel : GameUIPanel
         if (levelText is not null) levelText.text = Title();
     }
 
+    /// <summary>The bar's title over a level from a file.</summary>
+    public const string FileTitle = "From a file";
+
     /// <summary>The bar's title. Endless levels count on their own from 1, so a player at level 9 of the catalogue
     /// does not read "Level 26" as levels skipped.</summary>
-    private string Title() => playTest ? "Test: level " + LevelText.Of(WorldManager.levelNum) : PlayMode.Current switch
+    private string Title() => playTest ? "Test: level " + LevelText.Of(WorldManager.levelNum) : FilePlay.Current is not null ? FileTitle : PlayMode.Current switch
     {
         PlayMode.Daily => "Daily",
         PlayMode.Endless => "Endless " + Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count),

@@ -1,4 +1,5 @@
 using Pathline.Framework;
+using Pathline.Hint;
 using Pathline.Level;
 
 namespace Pathline.UI;
@@ -27,7 +28,7 @@ public sealed class VictoryPanel : GameUIPanel
     /// nor pays twice. A level won before pays less, so the pay is settled before the result is kept.</summary>
     public void ShowPanel()
     {
-        int stars = LevelStars.Earned(LivesLost(), hintUsed: false);
+        int stars = LevelStars.Earned(LivesLost(), hintUsed: ShowMe.HintShown);
         int? result = CatalogueLevel();
         int? reported = null;
         using (PlayerPrefs.Batch())
@@ -46,9 +47,12 @@ public sealed class VictoryPanel : GameUIPanel
                 PlayMode.Current = PlayMode.Catalogue;
             }
             else WorldManager.levelNum = WorldManager.NextLevelNum;
-            reward?.Pay(wonBefore: result is { } n && LevelResults.IsWon(n));
+            // A level from a file is played for its own sake: it pays nothing (and its writes are kept aside anyway).
+            if (FilePlay.Current is null) reward?.Pay(wonBefore: result is { } n && LevelResults.IsWon(n));
+            else if (reward?.amountTxt is { } amount) amount.text = "+0";
             if (result is { } won) LevelResults.Record(won, stars);
         }
+        LossStreak.Won();
         earnedStars = stars;
         starRow?.Show(stars);
         Show();
@@ -60,12 +64,17 @@ public sealed class VictoryPanel : GameUIPanel
     /// day and for the levels past the catalogue's end.</summary>
     private int? CatalogueLevel()
     {
-        if (PlayMode.Current is not (PlayMode.Catalogue or PlayMode.Replay) || gameStat is null) return null;
+        if (PlayMode.Current is not (PlayMode.Catalogue or PlayMode.Replay) || gameStat is null || FilePlay.Current is not null) return null;
         int n = WorldManager.levelNum;
         return n <= gameStat.levels.Count ? n : null;
     }
 
     private int LivesLost() => gameStat?.SelectedEntry is { } e ? e.liveCount_max - e.liveCount_remain : 0;
 
-    public void NextLevel() => loadingPanel?.StartLoading("empty");
+    /// <summary>After a level from a file, the game's own levels again.</summary>
+    public void NextLevel()
+    {
+        FilePlay.End();
+        loadingPanel?.StartLoading("empty");
+    }
 }

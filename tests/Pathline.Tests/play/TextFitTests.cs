@@ -63,6 +63,41 @@ public class TextFitTests
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
     }
 
+    /// <summary>The "Show me" card with its plan, and the level file card refusing a file with a long fault line and
+    /// offering a good one.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_hint_and_level_file_cards_fit_their_texts(int w, int h, int textSize)
+    {
+        var problems = new List<string>();
+        void Look(LevelHarness game, string card)
+        {
+            game.Step(30);
+            problems.AddRange(TextFit.Problems(game.Ctx).Select(p => $"{card}: {p}"));
+        }
+
+        using var folder = new TempFolder();
+        string world = File.ReadAllText(System.IO.Path.Combine(Pathline.Content.Levels.LevelShelf.DefaultFolder, "road-cross-02.json"));
+        File.WriteAllText(folder.File("a-level-file-with-a-long-name.json"), world.Replace("[-9, -1.2]", "[-9, 1E+30]"));
+        File.WriteAllText(folder.File("good.json"), world);
+        using var game = Game(w, h, textSize, level: LevelHarness.PlaceOf("road-cross-02"));
+        game.Click("TapToStart");
+        game.WaitForCharacter();
+        game.Key("Escape");
+        game.Click("PauseShowMe");
+        Assert.Equal("shown", game.State().hint!.state);
+        Look(game, "hint");
+        game.Key("Escape");
+        game.Drop(folder.File("a-level-file-with-a-long-name.json"));
+        Assert.Equal(Pathline.Files.FileCardStage.refused, game.Find<Pathline.Files.LevelFileCard>()!.stage);
+        Look(game, "refused file");
+        game.Key("Escape");
+        game.Drop(folder.File("good.json"));
+        Assert.Equal(Pathline.Files.FileCardStage.offered, game.Find<Pathline.Files.LevelFileCard>()!.stage);
+        Look(game, "offered file");
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
+
     private static LevelHarness Game(int w, int h, int textSize, int level, bool holdTaught = true)
     {
         var prefs = new MemoryPreferenceStore();

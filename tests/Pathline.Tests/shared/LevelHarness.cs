@@ -70,14 +70,16 @@ public sealed class LevelHarness : IDisposable
     }
 
     private IReadOnlyList<KeyPress> _keys = [];
+    private IReadOnlyList<string> _drops = [];
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             var p = _pointer;
-            _session.BeginFrame(p, Engine.FixedStep, _keys);
+            _session.BeginFrame(p, Engine.FixedStep, _keys, _drops);
             _keys = [];
+            _drops = [];
             _session.EndFrame();
             _pointer = new PointerState { held = p.held && !p.released, position = p.position };
         }
@@ -98,6 +100,13 @@ public sealed class LevelHarness : IDisposable
     public void Key(string name)
     {
         _keys = [KeyPress.Parse(name) ?? throw new ArgumentException($"no key '{name}'")];
+        Step();
+    }
+
+    /// <summary>Drops files onto the window for one frame, as a player drags them from a file manager.</summary>
+    public void Drop(params string[] paths)
+    {
+        _drops = paths;
         Step();
     }
 

@@ -23,7 +23,7 @@ public static class CatalogueBuilder
     public static LevelClass Entry(GameStat stat, ContentLibrary lib, ShelvedLevel level)
     {
         var (world, entry) = (LevelKit.Build(lib, level.world), level.entry);
-        return new LevelClass
+        var built = new LevelClass
         {
             levelType = world.levelType,
             missionCount_max = entry.missions,
@@ -33,5 +33,7 @@ public static class CatalogueBuilder
             iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person,
             helpTag = entry.help,
         };
+        lib.Remember(built, level);
+        return built;
     }
 }

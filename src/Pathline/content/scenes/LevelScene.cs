@@ -35,6 +35,10 @@ public static class LevelScene
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
 
+        var ghost = ShowMeUi.Ghost();
+        ui.ShowMe.roster = roster;
+        ui.ShowMe.ghost = ghost;
+
         var splashes = Splashes(lib.Effects);
         new LevelWiring(lib.Catalogue, worldManager)
         {
@@ -68,6 +72,7 @@ public static class LevelScene
         scene.Add(tutorial.gameObject);
         scene.Add(control.gameObject);
         scene.Add(traffic.gameObject);
+        scene.Add(ghost.gameObject);
         scene.Add(FramedCamera(worldManager, ui));
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(lib.Materials));

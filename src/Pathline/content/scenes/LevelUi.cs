@@ -1,5 +1,7 @@
 using Pathline.Content.Kit;
+using Pathline.Files;
 using Pathline.FX;
+using Pathline.Hint;
 using Pathline.Level;
 using Pathline.Skins;
 using Pathline.UI;
@@ -22,6 +24,10 @@ public sealed class LevelUi
     public LosePanel Lose { get; }
     public GameOverPanel GameOver { get; }
     public PausePanel Pause { get; }
+    /// <summary>The "Show me" card; the level scene gives it the roster and the ghost.</summary>
+    public ShowMe ShowMe { get; }
+    /// <summary>The card for a level file dropped onto the window.</summary>
+    public LevelFileCard LevelFile { get; }
     public InGamePanel Hud { get; }
     /// <summary>The HUD's bar across the top, which the camera keeps the town below.</summary>
     public RectTransform HudBar { get; private set; } = null!;
@@ -55,12 +61,18 @@ public sealed class LevelUi
         ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
         Levels = BuildLevels();
+        ShowMe = ShowMeUi.Build(_canvas, lib);
+        ShowMe.gameStat = lib.Catalogue;
+        ShowMe.library = lib;
         Pause = BuildPause();
         PauseButton(Pause);
         var keys = _canvas.AddComponent<LevelKeys>();
         keys.pausePanel = Pause;
         keys.losePanel = Lose;
+        keys.showMe = ShowMe;
         keys.closeDialog = () => Shop.TryClose() || Levels.TryClose();
+        LevelFile = LevelFileUi.Build(_canvas, lib);
+        keys.levelFile = LevelFile;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
         Levels.loadingPanel = Loading;
         Loading.gameObject.SetActive(false);
@@ -200,6 +212,11 @@ public sealed class LevelUi
         CanvasBuilder.Button(card, "QuickRetry", "Retry now", _lib.Sprites.Panel, Palette.Good, panel.Button_QuickRetry, 0.5f, 0.1f, 430, 115, -150, 0);
         KeyHint(card, "R", 0.1f, -150f + 215f - 46f);
         CanvasBuilder.Button(card, "LoseMenu", "Menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
+        // Offered after losses in a row, in the place of the cross.
+        panel.badge = card.transform.Find("Badge")!.gameObject;
+        panel.showMeButton = CanvasBuilder.Button(card, "LoseShowMe", ShowMe.ButtonLabel, _lib.Sprites.Panel, ShowMeUi.Tone,
+            panel.Button_ShowMe, 0.5f, 0.62f, 440, 130).gameObject;
+        panel.showMeButton.SetActive(false);
         return panel;
     }
 
@@ -256,11 +273,15 @@ public sealed class LevelUi
         panel.content = content;
         CanvasBuilder.Text(card, "Title", "Paused", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true);
         var sprite = _lib.Sprites.Panel;
-        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.67f, 600, 124).isDefault = true;
-        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.51f, 600, 124);
-        CanvasBuilder.Button(card, "PauseSettings", "Settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.35f, 600, 124);
-        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.19f, 600, 124);
+        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.7f, 600, 116).isDefault = true;
+        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.555f, 600, 116);
+        CanvasBuilder.Button(card, "PauseSettings", "Settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.41f, 600, 116);
+        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.265f, 600, 116);
+        // Last, so the keys meet the card's first four as before; there only while a character is in play.
+        panel.showMeButton = CanvasBuilder.Button(card, "PauseShowMe", ShowMe.ButtonLabel, sprite, ShowMeUi.Tone, panel.ShowHint,
+            0.5f, 0.12f, 600, 116).gameObject;
         panel.settings = Settings.Setting;
+        panel.showMe = ShowMe;
         return panel;
     }
 

@@ -26,4 +26,5 @@ namespace Pathline.Content.Snapshot;
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(ShopState))]
 [JsonSerializable(typeof(LevelsScreenState))]
+[JsonSerializable(typeof(HintState))]
 public sealed partial class GameSnapshotJson : JsonSerializerContext;

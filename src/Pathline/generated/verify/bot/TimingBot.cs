@@ -44,6 +44,10 @@ public sealed class TimingBot : IDisposable
     /// <summary>Says what the bot decides, for whoever wants to see why a level was lost.</summary>
     public Action<string>? Trace { get; init; }
 
+    /// <summary>Told of every stroke the bot draws and every hold it starts, as it makes them, for whoever shows
+    /// the bot's play to a player.</summary>
+    public Action<BotMove>? Moved { get; init; }
+
     public TimingBot(BotGame game, int seed)
     {
         _seed = seed;
@@ -212,6 +216,7 @@ public sealed class TimingBot : IDisposable
         LetGo();
         var points = route.Stroke(0, to);
         Trace?.Invoke($"{_session.Frame}: walk {what} from {points[0]} to {points[^1]} ({points.Count} points)");
+        Moved?.Invoke(new BotMove(what, points));
         _pointer = new PointerState { pressed = true, held = true, position = Screen(points[0]) };
         Step();
         foreach (var p in points.Skip(1))
@@ -230,6 +235,7 @@ public sealed class TimingBot : IDisposable
         var size = new Vector2(ctx.ScreenWidth, ctx.ScreenHeight);
         var at = Screen(character);
         var spot = HoldSpots.Select(s => s * size).MaxBy(s => Vector2.Distance(s, at));
+        Moved?.Invoke(new BotMove(BotMove.Hold, [character]));
         _pointer = new PointerState { pressed = true, held = true, position = spot };
         _holding = true;
         Step();
