@@ -165,6 +165,7 @@ public sealed class TimingBot : IDisposable
         {
             Trace?.Invoke($"{_session.Frame}: let go of the way across, drawn to {route.Stroke(stop, stop)[0]}");
             Release();
+            TraceStroke();
         }
         else Walk(route, stop, "across");
         Hold(route.Stroke(stop, stop)[0], route.Stroke(0, 0)[0]);
@@ -243,6 +244,14 @@ public sealed class TimingBot : IDisposable
         var end = Draw(route, to, what);
         _pointer = new PointerState { released = true, position = end };
         Step();
+        TraceStroke();
+    }
+
+    /// <summary>Says whether the stroke just let go of took: one that missed the character does nothing.</summary>
+    private void TraceStroke()
+    {
+        if (Trace is null) return;
+        Trace($"{_session.Frame}: the stroke {(Look().LastStrokeTook == true ? "took" : "did not take")}");
     }
 
     /// <summary>Draws the way across to <paramref name="stop"/> and keeps the pointer down at its end, which
