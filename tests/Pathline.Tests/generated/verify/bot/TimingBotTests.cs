@@ -5,15 +5,15 @@ using Pathline.Generated.Verify.Bot;
 namespace Pathline.Tests.Generated.Verify.Bot;
 
 /// <summary>The timing bot plays shipped levels with traffic on, through the pointer alone and seeing only what a
-/// player sees, and wins them fairly.</summary>
-public class TimingBotTests
+/// player sees, and wins them fairly, as itself and as a person.</summary>
+public class TimingBotTests(CatalogueGames catalogue) : IClassFixture<CatalogueGames>
 {
     /// <summary>Every catalogue entry at its own place (so with its place's traffic), ten seeds each, all games
     /// side by side; the message lists each level that is not fair with every game it played.</summary>
     [Fact]
     public void Bot_WinsEveryLevel_OnEightSeedsOfTen_LosingALifePerWinAtMost()
     {
-        var rows = LevelReport.Run(LevelShelf.Read(), seeds: 10);
+        var rows = catalogue.Rows;
         var unfair = rows.Where(r => !r.trial.Fair).Select(r => $"level {r.number} '{r.level.entry.world}': {r.trial}").ToList();
         Assert.True(unfair.Count == 0, string.Join("\n", unfair));
     }
