@@ -18,6 +18,16 @@ public class TimingBotTests(CatalogueGames catalogue) : IClassFixture<CatalogueG
         Assert.True(unfair.Count == 0, string.Join("\n", unfair));
     }
 
+    /// <summary>The same bar for a person: the bot in its human mode, acting on what it saw a reaction time
+    /// before, wanting time to spare and misjudging arrival times, wins every level on eight seeds of ten,
+    /// losing a life per win at most.</summary>
+    [Fact]
+    public void Person_WinsEveryLevel_OnEightSeedsOfTen_LosingALifePerWinAtMost()
+    {
+        var unfair = catalogue.Rows.Where(r => !r.person.Fair).Select(r => $"level {r.number} '{r.level.entry.world}': {r.person}").ToList();
+        Assert.True(unfair.Count == 0, string.Join("\n", unfair));
+    }
+
     [Fact]
     public void Bot_WinsAWorldFileOnItsOwn_InFullTraffic_AsThePlayerSeesIt()
     {
