@@ -5,7 +5,10 @@ namespace Pathline.Generated.Verify.Bot;
 /// <summary>Plays a level the way a careful player does, seeing only what a player sees (the state snapshot,
 /// and of the vehicles only those on the screen) and acting only through the pointer: it plans a way from the
 /// character through its goals, walks to the kerb, holds the pointer down away from the character to slow the
-/// traffic, waits for a gap it can see, crosses, and keeps holding while a vehicle comes closer than it likes.</summary>
+/// traffic, waits for a gap it can see, crosses, and keeps holding while a vehicle comes closer than it likes.
+/// How well it does so is its <see cref="BotSkill"/>: the perfect bot acts at once; a person acts on an old
+/// view, takes time to point and draw, and so draws the way across at the kerb, holds it, and lets go when it
+/// sees a gap.</summary>
 public sealed class TimingBot : IDisposable
 {
     /// <summary>Longest game the bot plays before it gives up: ten minutes at the fixed step.</summary>
