@@ -61,7 +61,7 @@ public sealed class PanelRefresh(EditorState state, EditorPanels panels, EditorG
     private void BotBar()
     {
         if (state.Bot is not { } bot) return;
-        panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Seeds;
-        panels.BotText.text = bot.Finished ? bot.Summary() : $"bot playing seed {bot.Done + 1} of {BotProgress.Seeds}";
+        panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Games;
+        panels.BotText.text = bot.Panel();
     }
 }
