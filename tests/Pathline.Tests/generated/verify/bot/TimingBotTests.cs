@@ -33,6 +33,20 @@ public class TimingBotTests
         Assert.Equal([("start", "5"), ("complete", "6")], analytics.Sent.Select(e => (e.status, e.progression)));
     }
 
+    /// <summary>A person plays the first level as the perfect bot does, only slower: it points, draws at a
+    /// hand's pace and waits for gaps with time to spare. Its hand and judgement are seeded, so a game replays.</summary>
+    [Fact]
+    public void Human_WinsTheFirstLevel_SlowerThanThePerfectBot_AndReplaysItsGame()
+    {
+        var game = BotGame.Catalogue(LevelShelf.Read(), 1);
+        var human = TimingBot.Play(game, seed: 2, skill: BotSkill.Human);
+        var perfect = TimingBot.Play(game, seed: 2);
+
+        Assert.True(human.won, $"{human}");
+        Assert.True(human.Seconds > perfect.Seconds * 1.2f, $"a person {human.Seconds:0.0} s, the bot {perfect.Seconds:0.0} s");
+        Assert.Equal(human, TimingBot.Play(game, seed: 2, skill: BotSkill.Human));
+    }
+
     [Theory]
     [InlineData(new[] { 0, 0, 1, 0, 2, 0, 0, 1 }, 2, true)]
     [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 2, true)]
