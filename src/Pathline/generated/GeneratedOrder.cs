@@ -6,8 +6,9 @@ namespace Pathline.Generated;
 /// through the three kinds as their difficulty rises, and each day has a level of its own.</summary>
 public static class GeneratedOrder
 {
-    /// <summary>A generated level asked for: its first seed, kind and difficulty in hundredths.</summary>
-    public readonly record struct Request(int seed, LevelEnum kind, int percent)
+    /// <summary>A generated level asked for: its first seed, kind and difficulty in hundredths, and the seconds a
+    /// person should take to win it (0 when any time will do; see <see cref="DailyPace"/>).</summary>
+    public readonly record struct Request(int seed, LevelEnum kind, int percent, float pace = 0)
     {
         public float difficulty => percent / 100f;
     }
@@ -20,13 +21,14 @@ public static class GeneratedOrder
         return new Request(unchecked(levelNum * 7919), GeneratedKinds.All[k % 3].kind, Math.Min(100, 20 + 5 * k));
     }
 
-    /// <summary>The level of <paramref name="date"/>: the kind turns day by day, and the week grows harder from
-    /// Monday (0.3) to Sunday (0.9).</summary>
+    /// <summary>The level of <paramref name="date"/>: the kind turns day by day, and the week grows harder for a
+    /// person from Monday to Sunday, each day at the difficulty and the pace <see cref="DailyPace"/> gives it.</summary>
     public static Request Daily(DateOnly date)
     {
         int day = DayKey(date);
         int weekday = ((int)date.DayOfWeek + 6) % 7;
-        return new Request(day, GeneratedKinds.All[date.DayNumber % 3].kind, 30 + 10 * weekday);
+        var kind = GeneratedKinds.All[date.DayNumber % 3].kind;
+        return new Request(day, kind, DailyPace.Percent(kind, weekday), DailyPace.Seconds(weekday));
     }
 
     /// <summary>The date as one number, 20261225 for Christmas 2026: how the saved game names a day.</summary>
