@@ -42,6 +42,8 @@ public sealed class TimingBot : IDisposable
     private bool _holding;
     private int _startFrame = -1;
     private BotRoute? _route;
+    /// <summary>The way and its stop of a stroke drawn and held at a kerb, to be let go when a gap comes.</summary>
+    private (BotRoute route, int stop)? _ahead;
 
     /// <summary>The game the bot plays, for a look at what it left behind (the stored level number, the
     /// events reported) before the bot is disposed.</summary>
@@ -139,6 +141,9 @@ public sealed class TimingBot : IDisposable
         var crossings = route.Crossings(zone);
         // A way that only skirts a road, never within a vehicle's reach, needs no gap.
         if (crossings.Count == 0) { Walk(route, stop, "along the kerb"); return; }
+        // A hand that takes time to draw draws the way across first and holds it, which slows the traffic as
+        // any press does: the walk starts only when it lets go.
+        if (_hand.Travels && _ahead != (route, stop)) { DrawAhead(route, stop); return; }
         if (!_holding)
         {
             // Slow the traffic first, so that what the bot sees is what it will meet.
@@ -147,13 +152,21 @@ public sealed class TimingBot : IDisposable
             return;
         }
         _judgement.At((route, zone.entry), _session.Frame);
+        bool drawn = _ahead == (route, stop);
+        int reach = drawn ? 0 : ReachFrames(route);
+        int strokeFrames = drawn ? 0 : route.Stroke(0, stop, _skill.StrokeSpacing).Count + reach;
         // Cross only in full slow motion: a vehicle coming onto the screen then has far to go.
-        if (view.TimeScale > SlowMotion + 0.05f || !Gap(view, crossings, route.Stroke(0, stop, _skill.StrokeSpacing).Count + ReachFrames(route), ReachFrames(route)))
+        if (view.TimeScale > SlowMotion + 0.05f || !Gap(view, crossings, strokeFrames, reach))
         {
             Step(LookEvery);
             return;
         }
-        Walk(route, stop, "across");
+        if (drawn)
+        {
+            Trace?.Invoke($"{_session.Frame}: let go of the way across, drawn to {route.Stroke(stop, stop)[0]}");
+            Release();
+        }
+        else Walk(route, stop, "across");
         Hold(route.Stroke(stop, stop)[0], route.Stroke(0, 0)[0]);
     }
 
@@ -227,6 +240,24 @@ public sealed class TimingBot : IDisposable
     /// <summary>Draws a stroke from the character along the way to sample <paramref name="to"/> and lets go.</summary>
     private void Walk(BotRoute route, int to, string what)
     {
+        var end = Draw(route, to, what);
+        _pointer = new PointerState { released = true, position = end };
+        Step();
+    }
+
+    /// <summary>Draws the way across to <paramref name="stop"/> and keeps the pointer down at its end, which
+    /// holds the traffic slow as any press does.</summary>
+    private void DrawAhead(BotRoute route, int stop)
+    {
+        Draw(route, stop, "across, held");
+        _holding = true;
+        _ahead = (route, stop);
+    }
+
+    /// <summary>Brings the pointer to the character and draws along the way to sample <paramref name="to"/>,
+    /// the pointer still down at the end, where it is on the screen.</summary>
+    private Vector2 Draw(BotRoute route, int to, string what)
+    {
         LetGo();
         var points = _hand.Drawn(route.Stroke(0, to, _skill.StrokeSpacing));
         Trace?.Invoke($"{_session.Frame}: walk {what} from {points[0]} to {points[^1]} ({points.Count} points)");
@@ -238,8 +269,7 @@ public sealed class TimingBot : IDisposable
             _pointer = new PointerState { held = true, position = Screen(p) };
             Step();
         }
-        _pointer = new PointerState { released = true, position = Screen(points[^1]) };
-        Step();
+        return Screen(points[^1]);
     }
 
     /// <summary>Presses the pointer away from the character to slow the traffic. A perfect hand presses on the
@@ -317,6 +347,7 @@ public sealed class TimingBot : IDisposable
     {
         _pointer = new PointerState { released = true, position = _pointer.position };
         _holding = false;
+        _ahead = null;
         Step();
     }
 
