@@ -21,7 +21,7 @@ public static class DailySweep
         Parallel.For(0, days.Length, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, i =>
         {
             var r = GeneratedOrder.Daily(days[i]);
-            proofs[i] = LevelProof.Find(r.seed, r.kind, r.difficulty, pace: r.pace);
+            proofs[i] = LevelProof.Find(r.seed, r.kind, r.difficulty);
         });
         Console.WriteLine("day         weekday    kind      difficulty  tries  proof s  s to win  lives/win");
         for (int i = 0; i < days.Length; i++)

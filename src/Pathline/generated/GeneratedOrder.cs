@@ -6,9 +6,8 @@ namespace Pathline.Generated;
 /// through the three kinds as their difficulty rises, and each day has a level of its own.</summary>
 public static class GeneratedOrder
 {
-    /// <summary>A generated level asked for: its first seed, kind and difficulty in hundredths, and the seconds a
-    /// person should take to win it (0 when any time will do; see <see cref="DailyPace"/>).</summary>
-    public readonly record struct Request(int seed, LevelEnum kind, int percent, float pace = 0)
+    /// <summary>A generated level asked for: its first seed, kind and difficulty in hundredths.</summary>
+    public readonly record struct Request(int seed, LevelEnum kind, int percent)
     {
         public float difficulty => percent / 100f;
     }
@@ -22,13 +21,13 @@ public static class GeneratedOrder
     }
 
     /// <summary>The level of <paramref name="date"/>: the kind turns day by day, and the week grows harder for a
-    /// person from Monday to Sunday, each day at the difficulty and the pace <see cref="DailyPace"/> gives it.</summary>
+    /// person from Monday to Sunday, each day at the difficulty <see cref="DailyWeek"/> gives its kind.</summary>
     public static Request Daily(DateOnly date)
     {
         int day = DayKey(date);
         int weekday = ((int)date.DayOfWeek + 6) % 7;
         var kind = GeneratedKinds.All[date.DayNumber % 3].kind;
-        return new Request(day, kind, DailyPace.Percent(kind, weekday), DailyPace.Seconds(weekday));
+        return new Request(day, kind, DailyWeek.Percent(kind, weekday));
     }
 
     /// <summary>The date as one number, 20261225 for Christmas 2026: how the saved game names a day.</summary>

@@ -17,25 +17,15 @@ public static class LevelProof
     public const int MaxFrames = 18_000;
 
     /// <summary>The first fair level from <paramref name="seed"/> on: <paramref name="seed"/>, then the seeds after it.
-    /// The games are a person's unless another <paramref name="skill"/> is given (the sweeps compare the two). With
-    /// a <paramref name="pace"/> (a person's seconds to win), the first fair level within <see cref="DailyPace"/>'s
-    /// slack of it, or after <see cref="DailyPace.Tries"/> fair ones the one nearest it, so the proof stays short.</summary>
-    public static ProvenLevel Find(int seed, LevelEnum kind, float difficulty, int playsAt = BotGame.FullTraffic, BotSkill? skill = null,
-        float pace = 0)
+    /// The games are a person's unless another <paramref name="skill"/> is given (the sweeps compare the two).</summary>
+    public static ProvenLevel Find(int seed, LevelEnum kind, float difficulty, int playsAt = BotGame.FullTraffic, BotSkill? skill = null)
     {
         var clock = Stopwatch.StartNew();
-        ProvenLevel? nearest = null;
-        int fair = 0, t = 0;
-        for (; t < MaxTries; t++)
+        for (int t = 0; t < MaxTries; t++)
         {
             var level = LevelGenerator.Generate(unchecked(seed + t), kind, difficulty);
-            if (Try(level, playsAt, skill) is not { Fair: true } trial || trial.Runs.Count != Seeds) continue;
-            var found = new ProvenLevel(level, t + 1, trial, clock.Elapsed);
-            if (pace <= 0 || DailyPace.Fits(trial, pace)) return found;
-            if (nearest is null || DailyPace.Off(trial, pace) < DailyPace.Off(nearest.trial, pace)) nearest = found;
-            if (++fair == DailyPace.Tries) break;
+            if (Try(level, playsAt, skill) is { Fair: true } trial && trial.Runs.Count == Seeds) return new ProvenLevel(level, t + 1, trial, clock.Elapsed);
         }
-        if (nearest is not null) return nearest with { tries = Math.Min(t + 1, MaxTries), took = clock.Elapsed };
         throw new InvalidOperationException($"no fair {GeneratedKinds.Name(kind)} level in {MaxTries} seeds from {seed} at difficulty {difficulty}");
     }
 

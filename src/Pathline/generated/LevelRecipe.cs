@@ -11,7 +11,9 @@ public sealed record LevelRecipe(int colours, int roads, int bends, int missions
         float d = Math.Clamp(difficulty, 0f, 1f);
         int roads = draw.Chance(Ramp(d, 0.25f, 0.75f)) ? 2 : 1;
         int bends = Steps(d + (draw.Between(0, 2) - 1) * 0.15f, 3);
-        bool twoStreams = roads == 2 && draw.Chance(Ramp(d, 0.4f, 0.9f));
+        // A safe level crosses both roads twice a mission, key and back: two full streams leave a person no gap
+        // more often than not, so half as many of its levels have them.
+        bool twoStreams = roads == 2 && draw.Chance(Ramp(d, 0.4f, 0.9f) * (kind == LevelEnum.safeOpen ? 0.5f : 1f));
         string[] vehicles = d < 0.34f ? ["car"] : d < 0.67f ? ["car", "van"] : [];
         return kind switch
         {

@@ -19,5 +19,5 @@ public static class ProofCache
 
     private static Task<ProvenLevel> Of(GeneratedOrder.Request r) =>
         Proofs.GetOrAdd(r, key => new Lazy<Task<ProvenLevel>>(() =>
-            Task.Run(() => LevelProof.Find(key.seed, key.kind, key.difficulty, pace: key.pace)))).Value;
+            Task.Run(() => LevelProof.Find(key.seed, key.kind, key.difficulty)))).Value;
 }
