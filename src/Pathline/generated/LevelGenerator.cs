@@ -252,16 +252,16 @@ public static class LevelGenerator
         return xs.Select(x => new Vector2(Tenths(x + shift), z)).ToList();
     }
 
-    /// <summary>A house takes its pad and, behind it, its walls; false when the pad would come too near a road
-    /// (a bend reaching toward the houses).</summary>
+    /// <summary>How far from a road's middle a house itself stands, so that its walls and roof keep off the kerb.</summary>
     private const float WallsRoom = 2.45f;
 
+    /// <summary>A house takes its pad and, behind it, its walls; false when the pad or the house would come too
+    /// near a road (a bend reaching toward the houses, or the other road of a strip between two).</summary>
     private static bool TakeHouse(TownPlan plan, Vector2 at, bool facesUp)
     {
         var pad = at + new Vector2(0, facesUp ? 0.3f : -0.3f);
         plan.Take(pad, PadRadius);
         plan.Take(at + new Vector2(0, facesUp ? -0.85f : 0.85f), 0.9f);
-        // Between two roads the walls face a road too: the roof keeps off its kerb.
         return plan.RoadDistance(pad) >= TownPlan.Clearance(0.65f) && plan.RoadDistance(at) >= WallsRoom;
     }
 
