@@ -31,7 +31,7 @@ public static class LevelProof
 
     /// <summary>The bot's games on <paramref name="level"/> with <paramref name="skill"/> (a person's when none is
     /// given), or null when a check already refuses it. The games run side by side; once too many are lost to be
-    /// fair the rest are not started.</summary>
+    /// fair the rest are not started, and those under way stop at their next stretch.</summary>
     public static BotTrial? Try(GeneratedLevel level, int playsAt = BotGame.FullTraffic, BotSkill? skill = null)
     {
         var player = skill ?? BotSkill.Human;
@@ -43,10 +43,27 @@ public static class LevelProof
         Parallel.For(0, Seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, (i, state) =>
         {
             if (Volatile.Read(ref lost) > allowed) { state.Stop(); return; }
-            var run = TimingBot.Play(game, i + 1, MaxFrames, skill: player);
+            if (Play(game, i + 1, player, () => Volatile.Read(ref lost) > allowed) is not { } run) return;
             runs[i] = run;
             if (!run.won) Interlocked.Increment(ref lost);
         });
         return new BotTrial([.. runs.OfType<BotRun>()]);
+    }
+
+    /// <summary>Frames a game plays before the proof looks whether the level is already lost: half a minute.</summary>
+    private const int Stretch = 1800;
+
+    /// <summary>One game, played a stretch at a time so that it can be left once <paramref name="decided"/> says the
+    /// level has lost too many games to be fair (null then). A person's games on a level no person can win run to
+    /// their five minutes; the others' losses settle the proof long before.</summary>
+    private static BotRun? Play(BotGame game, int seed, BotSkill skill, Func<bool> decided)
+    {
+        using var bot = new TimingBot(game, seed, skill);
+        for (int until = Stretch; ; until = Math.Min(MaxFrames, until + Stretch))
+        {
+            var run = bot.Run(until);
+            if (run.ending != "out of time" || until >= MaxFrames) return run;
+            if (decided()) return null;
+        }
     }
 }
