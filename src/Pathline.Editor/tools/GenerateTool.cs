@@ -9,7 +9,8 @@ using Pathline.Generated;
 namespace Pathline.Editor.Tools;
 
 /// <summary><c>tools generate</c>: makes a proven level from a seed, a kind and a difficulty, writes its file
-/// and prints the bot's record for it and the catalogue line that plays it.</summary>
+/// and prints the record of the bot's games on it (played as a person, as the proof plays them) and the
+/// catalogue line that plays it.</summary>
 public static class GenerateTool
 {
     public static Command Command()
@@ -21,7 +22,7 @@ public static class GenerateTool
         var difficulty = ToolOptions.Number("--difficulty", "From 0 (easiest) to 1 (hardest)", 0, 1);
         difficulty.Required = true;
         var output = ToolOptions.OutputFile("--out", "Write the level file here instead of printing it");
-        var command = new Command("generate", "Generate a level, prove it with the bot and write its file") { seed, kind, difficulty, output };
+        var command = new Command("generate", "Generate a level, prove it with the bot playing as a person and write its file") { seed, kind, difficulty, output };
         command.SetAction(parse =>
         {
             var o = parse.InvocationConfiguration.Output;

@@ -20,13 +20,14 @@ public static class GeneratedOrder
         return new Request(unchecked(levelNum * 7919), GeneratedKinds.All[k % 3].kind, Math.Min(100, 20 + 5 * k));
     }
 
-    /// <summary>The level of <paramref name="date"/>: the kind turns day by day, and the week grows harder from
-    /// Monday (0.3) to Sunday (0.9).</summary>
+    /// <summary>The level of <paramref name="date"/>: the kind turns day by day, and the week grows harder for a
+    /// person from Monday to Sunday, each day at the difficulty <see cref="DailyWeek"/> gives its kind.</summary>
     public static Request Daily(DateOnly date)
     {
         int day = DayKey(date);
         int weekday = ((int)date.DayOfWeek + 6) % 7;
-        return new Request(day, GeneratedKinds.All[date.DayNumber % 3].kind, 30 + 10 * weekday);
+        var kind = GeneratedKinds.All[date.DayNumber % 3].kind;
+        return new Request(day, kind, DailyWeek.Percent(kind, weekday));
     }
 
     /// <summary>The date as one number, 20261225 for Christmas 2026: how the saved game names a day.</summary>

@@ -6,7 +6,8 @@ namespace Pathline.Generated;
 
 /// <summary>The checks a generated level passes before anyone plays it, as a shipped level file would: its
 /// text reads back as the same world, the content check finds nothing missing in the world it builds, and
-/// the layout check finds everything a player needs in view, below the HUD and clear of the roads.</summary>
+/// the layout check finds everything a player needs in view, below the HUD and clear of the roads; and in a
+/// road level every mission crosses a road.</summary>
 public static class LevelChecks
 {
     /// <summary>One line per fault; empty when the level may go on to the bot.</summary>
@@ -17,6 +18,7 @@ public static class LevelChecks
         try { read = LevelFileReader.Read(level.entry.world + ".json", level.Text); }
         catch (LevelFileException e) { return [e.Message]; }
         if (LevelFileWriter.Write(read) != level.Text) problems.Add($"{level.entry.world}.json: reads back as another world");
+        problems.AddRange(CrossingCheck.Problems(read).Select(p => $"{level.entry.world}: {p}"));
         problems.AddRange(Problems(new ShelvedLevel(level.entry, read)));
         return problems;
     }

@@ -15,6 +15,8 @@ public static class LevelGenerator
     public const int Lives = 3;
     /// <summary>Road middles stay in this band, so the houses above and below keep clear of the traffic.</summary>
     private const float RoadLow = -1.9f, RoadHigh = 3.3f;
+    /// <summary>The upper road of a level with a home between its roads may run higher: that home needs room.</summary>
+    private const float BandedHigh = 4.8f;
     private const float PadRadius = 0.9f, PickupRadius = 0.35f;
     /// <summary>Half the footprints the layout check measures: a parcel, a key or safe, the bay's depth.</summary>
     private const float ParcelHalf = 0.25f, SafeHalf = 0.55f;
@@ -63,22 +65,25 @@ public static class LevelGenerator
 
     private static bool Roads(LevelData world, TownPlan plan, LevelEnum kind, LevelRecipe recipe, SeededDraw draw)
     {
+        bool banded = Banded(kind, recipe);
         var (low, high, gapLow, gapHigh) = RoadBand(kind, recipe);
         float first = draw.Between(low, high);
         float gap = draw.Between(gapLow, gapHigh);
         bool rightward = draw.Chance(0.5f);
         var bent = new List<int> { 0, 1, 2 };
         draw.Shuffle(bent);
-        // Two roads bend together, so the room between them stays what the level needs.
-        var bends = BendXs.Select((_, i) => bent.IndexOf(i) < recipe.bends ? Bend(draw, recipe.roads == 2 ? (kind == LevelEnum.roadPass ? 0.8f : 0.5f) : 1.1f) : 0f).ToArray();
+        // Two roads bend together, so the room between them stays what the level needs; round a home between
+        // them they bend least, as the homes beyond them must stand farther out for every bend toward them.
+        float most = recipe.roads == 1 ? 1.1f : banded ? 0.4f : kind == LevelEnum.roadPass ? 0.8f : 0.5f;
+        var bends = BendXs.Select((_, i) => bent.IndexOf(i) < recipe.bends ? Bend(draw, most) : 0f).ToArray();
         for (int r = 0; r < recipe.roads; r++)
         {
             float z = first + r * gap;
             var handles = new List<Vector2> { new(-9, z) };
             if (recipe.bends == 0) handles.Add(new Vector2(0, z));
-            else handles.AddRange(BendXs.Select((x, i) => new Vector2(x, SeededDraw.Tenths((int)MathF.Round((z + bends[i]) * 10)))));
+            else handles.AddRange(BendXs.Select((x, i) => new Vector2(x, Tenths(z + bends[i]))));
             handles.Add(new Vector2(9, z));
-            if (handles.Any(h => h.Y < RoadLow || h.Y > RoadHigh)) return false;
+            if (handles.Any(h => h.Y < RoadLow || h.Y > (banded ? BandedHigh : RoadHigh))) return false;
             if (rightward == (r % 2 == 1)) handles.Reverse();
             world.roads.Add(new RoadData(r == 0 ? "Road A" : "Road B", r == 1 && recipe.twoStreams ? 2 : 1, handles));
             plan.Road(handles);
@@ -92,34 +97,65 @@ public static class LevelGenerator
         (kind, recipe.roads) switch
         {
             (_, 1) => (-0.4f, 1.4f, 0f, 0f),
+            _ when Banded(kind, recipe) => (-1.4f, -1.0f, 5.2f, 5.4f),
             (LevelEnum.boxPass, _) => (-1.4f, -1.2f, 3.7f, 3.9f),
             (LevelEnum.safeOpen, _) => (-0.6f, -0.2f, 2.4f, 2.7f),
             _ => recipe.starPad ? (-1.6f, -0.9f, 3.5f, 3.8f) : (-1.6f, -0.6f, 2.6f, 3.4f),
         };
 
+    /// <summary>A road level of three homes: one below the roads, one on the strip between them, one above.</summary>
+    private static bool Banded(LevelEnum kind, LevelRecipe recipe) => kind == LevelEnum.roadPass && recipe.roads == 2 && recipe.colours == 3;
+
     private static float Bend(SeededDraw draw, float most) => draw.Between(0.4f, most) * (draw.Chance(0.5f) ? 1 : -1);
 
-    /// <summary>A home per colour, at least one on each side of the roads, so every walk crosses something.</summary>
+    /// <summary>A home per colour, each on a side of the roads of its own, so that every walk from one home to
+    /// another crosses a road: one below the roads, one above them, and with three colours one on the strip
+    /// between two roads. A star pad stands between two roads, parted from both homes.</summary>
     private static bool Homes(LevelData world, TownPlan plan, List<ColorEnum> colours, LevelRecipe recipe, SeededDraw draw)
     {
-        int below = colours.Count == 2 ? 1 : colours.Count == 3 ? 1 + draw.Below(2) : 2;
-        var bottom = Row(draw, below, draw.Between(-4.2f, -3.9f));
-        var top = Row(draw, colours.Count - below, draw.Between(5.4f, 5.6f));
-        for (int i = 0; i < colours.Count; i++)
+        var roads = plan.Roads;
+        float bottomX = Row(draw, 1, 0)[0].X, topX = Row(draw, 1, 0)[0].X;
+        var bottom = new HouseData(colours[0], new Vector2(bottomX, Tenths(Math.Min(draw.Between(-4.2f, -3.9f), Lowest(roads[0], bottomX) - HouseRoom))));
+        var top = new HouseData(colours[^1], new Vector2(topX, Tenths(Math.Max(draw.Between(5.4f, 5.6f), Highest(roads[^1], topX) + HouseRoom))), false);
+        var homes = new List<HouseData> { bottom };
+        if (colours.Count == 3) homes.Add(Between(colours[1], roads[0], roads[1], draw));
+        homes.Add(top);
+        if (bottom.at.Y < LowestHome || top.at.Y > HighestHome) return false;
+        foreach (var home in homes)
         {
-            bool up = i < below;
-            var at = up ? bottom[i] : top[i - below];
-            world.homes.Add(new HouseData(colours[i], at, up));
-            if (!TakeHouse(plan, at, up)) return false;
+            world.homes.Add(home);
+            if (!TakeHouse(plan, home.at, home.facesUp)) return false;
         }
         if (!recipe.starPad) return true;
-        // Between two roads the star pad stands in the middle of the traffic; with one road, beside the houses.
-        var box = recipe.roads == 2 ? (-2.8f, 2.8f, -0.5f, 2.8f) : (-2.8f, 2.8f, -3.2f, 4.6f);
         // The pad only has to keep off the road's surface: vehicles drive by it, not over it.
-        if (plan.Find(draw, box, 0.7f, RoadMesh.Width / 2 + 0.15f + 0.7f) is not { } star) return false;
+        if (plan.Find(draw, (-2.8f, 2.8f, -0.5f, 2.8f), 0.7f, RoadMesh.Width / 2 + 0.15f + 0.7f) is not { } star) return false;
         world.targets.Add(new TargetData(ColorEnum.all, star));
         return true;
     }
+
+    /// <summary>A home midway across the strip between two roads. Its walls stand toward the nearer road on the
+    /// screen, so the vehicles there pass in front of them; walls toward the farther road would hide its traffic.</summary>
+    private static HouseData Between(ColorEnum colour, List<Vector2> below, List<Vector2> above, SeededDraw draw)
+    {
+        float x = draw.Pick([-1.2f, 0f, 1.2f]);
+        // The walls stand a little farther from their road than the pad from the other.
+        float z = ((RoadZ(below, x) + RoadZ(above, x)) / 2) - 0.1f;
+        return new HouseData(colour, new Vector2(x, Tenths(z)));
+    }
+
+    /// <summary>How far from a road's middle a home beyond it stands, so that its pad keeps clear of the traffic.</summary>
+    private const float HouseRoom = 2.7f;
+    /// <summary>Homes stand no farther out than this: the camera draws back to show them, and all else shrinks.</summary>
+    private const float LowestHome = -4.6f, HighestHome = 7.1f;
+
+    /// <summary>The lowest and highest the road comes within a house's width of <paramref name="x"/>.</summary>
+    private static float Lowest(List<Vector2> road, float x) => Near(road, x).DefaultIfEmpty(RoadZ(road, x)).Min();
+
+    private static float Highest(List<Vector2> road, float x) => Near(road, x).DefaultIfEmpty(RoadZ(road, x)).Max();
+
+    private static IEnumerable<float> Near(List<Vector2> road, float x) => road.Where(p => MathF.Abs(p.X - x) <= 1.2f).Select(p => p.Y);
+
+    private static float Tenths(float z) => SeededDraw.Tenths((int)MathF.Round(z * 10));
 
     private static bool Stations(LevelData world, TownPlan plan, List<ColorEnum> colours, SeededDraw draw)
     {
@@ -213,17 +249,20 @@ public static class LevelGenerator
         float half = count == 2 ? draw.Between(1.6f, 2.2f) : 2.3f;
         var xs = Enumerable.Range(0, count).Select(i => -half + 2 * half * i / (count - 1)).ToList();
         float shift = count == 2 ? draw.Between(-0.3f, 0.3f) : 0f;
-        return xs.Select(x => new Vector2(SeededDraw.Tenths((int)MathF.Round((x + shift) * 10)), z)).ToList();
+        return xs.Select(x => new Vector2(Tenths(x + shift), z)).ToList();
     }
 
-    /// <summary>A house takes its pad and, behind it, its walls; false when the pad would come too near a road
-    /// (a bend reaching toward the houses).</summary>
+    /// <summary>How far from a road's middle a house itself stands, so that its walls and roof keep off the kerb.</summary>
+    private const float WallsRoom = 2.45f;
+
+    /// <summary>A house takes its pad and, behind it, its walls; false when the pad or the house would come too
+    /// near a road (a bend reaching toward the houses, or the other road of a strip between two).</summary>
     private static bool TakeHouse(TownPlan plan, Vector2 at, bool facesUp)
     {
         var pad = at + new Vector2(0, facesUp ? 0.3f : -0.3f);
         plan.Take(pad, PadRadius);
         plan.Take(at + new Vector2(0, facesUp ? -0.85f : 0.85f), 0.9f);
-        return plan.RoadDistance(pad) >= TownPlan.Clearance(0.65f);
+        return plan.RoadDistance(pad) >= TownPlan.Clearance(0.65f) && plan.RoadDistance(at) >= WallsRoom;
     }
 
     private static string StartText(LevelEnum kind) => kind switch

@@ -22,12 +22,13 @@ public sealed class TownPlan
 
     public IReadOnlyList<List<Vector2>> Roads => _roads;
 
-    /// <summary>Adds a road by its handles; the curve is the one its waypoints are made from.</summary>
-    public void Road(IReadOnlyList<Vector2> handles)
-    {
-        var curve = GeometricFormula.PathBad(handles.Select(h => new Vector3(h.X, 0, h.Y)).ToArray());
-        _roads.Add(curve.Select(p => new Vector2(p.X, p.Z)).ToList());
-    }
+    /// <summary>Adds a road by its handles.</summary>
+    public void Road(IReadOnlyList<Vector2> handles) => _roads.Add(Curve(handles));
+
+    /// <summary>The ground line of a road through <paramref name="handles"/>: the curve its waypoints are made from,
+    /// the one its vehicles drive.</summary>
+    public static List<Vector2> Curve(IReadOnlyList<Vector2> handles) =>
+        GeometricFormula.PathBad(handles.Select(h => new Vector3(h.X, 0, h.Y)).ToArray()).Select(p => new Vector2(p.X, p.Z)).ToList();
 
     public void Take(Vector2 at, float radius) => _taken.Add((at, radius));
 

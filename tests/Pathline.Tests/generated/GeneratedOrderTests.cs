@@ -28,4 +28,20 @@ public class GeneratedOrderTests
         Assert.Equal(100, levels[^1].percent);
         Assert.Equal(levels.Count, levels.Select(r => r.seed).Distinct().Count());
     }
+
+    /// <summary>A person's time to win rises through the week on average only if every kind meets every day of the
+    /// week as often, and each kind grows harder from Monday to Sunday.</summary>
+    [Fact]
+    public void Over_three_weeks_each_day_of_the_week_meets_every_kind_once_and_each_kind_grows_harder_to_sunday()
+    {
+        var monday = new DateOnly(2027, 1, 4);
+        var days = Enumerable.Range(0, 21).Select(i => (weekday: i % 7, request: GeneratedOrder.Daily(monday.AddDays(i)))).ToList();
+        foreach (var day in days.GroupBy(d => d.weekday))
+            Assert.Equal(GeneratedKinds.All.Length, day.Select(d => d.request.kind).Distinct().Count());
+        foreach (var kind in days.GroupBy(d => d.request.kind))
+        {
+            var week = kind.OrderBy(d => d.weekday).Select(d => d.request.percent).ToList();
+            Assert.True(week.Zip(week.Skip(1)).All(p => p.Second > p.First), $"{kind.Key}: {string.Join(", ", week)}");
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using Pathline.Content.Levels;
+using Pathline.Content.Models;
 using Pathline.Content.Snapshot;
 using Pathline.Generated;
 using Pathline.Level;
@@ -58,6 +59,33 @@ public class GeneratedPlayTests
         Press(game, "NextLevel");
         Assert.Equal("Level 6", Hud(game));
         Assert.True(game.Find<Pathline.UI.PlayModeChoice>()!.dailyDone!.activeSelf, "the tick for today's win");
+    }
+
+    /// <summary>The level of Thursday 31 December 2026 once let a star pad and a home beside the spawn cover its
+    /// four missions; now every character has a road to cross on its way home.</summary>
+    [Fact]
+    public void Every_walk_home_in_the_level_of_new_years_eve_crosses_a_road()
+    {
+        using var game = StartedOn(6, new DateOnly(2026, 12, 31));
+        Press(game, "DailyBtn");
+        game.Click("TapToStart");
+        var roads = game.State().roads.Select(r => r.points.Select(p => new Vector2(p.X, p.Z)).ToList()).ToList();
+        int missions = game.Level().missionCount_max!.Value;
+        for (int i = 0; i < missions; i++)
+        {
+            var walker = game.WaitForCharacter();
+            var from = walker.transform.position;
+            game.DrawTo(game.TargetOf(walker.GetInfo()!.type));
+            float nearest = float.MaxValue;
+            game.StepUntil(() =>
+            {
+                var at = game.Current!.transform.position;
+                nearest = Math.Min(nearest, roads.Min(r => Geometry.DistanceToPolyline(new Vector2(at.X, at.Z), r)));
+                return game.Level().missionCount_done == i + 1;
+            }, what: $"mission {i + 1}");
+            Assert.True(nearest < RoadMesh.Width / 2, $"the walk of mission {i + 1} from {from} came no nearer than {nearest:0.00} to a road's middle");
+        }
+        WaitForVictory(game);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Pathline.Content;
 using Pathline.Content.Levels;
 using Pathline.Content.Models;
 using Pathline.Generated;
+using Pathline.Generated.Verify;
 using Pathline.Level;
 
 namespace Pathline.Tests.Generated;
@@ -35,6 +36,26 @@ public class LevelGeneratorTests
         var bad = new List<string>();
         for (int seed = 0; seed < 100; seed++)
             bad.AddRange(LevelChecks.Problems(LevelGenerator.Generate(seed, kind, difficulty)).Select(p => $"seed {seed}: {p}"));
+        Assert.True(bad.Count == 0, string.Join("\n", bad.Take(10)));
+    }
+
+    /// <summary>No home beside another and no star pad beside a home, at every difficulty: each character the
+    /// roster sends out has a road to cross.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.6f)]
+    [InlineData(0.8f)]
+    [InlineData(1f)]
+    public void Every_mission_of_a_road_level_crosses_a_road(float difficulty)
+    {
+        var bad = new List<string>();
+        for (int seed = 0; seed < 300; seed++)
+        {
+            var level = LevelGenerator.Generate(seed, LevelEnum.roadPass, difficulty);
+            bad.AddRange(CrossingCheck.Problems(level.world).Select(p => $"seed {seed}: {p}"));
+        }
         Assert.True(bad.Count == 0, string.Join("\n", bad.Take(10)));
     }
 

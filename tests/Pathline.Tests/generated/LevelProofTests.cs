@@ -3,6 +3,7 @@ using Pathline.Content;
 using Pathline.Content.Levels;
 using Pathline.Editor.Tools;
 using Pathline.Generated;
+using Pathline.Generated.Verify.Bot;
 using Pathline.Level;
 
 namespace Pathline.Tests.Generated;
@@ -16,6 +17,17 @@ public class LevelProofTests
         var broken = level with { world = Copy(level.world, w => w.boxes = null) };
         Assert.Contains(LevelChecks.Problems(broken), p => p.Contains("boxes: is missing", StringComparison.Ordinal));
         Assert.Null(LevelProof.Try(broken));
+    }
+
+    /// <summary>The proof plays its games half a minute at a time, to leave them once the level is lost; played so,
+    /// each game goes exactly as it does in one go.</summary>
+    [Fact]
+    public void A_proof_played_a_stretch_at_a_time_has_the_games_a_person_plays_in_one_go()
+    {
+        var proven = LevelProof.Find(1000, LevelEnum.roadPass, 0.5f);
+        var whole = BotTrial.Run(BotGame.Single(proven.level.world, proven.level.entry), LevelProof.Seeds, LevelProof.MaxFrames, BotSkill.Human);
+        Assert.Equal(whole.Runs, proven.trial.Runs);
+        Assert.Contains(whole.Runs, r => r.frames > 1800);
     }
 
     [Fact]

@@ -27,4 +27,22 @@ public class GeometryTests
     [Fact]
     public void DistanceToPolyline_OfOnePoint_IsToThatPoint() =>
         Assert.Equal(5f, Geometry.DistanceToPolyline(new Vector2(4, 5), [new Vector2(1, 1)]), 5);
+
+    /// <summary>A zigzag from (−4, 0) up to (−2, 2), down to (0, 0), up to (2, 2) and down to (4, 0), crossed by
+    /// segments: one that misses it, one through a slope, one through the two middle slopes, one that ends
+    /// short of it, one through its point (0, 0), one that only touches that point from above, and one along
+    /// a vertical through its top point (−2, 2).</summary>
+    [Theory]
+    [InlineData(-5f, 3f, 5f, 3f, 0)]
+    [InlineData(-3f, 0f, -3f, 3f, 1)]
+    [InlineData(-1f, 0.5f, 1f, 0.5f, 2)]
+    [InlineData(-3f, 3f, -3f, 1.8f, 0)]
+    [InlineData(0f, -1f, 0f, 1f, 1)]
+    [InlineData(-1f, 0f, 1f, 0f, 2)]
+    [InlineData(-2f, 1f, -2f, 3f, 1)]
+    public void Crossings_CountsEachTimeTheLinePassesTheSegment(float ax, float ay, float bx, float by, int expected)
+    {
+        Vector2[] zigzag = [new(-4, 0), new(-2, 2), new(0, 0), new(2, 2), new(4, 0)];
+        Assert.Equal(expected, Geometry.Crossings(new Vector2(ax, ay), new Vector2(bx, by), zigzag));
+    }
 }
