@@ -12,7 +12,6 @@ public static class Program
             GeneratorSweep.Run(numbers.Length > 0 ? numbers[0] : 100, numbers.Length > 1 ? numbers[1] : 3);
             return;
         }
-        if (args.Length > 0 && args[0] == "zz") { ZzDiag.Run(); return; }
         if (args.Length > 0 && args[0] == "headless")
         {
             var numbers = args.Skip(1).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
