@@ -9,11 +9,13 @@ internal sealed class FrameTimes
     private readonly float[] _draw = new float[Capacity];
     private int _count, _next, _frames;
     private long _drawBytes;
+    private (int calls, int triangles) _counts;
 
     /// <summary>Adds one frame; <paramref name="drawBytes"/> is what drawing allocated (the first frames,
     /// which load fonts, meshes and sounds, are not counted).</summary>
-    public void Add(float frameSeconds, double drawSeconds, long drawBytes)
+    public void Add(float frameSeconds, double drawSeconds, long drawBytes, (int calls, int triangles) counts = default)
     {
+        _counts = counts;
         if (++_frames > WarmUp) _drawBytes += drawBytes;
         _frame[_next] = frameSeconds;
         _draw[_next] = (float)drawSeconds;
@@ -26,7 +28,8 @@ internal sealed class FrameTimes
         if (_count == 0) return "no frames drawn";
         return $"frame times over the last {_count} frames: median {Ms(Median(_frame))} ms, worst {Ms(Max(_frame))} ms; " +
                $"drawing: median {Ms(Median(_draw))} ms, worst {Ms(Max(_draw))} ms, " +
-               $"{_drawBytes} bytes allocated after the first {WarmUp} frames";
+               $"{_drawBytes} bytes allocated after the first {WarmUp} frames; " +
+               $"the last frame drew its meshes in {_counts.calls} calls, {_counts.triangles} triangles";
     }
 
     private float Median(float[] values)

@@ -127,7 +127,7 @@ internal sealed class WindowHost : IDisposable
         _renderer.Draw(_ctx);
         bool ok = ShootIfLast();
         double drawn = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes, _renderer.Counts);
         _renderer.Stats.Add(dt, drawn);
         Raylib.EndDrawing();
         _session.EndFrame();

@@ -3,8 +3,9 @@ using LogicCamera = Pathline.Platform.Rendering.Camera;
 
 namespace Pathline.Desktop;
 
-/// <summary>Draws the 3D world through the main camera: lit meshes first, then the translucent
-/// ribbons and particles without writing depth, so they never hide what lies behind them.</summary>
+/// <summary>Draws the 3D world through the main camera: lit meshes first (the scenery that stands still merged
+/// into one mesh, each model that moves merged into one of its own), then the translucent ribbons and particles
+/// without writing depth, so they never hide what lies behind them.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
@@ -13,9 +14,21 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshDrawer _meshes;
     private readonly ParticleDrawer _particles = new();
+    private readonly StaticBatch _scenery;
+    private readonly ModelMeshCache _models;
+    private readonly List<(MeshRenderer renderer, Matrix4x4 world)> _moving = new();
     private int _frames;
 
-    public WorldRenderer() { _meshes = new MeshDrawer(_shader); }
+    public WorldRenderer()
+    {
+        _meshes = new MeshDrawer(_shader);
+        var baker = new RendererBaker(_meshes.Primitives);
+        _scenery = new StaticBatch(baker);
+        _models = new ModelMeshCache(baker);
+    }
+
+    /// <summary>The last frame's draw calls and triangles of meshes.</summary>
+    public (int calls, int triangles) Counts { get; private set; }
 
     public void Draw(EngineContext ctx, WorldWalk walk)
     {
@@ -32,12 +45,28 @@ internal sealed class WorldRenderer : IDisposable
         if (view is { } v) Narrow(v, cam);
         SetLight(walk.Light);
         _meshes.BeginFrame();
-        foreach (var (renderer, world) in walk.Meshes) _meshes.Draw(renderer, world);
+        DrawMeshes(walk);
         DrawHidden(walk);
         DrawTranslucent(walk, camera);
         Raylib.EndMode3D();
         if (view is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (++_frames % 600 == 0) _meshes.TrimUnused();
+        Counts = (_meshes.Calls, _meshes.Triangles);
+        if (++_frames % 600 == 0)
+        {
+            _meshes.TrimUnused();
+            _models.Trim(_frames - 600);
+        }
+    }
+
+    private void DrawMeshes(WorldWalk walk)
+    {
+        _scenery.Update(walk.Meshes, _moving, _frames);
+        _scenery.Draw(_meshes);
+        foreach (var (renderer, world) in _moving)
+        {
+            if (ModelMeshCache.Merges(renderer)) _models.Draw(_meshes, renderer, world, _frames);
+            else _meshes.Draw(renderer, world);
+        }
     }
 
     /// <summary>The see-through meshes again, faint and flat, only where something nearer covers them: a walker
@@ -139,6 +168,8 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _scenery.Dispose();
+        _models.Dispose();
         _particles.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
