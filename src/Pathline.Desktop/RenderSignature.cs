@@ -60,10 +60,14 @@ internal struct RenderSignature
             Add((ulong)p.kind); Add(p.position); Add(p.euler); Add(p.scale); Add((ulong)(uint)p.slot);
         }
         Add((ulong)r.materials.Length);
+        // Colours, not which material holds them: models that look alike share their merged mesh.
         foreach (var m in r.materials)
         {
-            AddObject(m);
-            if (m is null) continue;
+            if (m is null)
+            {
+                Add(0UL);
+                continue;
+            }
             Add(m.color.r); Add(m.color.g); Add(m.color.b); Add(m.color.a);
             Add(m.unlit ? 1UL : 2UL);
         }

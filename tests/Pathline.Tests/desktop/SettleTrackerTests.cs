@@ -60,7 +60,7 @@ public class SettleTrackerTests
         { "moved", (r, s) => s.Meshes[0] = (r, Matrix4x4.CreateTranslation(0.01f, 0f, 0f)) },
         { "recoloured", (r, s) => s.Paint.color = new Color(1f, 0.5f, 0.5f) },
         { "made unlit", (r, s) => s.Paint.unlit = true },
-        { "given another material", (r, s) => r.materials = [new Material("other", Color.white)] },
+        { "given another material", (r, s) => r.materials = [new Material("other", new Color(0.2f, 0.4f, 0.6f))] },
         { "a part grown", (r, s) => r.parts[0] = Body with { scale = new Vector3(1f, 2f, 1f) } },
         { "a part added", (r, s) => r.parts.Add(Body with { position = Vector3.UnitY }) },
         { "its shape changed", (r, s) => r.parts.Clear() },
