@@ -58,6 +58,8 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>The scenery first, then what moves: a car's faint shadow then blends with the road beneath it,
+    /// as it did when the scene's order drew the roads before the traffic.</summary>
     private void DrawMeshes(WorldWalk walk)
     {
         _scenery.Update(walk.Meshes, _moving, _frames);
