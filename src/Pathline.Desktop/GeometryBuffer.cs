@@ -1,38 +1,52 @@
-using Raylib_cs;
 using LogicMesh = Pathline.Platform.Rendering.Mesh;
 using RlColor = Raylib_cs.Color;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Pathline.Desktop;
 
-/// <summary>Triangles gathered on the CPU, in render space, one vertex per corner with its normal and colour, to
-/// be uploaded as one mesh: many small meshes merged so that they cost one draw call, drawn in the order they
-/// were added (which translucent surfaces need). An unlit surface carries no normal, which the lit shader takes
-/// as "show the colour as it is". The lists are kept and refilled, so building again allocates nothing once
-/// they have grown.</summary>
-internal sealed class GeometryBuffer
+/// <summary>Triangles gathered in render space, one vertex per corner with its normal and colour, for one mesh:
+/// many small meshes merged so that they cost one draw call, drawn in the order they were added (which translucent
+/// surfaces need). An unlit surface carries no normal, which the lit shader takes as "show the colour as it is".
+/// The same shapes are added twice: first only counted, then written straight into the new mesh's own arrays,
+/// so merging allocates nothing on the managed heap.</summary>
+internal sealed unsafe class GeometryBuffer
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<RlColor> _colors = new();
+    private Vector3* _positions, _normals;
+    private RlColor* _colors;
+    private int _capacity, _count;
 
-    public int VertexCount => _positions.Count;
+    /// <summary>Corners counted or written so far.</summary>
+    public int VertexCount => _count;
 
-    public void Clear()
+    /// <summary>Starts counting: what is added next is only counted.</summary>
+    public void Count()
     {
-        _positions.Clear(); _normals.Clear(); _colors.Clear();
+        _positions = _normals = null;
+        _colors = null;
+        _capacity = _count = 0;
+    }
+
+    /// <summary>Starts writing into <paramref name="mesh"/>'s arrays (allocated for as many corners as were counted).</summary>
+    public void WriteInto(RlMesh mesh)
+    {
+        _positions = (Vector3*)mesh.Vertices;
+        _normals = (Vector3*)mesh.Normals;
+        _colors = (RlColor*)mesh.Colors;
+        _capacity = mesh.VertexCount;
+        _count = 0;
     }
 
     /// <summary>Adds a GPU mesh whose CPU copy is kept (Raylib's generated shapes), placed by a row-vector
     /// render-space matrix and coloured <paramref name="color"/>.</summary>
-    public unsafe void Add(RlMesh mesh, in Matrix4x4 renderWorld, RlColor color, bool lit)
+    public void Add(RlMesh mesh, in Matrix4x4 renderWorld, RlColor color, bool lit)
     {
         if (mesh.Vertices == null || mesh.VertexCount == 0) return;
+        int corners = mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3;
+        if (Counted(corners)) return;
         var pos = mesh.VerticesAs<Vector3>();
         var nrm = mesh.Normals == null ? default : mesh.NormalsAs<Vector3>();
-        var normalMatrix = NormalMatrix(renderWorld);
-        int corners = mesh.Indices == null ? mesh.VertexCount : mesh.TriangleCount * 3;
         var indices = mesh.Indices == null ? default : mesh.IndicesAs<ushort>();
+        var normalMatrix = NormalMatrix(renderWorld);
         for (int c = 0; c < corners; c++)
         {
             int i = indices.IsEmpty ? c : indices[c];
@@ -46,7 +60,7 @@ internal sealed class GeometryBuffer
     public void Add(LogicMesh mesh, in Matrix4x4 renderWorld, Pathline.Platform.Maths.Color tint, bool lit)
     {
         int corners = mesh.triangles.Length - mesh.triangles.Length % 3;
-        if (corners == 0 || mesh.vertices.Length == 0) return;
+        if (corners == 0 || mesh.vertices.Length == 0 || Counted(corners)) return;
         bool hasNormals = mesh.normals.Length == mesh.vertices.Length;
         bool hasColors = mesh.colors.Length == mesh.vertices.Length;
         var normalMatrix = NormalMatrix(renderWorld);
@@ -61,25 +75,22 @@ internal sealed class GeometryBuffer
             }
     }
 
-    /// <summary>A new GPU mesh of what was gathered (none, with no vertex, when nothing was).</summary>
-    public RlMesh Upload()
+    /// <summary>While counting, counts <paramref name="corners"/> and says so.</summary>
+    private bool Counted(int corners)
     {
-        int n = _positions.Count - _positions.Count % 3;
-        if (n == 0) return default;
-        var m = new RlMesh(n, n / 3);
-        m.AllocVertices();
-        m.AllocNormals();
-        m.AllocColors();
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_positions)[..n].CopyTo(m.VerticesAs<Vector3>());
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_normals)[..n].CopyTo(m.NormalsAs<Vector3>());
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_colors)[..n].CopyTo(m.ColorsAs<RlColor>());
-        Raylib.UploadMesh(ref m, false);
-        return m;
+        if (_positions != null) return false;
+        _count += corners;
+        return true;
     }
 
     private void Corner(Vector3 p, Vector3 n, RlColor c)
     {
-        _positions.Add(p); _normals.Add(n); _colors.Add(c);
+        // A shape that changed between the count and the writing must not write past the arrays.
+        if (_count >= _capacity) return;
+        _positions[_count] = p;
+        _normals[_count] = n;
+        _colors[_count] = c;
+        _count++;
     }
 
     /// <summary>Normals follow the inverse transpose, so a squashed sphere still shades as a squashed sphere.</summary>

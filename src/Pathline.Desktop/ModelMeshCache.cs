@@ -4,7 +4,7 @@ namespace Pathline.Desktop;
 /// vertices, so it costs one draw call. Models that look alike (every car of one colour) share the mesh; a model
 /// whose look changes (a skin worn, a colour changed) finds or makes the mesh of its new look, as its
 /// <see cref="RenderSignature"/> tells.</summary>
-internal sealed class ModelMeshCache(RendererBaker baker) : IDisposable
+internal sealed class ModelMeshCache : IDisposable
 {
     private sealed class Entry
     {
@@ -14,6 +14,15 @@ internal sealed class ModelMeshCache(RendererBaker baker) : IDisposable
 
     private readonly Dictionary<ulong, Entry> _looks = new();
     private readonly List<ulong> _gone = new();
+    private readonly RendererBaker _baker;
+    private readonly Action<RendererBaker> _fill;
+    private MeshRenderer? _merging;
+
+    public ModelMeshCache(RendererBaker baker)
+    {
+        _baker = baker;
+        _fill = AddMerging;
+    }
 
     /// <summary>Models drawn through the cache rather than part by part: those of several shapes.</summary>
     public static bool Merges(MeshRenderer r) => r.parts.Count > 1 || r.mesh == MeshKind.Capsule && r.parts.Count == 0
@@ -25,14 +34,16 @@ internal sealed class ModelMeshCache(RendererBaker baker) : IDisposable
         if (!_looks.TryGetValue(look, out var entry))
         {
             entry = new Entry();
-            baker.Clear();
-            baker.Add(r, Matrix4x4.Identity);
-            entry.mesh.Upload(baker);
+            _merging = r;
+            entry.mesh.Build(_baker, _fill);
+            _merging = null;
             _looks[look] = entry;
         }
         entry.lastDrawn = frame;
         entry.mesh.Draw(drawer, world);
     }
+
+    private void AddMerging(RendererBaker baker) => baker.Add(_merging!, Matrix4x4.Identity);
 
     /// <summary>Lets go of the looks nothing has drawn since <paramref name="since"/>.</summary>
     public void Trim(int since)

@@ -9,8 +9,6 @@ internal sealed class RendererBaker(PrimitiveMeshes primitives)
 {
     public GeometryBuffer Geometry { get; } = new();
 
-    public void Clear() => Geometry.Clear();
-
     /// <summary>Adds <paramref name="r"/> placed by the logic local-to-world matrix <paramref name="world"/>.</summary>
     public void Add(MeshRenderer r, in Matrix4x4 world)
     {

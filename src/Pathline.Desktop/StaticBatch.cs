@@ -5,7 +5,7 @@ namespace Pathline.Desktop;
 /// into one mesh in world space, in the order drawn, which is made again only when the set or one of its
 /// members changes: a level built, a house moved by the editor's drag, a colour changed. Whatever moves
 /// (vehicles, a walker, a swelling target) is left out and drawn on its own until it has stood still again.</summary>
-internal sealed class StaticBatch(RendererBaker baker) : IDisposable
+internal sealed class StaticBatch : IDisposable
 {
     /// <summary>Half a second at 60 frames a second: a car waiting at a corner for less does not cost a merge.</summary>
     public const int SettleFrames = 30;
@@ -13,7 +13,16 @@ internal sealed class StaticBatch(RendererBaker baker) : IDisposable
     private readonly SettleTracker _tracker = new(SettleFrames);
     private readonly List<(MeshRenderer renderer, Matrix4x4 world)> _settled = new();
     private readonly MergedMesh _mesh = new();
+    private readonly Action<RendererBaker> _fill;
     private ulong? _built;
+
+    private readonly RendererBaker _baker;
+
+    public StaticBatch(RendererBaker baker)
+    {
+        _baker = baker;
+        _fill = AddSettled;
+    }
 
     /// <summary>Takes the frame's meshes; fills <paramref name="moving"/> with those left out of the merge,
     /// in the order they came, and makes the merge again when its members changed.</summary>
@@ -21,10 +30,13 @@ internal sealed class StaticBatch(RendererBaker baker) : IDisposable
     {
         ulong key = _tracker.Sort(meshes, _settled, moving, frame);
         if (key == _built) return;
-        baker.Clear();
-        foreach (var (r, world) in _settled) baker.Add(r, world);
-        _mesh.Upload(baker);
+        _mesh.Build(_baker, _fill);
         _built = key;
+    }
+
+    private void AddSettled(RendererBaker baker)
+    {
+        foreach (var (r, world) in _settled) baker.Add(r, world);
     }
 
     /// <summary>Draws the merged scenery.</summary>
