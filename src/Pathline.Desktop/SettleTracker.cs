@@ -3,11 +3,13 @@ using System.Runtime.InteropServices;
 namespace Pathline.Desktop;
 
 /// <summary>Tells, frame by frame, which mesh renderers have drawn the same picture in the same place for a while
-/// (they are settled), and gives the settled set a fingerprint that changes whenever a member joins, leaves or
-/// changes, so whatever is merged from the set is made again exactly then. Knows nothing of the GPU.</summary>
+/// (they are settled), and gives the frame's settled runs (settled renderers next to each other in drawing order)
+/// a fingerprint that changes whenever a member joins, leaves or changes, or a run splits or joins, so whatever
+/// is merged from the runs is made again exactly then. Knows nothing of the GPU.</summary>
 internal sealed class SettleTracker(int settleFrames)
 {
     private const int ForgetEvery = 600;
+    private const ulong RunEnds = 0x9E3779B97F4A7C15UL;
 
     private struct Track
     {
@@ -19,14 +21,14 @@ internal sealed class SettleTracker(int settleFrames)
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _gone = new();
 
-    /// <summary>Splits the frame's meshes into <paramref name="settled"/> and <paramref name="moving"/>, each in
-    /// the order they came, and returns the fingerprint of the settled set.</summary>
-    public ulong Sort(List<(MeshRenderer renderer, Matrix4x4 world)> meshes, List<(MeshRenderer renderer, Matrix4x4 world)> settled,
-        List<(MeshRenderer renderer, Matrix4x4 world)> moving, int frame)
+    /// <summary>Fills <paramref name="settled"/> with whether each of the frame's meshes is settled, in their
+    /// order, and returns the fingerprint of the settled runs.</summary>
+    public ulong Sort(List<(MeshRenderer renderer, Matrix4x4 world)> meshes, List<bool> settled, int frame)
     {
         settled.Clear();
-        moving.Clear();
         var key = new RenderSignature();
+        bool inRun = false;
+        int members = 0;
         foreach (var (r, world) in meshes)
         {
             ulong placed = RenderSignature.Placed(r, world);
@@ -37,16 +39,18 @@ internal sealed class SettleTracker(int settleFrames)
                 t.since = frame;
             }
             t.seen = frame;
-            if (frame - t.since < settleFrames)
+            bool still = frame - t.since >= settleFrames;
+            settled.Add(still);
+            if (still)
             {
-                moving.Add((r, world));
-                continue;
+                key.AddObject(r);
+                key.Add(placed);
+                members++;
             }
-            settled.Add((r, world));
-            key.AddObject(r);
-            key.Add(placed);
+            else if (inRun) key.Add(RunEnds);
+            inRun = still;
         }
-        key.Add((ulong)settled.Count);
+        key.Add((ulong)members);
         if (frame % ForgetEvery == 0) Forget(frame);
         return key.Value;
     }

@@ -3,9 +3,9 @@ using LogicCamera = Pathline.Platform.Rendering.Camera;
 
 namespace Pathline.Desktop;
 
-/// <summary>Draws the 3D world through the main camera: lit meshes first (the scenery that stands still merged
-/// into one mesh, each model that moves merged into one of its own), then the translucent ribbons and particles
-/// without writing depth, so they never hide what lies behind them.</summary>
+/// <summary>Draws the 3D world through the main camera: lit meshes first, in the scene's order (the scenery that
+/// stands still merged into a few meshes, each model that moves merged into one of its own), then the translucent
+/// ribbons and particles without writing depth, so they never hide what lies behind them.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
     private static readonly Vector3 DefaultLight = Vector3.Normalize(new Vector3(0.35f, -1f, 0.5f));
@@ -16,7 +16,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ParticleDrawer _particles = new();
     private readonly StaticBatch _scenery;
     private readonly ModelMeshCache _models;
-    private readonly List<(MeshRenderer renderer, Matrix4x4 world)> _moving = new();
+    private readonly Action<MeshRenderer, Matrix4x4> _drawMoving;
     private int _frames;
 
     public WorldRenderer()
@@ -25,6 +25,7 @@ internal sealed class WorldRenderer : IDisposable
         var baker = new RendererBaker(_meshes.Primitives);
         _scenery = new StaticBatch(baker);
         _models = new ModelMeshCache(baker);
+        _drawMoving = DrawMoving;
     }
 
     /// <summary>The last frame's draw calls and triangles of meshes.</summary>
@@ -58,17 +59,16 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The scenery first, then what moves: a car's faint shadow then blends with the road beneath it,
-    /// as it did when the scene's order drew the roads before the traffic.</summary>
     private void DrawMeshes(WorldWalk walk)
     {
-        _scenery.Update(walk.Meshes, _moving, _frames);
-        _scenery.Draw(_meshes);
-        foreach (var (renderer, world) in _moving)
-        {
-            if (ModelMeshCache.Merges(renderer)) _models.Draw(_meshes, renderer, world, _frames);
-            else _meshes.Draw(renderer, world);
-        }
+        _scenery.Update(walk.Meshes, _frames);
+        _scenery.Draw(_meshes, walk.Meshes, _drawMoving);
+    }
+
+    private void DrawMoving(MeshRenderer renderer, Matrix4x4 world)
+    {
+        if (ModelMeshCache.Merges(renderer)) _models.Draw(_meshes, renderer, world, _frames);
+        else _meshes.Draw(renderer, world);
     }
 
     /// <summary>The see-through meshes again, faint and flat, only where something nearer covers them: a walker

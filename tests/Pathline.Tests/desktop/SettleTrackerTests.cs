@@ -12,8 +12,7 @@ public class SettleTrackerTests
     {
         private readonly EngineContext _ctx = TestContext.Create(1);
         public readonly List<(MeshRenderer renderer, Matrix4x4 world)> Meshes = new();
-        public readonly List<(MeshRenderer renderer, Matrix4x4 world)> Settled = new();
-        public readonly List<(MeshRenderer renderer, Matrix4x4 world)> Moving = new();
+        private readonly List<bool> _settled = new();
         private readonly SettleTracker _tracker = new(Settle);
         public readonly Material Paint = new("paint", Color.white);
         public int Frame;
@@ -27,9 +26,11 @@ public class SettleTrackerTests
             return r;
         }
 
-        public ulong Step() => _tracker.Sort(Meshes, Settled, Moving, Frame++);
+        public ulong Step() => _tracker.Sort(Meshes, _settled, Frame++);
 
-        public List<MeshRenderer> SettledNow() => Settled.Select(m => m.renderer).ToList();
+        public List<MeshRenderer> SettledNow() => Meshes.Where((_, i) => _settled[i]).Select(m => m.renderer).ToList();
+
+        public List<MeshRenderer> MovingNow() => Meshes.Where((_, i) => !_settled[i]).Select(m => m.renderer).ToList();
 
         public void Dispose() => _ctx.Dispose();
     }
@@ -46,12 +47,12 @@ public class SettleTrackerTests
         for (int i = 0; i < Settle; i++)
         {
             scene.Step();
-            Assert.Empty(scene.Settled);
-            Assert.Equal([house, tree], scene.Moving.Select(m => m.renderer));
+            Assert.Empty(scene.SettledNow());
+            Assert.Equal([house, tree], scene.MovingNow());
         }
         ulong key = scene.Step();
         Assert.Equal([house, tree], scene.SettledNow());
-        Assert.Empty(scene.Moving);
+        Assert.Empty(scene.MovingNow());
         for (int i = 0; i < 20; i++) Assert.Equal(key, scene.Step());
     }
 
@@ -82,10 +83,43 @@ public class SettleTrackerTests
 
         Assert.NotEqual(before, after);
         Assert.DoesNotContain(house, scene.SettledNow());
-        Assert.Contains(house, scene.Moving.Select(m => m.renderer));
+        Assert.Contains(house, scene.MovingNow());
         for (int i = 0; i < Settle; i++) scene.Step();
         Assert.Contains(house, scene.SettledNow());
         Assert.True(scene.SettledNow().Contains(tree), what);
+    }
+
+    [Fact]
+    public void A_renderer_moving_between_two_settled_ones_splits_their_run_until_it_settles_too()
+    {
+        using var scene = new Scene();
+        scene.Add("House", Body);
+        var car = scene.Add("Car", Body);
+        scene.Add("Ground");
+        for (int i = 0; i <= Settle; i++) scene.Step();
+        ulong oneRun = scene.Step();
+
+        scene.Meshes[1] = (car, Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        ulong split = scene.Step();
+        Assert.NotEqual(oneRun, split);
+        for (int i = 1; i < Settle; i++) Assert.Equal(split, scene.Step());
+        Assert.NotEqual(split, scene.Step());
+        Assert.Equal(3, scene.SettledNow().Count);
+    }
+
+    [Fact]
+    public void The_same_settled_renderers_in_one_run_or_in_two_are_told_apart()
+    {
+        using var scene = new Scene();
+        scene.Add("House", Body);
+        scene.Add("Ground");
+        for (int i = 0; i <= Settle; i++) scene.Step();
+        ulong oneRun = scene.Step();
+
+        // A new renderer between them splits the run while the other two stay as they were.
+        scene.Meshes.Insert(1, (new GameObject("Car").AddComponent<MeshRenderer>(), Matrix4x4.Identity));
+        Assert.NotEqual(oneRun, scene.Step());
+        Assert.Equal(2, scene.SettledNow().Count);
     }
 
     [Fact]
