@@ -38,13 +38,11 @@ internal sealed class MeshDrawer : IDisposable
     /// <summary>Lets go of generated meshes nothing drew for a while (called now and then, not every frame).</summary>
     public void TrimUnused() => _custom.Trim(_usedMeshes);
 
-    /// <summary>Draws <paramref name="r"/> unlit in its own colours at <paramref name="alpha"/>.</summary>
-    public void DrawFaint(MeshRenderer r, in Matrix4x4 world, float alpha)
-    {
-        _faint = alpha;
-        try { Draw(r, world); }
-        finally { _faint = null; }
-    }
+    /// <summary>From now until <see cref="EndFaint"/>, everything is drawn unlit in its own colours at
+    /// <paramref name="alpha"/>.</summary>
+    public void BeginFaint(float alpha) => _faint = alpha;
+
+    public void EndFaint() => _faint = null;
 
     public void Draw(MeshRenderer r, in Matrix4x4 world)
     {
@@ -66,8 +64,8 @@ internal sealed class MeshDrawer : IDisposable
     /// normal where unlit) placed by the logic matrix <paramref name="logicWorld"/>.</summary>
     public unsafe void DrawMerged(Raylib_cs.Mesh mesh, in Matrix4x4 logicWorld)
     {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
-        _shader.UseLit(true);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderSpace.Color(Pathline.Platform.Maths.Color.white, _faint ?? 1f);
+        _shader.UseLit(_faint is null);
         Submit(mesh, RenderSpace.World(logicWorld));
     }
 

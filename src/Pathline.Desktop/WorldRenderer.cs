@@ -79,7 +79,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DepthTest.OnlyBehind();
-        foreach (var (renderer, world) in walk.SeeThrough) _meshes.DrawFaint(renderer, world, HiddenAlpha);
+        _meshes.BeginFaint(HiddenAlpha);
+        foreach (var (renderer, world) in walk.SeeThrough) DrawMoving(renderer, world);
+        _meshes.EndFaint();
         DepthTest.Normal();
         Rlgl.EnableDepthMask();
     }
