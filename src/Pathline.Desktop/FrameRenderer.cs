@@ -20,10 +20,14 @@ internal sealed class FrameRenderer : IDisposable
         Stats = new FrameStatsOverlay(_fonts);
     }
 
+    /// <summary>The last frame's mesh draw calls and triangles.</summary>
+    public (int calls, int triangles) Counts => _world.Counts;
+
     public void Draw(EngineContext ctx)
     {
         _walk.Gather(ctx);
         _world.Draw(ctx, _walk);
+        Stats.Counts = _world.Counts;
         _canvas.Draw(ctx, _walk.Canvases);
         _notices.Draw(ctx);
         Stats.Draw(ctx);

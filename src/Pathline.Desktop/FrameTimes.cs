@@ -1,6 +1,7 @@
 namespace Pathline.Desktop;
 
-/// <summary>Keeps the last few hundred frame and draw times so a run can report its median and worst.</summary>
+/// <summary>Keeps the last few hundred frame and draw times so a run can report its median and worst. The first
+/// frames, which load fonts, meshes and sounds, are left out of both the times and the bytes.</summary>
 internal sealed class FrameTimes
 {
     private const int Capacity = 600;
@@ -9,12 +10,14 @@ internal sealed class FrameTimes
     private readonly float[] _draw = new float[Capacity];
     private int _count, _next, _frames;
     private long _drawBytes;
+    private (int calls, int triangles) _counts;
 
-    /// <summary>Adds one frame; <paramref name="drawBytes"/> is what drawing allocated (the first frames,
-    /// which load fonts, meshes and sounds, are not counted).</summary>
-    public void Add(float frameSeconds, double drawSeconds, long drawBytes)
+    /// <summary>Adds one frame; <paramref name="drawBytes"/> is what drawing allocated.</summary>
+    public void Add(float frameSeconds, double drawSeconds, long drawBytes, (int calls, int triangles) counts = default)
     {
-        if (++_frames > WarmUp) _drawBytes += drawBytes;
+        _counts = counts;
+        if (++_frames <= WarmUp) return;
+        _drawBytes += drawBytes;
         _frame[_next] = frameSeconds;
         _draw[_next] = (float)drawSeconds;
         _next = (_next + 1) % Capacity;
@@ -23,10 +26,11 @@ internal sealed class FrameTimes
 
     public string Summary()
     {
-        if (_count == 0) return "no frames drawn";
-        return $"frame times over the last {_count} frames: median {Ms(Median(_frame))} ms, worst {Ms(Max(_frame))} ms; " +
+        if (_count == 0) return _frames == 0 ? "no frames drawn" : $"only {_frames} frames drawn";
+        return $"frame times over the last {_count} frames after the first {WarmUp}: median {Ms(Median(_frame))} ms, worst {Ms(Max(_frame))} ms; " +
                $"drawing: median {Ms(Median(_draw))} ms, worst {Ms(Max(_draw))} ms, " +
-               $"{_drawBytes} bytes allocated after the first {WarmUp} frames";
+               $"{_drawBytes} bytes allocated; " +
+               $"the last frame drew its meshes in {_counts.calls} calls, {_counts.triangles} triangles";
     }
 
     private float Median(float[] values)

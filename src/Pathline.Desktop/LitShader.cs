@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Pathline.Desktop;
 
 /// <summary>Soft ambient plus one directional light. One shader serves every mesh; unlit materials
-/// are the same shader with full ambient, so switching costs one uniform.</summary>
+/// are the same shader with full ambient, so switching costs one uniform, and a vertex with no normal (an unlit
+/// surface in a merged mesh) shows its colour as it is.</summary>
 internal sealed class LitShader : IDisposable
 {
     private const string Vertex = """
@@ -13,7 +14,8 @@ internal sealed class LitShader : IDisposable
         out vec3 fragNormal; out vec2 fragTexCoord; out vec4 fragColor;
         void main() {
             fragTexCoord = vertexTexCoord; fragColor = vertexColor;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 n = vec3(matNormal * vec4(vertexNormal, 0.0));
+            fragNormal = dot(n, n) > 1e-12 ? normalize(n) : vec3(0.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -26,8 +28,9 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main() {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float ndl = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            vec3 lit = vec3(ambient) + (1.0 - ambient) * ndl * lightColor;
+            float len = length(fragNormal);
+            float ndl = len > 0.5 ? max(dot(fragNormal / len, -lightDir), 0.0) : 0.0;
+            vec3 lit = len > 0.5 ? vec3(ambient) + (1.0 - ambient) * ndl * lightColor : vec3(1.0);
             finalColor = vec4(base.rgb * lit, base.a);
         }
         """;

@@ -22,18 +22,27 @@ internal sealed class MeshDrawer : IDisposable
         if (shader.Valid) _material.Shader = shader.Shader;
     }
 
-    public void BeginFrame() => _usedMeshes.Clear();
+    /// <summary>The shapes the baker reads (their CPU copies are kept).</summary>
+    public PrimitiveMeshes Primitives => _primitives;
+
+    /// <summary>Draw calls and triangles handed to the GPU since <see cref="BeginFrame"/>.</summary>
+    public int Calls { get; private set; }
+    public int Triangles { get; private set; }
+
+    public void BeginFrame()
+    {
+        _usedMeshes.Clear();
+        Calls = Triangles = 0;
+    }
 
     /// <summary>Lets go of generated meshes nothing drew for a while (called now and then, not every frame).</summary>
     public void TrimUnused() => _custom.Trim(_usedMeshes);
 
-    /// <summary>Draws <paramref name="r"/> unlit in its own colours at <paramref name="alpha"/>.</summary>
-    public void DrawFaint(MeshRenderer r, in Matrix4x4 world, float alpha)
-    {
-        _faint = alpha;
-        try { Draw(r, world); }
-        finally { _faint = null; }
-    }
+    /// <summary>From now until <see cref="EndFaint"/>, everything is drawn unlit in its own colours at
+    /// <paramref name="alpha"/>.</summary>
+    public void BeginFaint(float alpha) => _faint = alpha;
+
+    public void EndFaint() => _faint = null;
 
     public void Draw(MeshRenderer r, in Matrix4x4 world)
     {
@@ -43,11 +52,21 @@ internal sealed class MeshDrawer : IDisposable
             return;
         }
         foreach (var part in r.parts)
-        {
-            var local = Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(part.euler)) *
-                        Matrix4x4.CreateTranslation(part.position);
-            DrawKind(part.kind, r.customMesh, local * world, r.Slot(part.slot));
-        }
+            DrawKind(part.kind, r.customMesh, PartMatrix(part) * world, r.Slot(part.slot));
+    }
+
+    /// <summary>Where a part stands in its model (logic space).</summary>
+    public static Matrix4x4 PartMatrix(in MeshPart part) =>
+        Matrix4x4.CreateScale(part.scale) * Matrix4x4.CreateFromQuaternion(Rotation.Euler(part.euler)) *
+        Matrix4x4.CreateTranslation(part.position);
+
+    /// <summary>Draws a mesh merged by a <see cref="RendererBaker"/> (colours in its vertices, render space, no
+    /// normal where unlit) placed by the logic matrix <paramref name="logicWorld"/>.</summary>
+    public unsafe void DrawMerged(Raylib_cs.Mesh mesh, in Matrix4x4 logicWorld)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RenderSpace.Color(Pathline.Platform.Maths.Color.white, _faint ?? 1f);
+        _shader.UseLit(_faint is null);
+        Submit(mesh, RenderSpace.World(logicWorld));
     }
 
     private void DrawKind(MeshKind kind, Pathline.Platform.Rendering.Mesh? custom, in Matrix4x4 logicWorld, LogicMaterial? mat)
@@ -80,8 +99,12 @@ internal sealed class MeshDrawer : IDisposable
         _shader.UseLit(_faint is null && mat is not { unlit: true });
     }
 
-    private void Submit(Raylib_cs.Mesh mesh, in Matrix4x4 renderWorld) =>
+    private void Submit(Raylib_cs.Mesh mesh, in Matrix4x4 renderWorld)
+    {
+        Calls++;
+        Triangles += mesh.TriangleCount;
         Raylib.DrawMesh(mesh, _material, RenderSpace.ForRaylib(renderWorld));
+    }
 
     public void Dispose()
     {

@@ -5,5 +5,5 @@ using Pathline.Desktop;
 using Pathline.Editor.Tools;
 using Pathline.Editor.View;
 
-return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup { Generated = true, PlayFile = options.PlayFile }, WindowHost.Run,
+return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup { Generated = true, PlayFile = options.PlayFile, ProveAhead = !options.Headless }, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pathline.App;
+using Pathline.UI;
 using Raylib_cs;
 
 namespace Pathline.Desktop;
@@ -75,9 +76,14 @@ internal sealed class WindowHost : IDisposable
             Console.Error.WriteLine($"pathline: cannot open the window: {problem}; run with --headless, or under xvfb-run");
             return null;
         }
+        int samples = session.Options.Msaa ?? SmoothEdges.Samples(session.Context.Prefs);
         // The editor wants room beside the level for its tools; its size is not the game's to remember.
-        if (session.Options.EditFile is not null) return WindowPlacement.OpenFixed(EditorSize, session.Context);
-        return WindowPlacement.Open(session.Options.PrefsDir ?? ServiceFolder.Default(), session.Context);
+        var placement = session.Options.EditFile is not null
+            ? WindowPlacement.OpenFixed(EditorSize, session.Context, samples)
+            : WindowPlacement.Open(session.Options.PrefsDir ?? ServiceFolder.Default(), session.Context, samples);
+        session.Context.Log.System($"window: {Smoothing.RendererName()}, " +
+            (samples > 0 ? $"smooth edges ({samples} samples a pixel)" : "no smoothing of edges"));
+        return placement;
     }
 
     private const int NoDisplayStatus = 1;
@@ -137,12 +143,14 @@ internal sealed class WindowHost : IDisposable
         var pointer = _input.TakePointer();
         _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys(), DroppedFiles());
         _audio.Update(_ctx);
+        // --msaa holds for the whole run; otherwise the settings row switches smoothing as the player taps it.
+        if (_session.Options.Msaa is null) Smoothing.Set(SmoothEdges.Samples(_ctx.Prefs) > 0);
         long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         _renderer.Draw(_ctx);
         bool ok = ShootIfLast();
         double drawn = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes, _renderer.Counts);
         _renderer.Stats.Add(dt, drawn);
         Raylib.EndDrawing();
         _session.EndFrame();

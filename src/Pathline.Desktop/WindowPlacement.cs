@@ -23,16 +23,18 @@ internal sealed class WindowPlacement
         _state = state;
     }
 
-    public static WindowPlacement Open(string folder, EngineContext ctx) => Open(folder, WindowState.Load(folder, ctx.Log), ctx);
+    public static WindowPlacement Open(string folder, EngineContext ctx, int samples) =>
+        Open(folder, WindowState.Load(folder, ctx.Log), ctx, samples);
 
     /// <summary>A window of this size, placed by the window system and forgotten when it closes.</summary>
-    public static WindowPlacement OpenFixed((int width, int height) size, EngineContext ctx) =>
-        Open(null, new WindowState { width = size.width, height = size.height }, ctx);
+    public static WindowPlacement OpenFixed((int width, int height) size, EngineContext ctx, int samples) =>
+        Open(null, new WindowState { width = size.width, height = size.height }, ctx, samples);
 
-    private static WindowPlacement Open(string? folder, WindowState saved, EngineContext ctx)
+    /// <param name="samples">Samples a pixel for smooth edges: 4, or 0 for none.</param>
+    private static WindowPlacement Open(string? folder, WindowState saved, EngineContext ctx, int samples)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(samples > 0 ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(saved.width, saved.height, WindowClass);
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         var placed = saved.Placed(Monitors());

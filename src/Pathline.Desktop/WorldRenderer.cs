@@ -3,7 +3,8 @@ using LogicCamera = Pathline.Platform.Rendering.Camera;
 
 namespace Pathline.Desktop;
 
-/// <summary>Draws the 3D world through the main camera: lit meshes first, then the translucent
+/// <summary>Draws the 3D world through the main camera: lit meshes first, in the scene's order (the scenery that
+/// stands still merged into a few meshes, each model that moves merged into one of its own), then the translucent
 /// ribbons and particles without writing depth, so they never hide what lies behind them.</summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -13,9 +14,22 @@ internal sealed class WorldRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly MeshDrawer _meshes;
     private readonly ParticleDrawer _particles = new();
+    private readonly StaticBatch _scenery;
+    private readonly ModelMeshCache _models;
+    private readonly Action<MeshRenderer, Matrix4x4> _drawMoving;
     private int _frames;
 
-    public WorldRenderer() { _meshes = new MeshDrawer(_shader); }
+    public WorldRenderer()
+    {
+        _meshes = new MeshDrawer(_shader);
+        var baker = new RendererBaker(_meshes.Primitives);
+        _scenery = new StaticBatch(baker);
+        _models = new ModelMeshCache(baker);
+        _drawMoving = DrawMoving;
+    }
+
+    /// <summary>The last frame's draw calls and triangles of meshes.</summary>
+    public (int calls, int triangles) Counts { get; private set; }
 
     public void Draw(EngineContext ctx, WorldWalk walk)
     {
@@ -32,12 +46,29 @@ internal sealed class WorldRenderer : IDisposable
         if (view is { } v) Narrow(v, cam);
         SetLight(walk.Light);
         _meshes.BeginFrame();
-        foreach (var (renderer, world) in walk.Meshes) _meshes.Draw(renderer, world);
+        DrawMeshes(walk);
         DrawHidden(walk);
         DrawTranslucent(walk, camera);
         Raylib.EndMode3D();
         if (view is not null) Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        if (++_frames % 600 == 0) _meshes.TrimUnused();
+        Counts = (_meshes.Calls, _meshes.Triangles);
+        if (++_frames % 600 == 0)
+        {
+            _meshes.TrimUnused();
+            _models.Trim(_frames - 600);
+        }
+    }
+
+    private void DrawMeshes(WorldWalk walk)
+    {
+        _scenery.Update(walk.Meshes, _frames);
+        _scenery.Draw(_meshes, walk.Meshes, _drawMoving);
+    }
+
+    private void DrawMoving(MeshRenderer renderer, Matrix4x4 world)
+    {
+        if (ModelMeshCache.Merges(renderer)) _models.Draw(_meshes, renderer, world, _frames);
+        else _meshes.Draw(renderer, world);
     }
 
     /// <summary>The see-through meshes again, faint and flat, only where something nearer covers them: a walker
@@ -48,7 +79,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         DepthTest.OnlyBehind();
-        foreach (var (renderer, world) in walk.SeeThrough) _meshes.DrawFaint(renderer, world, HiddenAlpha);
+        _meshes.BeginFaint(HiddenAlpha);
+        foreach (var (renderer, world) in walk.SeeThrough) DrawMoving(renderer, world);
+        _meshes.EndFaint();
         DepthTest.Normal();
         Rlgl.EnableDepthMask();
     }
@@ -139,6 +172,8 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
+        _scenery.Dispose();
+        _models.Dispose();
         _particles.Dispose();
         _meshes.Dispose();
         _shader.Dispose();

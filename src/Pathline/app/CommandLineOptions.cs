@@ -15,6 +15,12 @@ internal sealed class CommandLineOptions
     public Option<int> Frames { get; } = WholeNumber("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)", min: 0);
     public Option<int> Seed { get; } = WholeNumber("--seed", "N", "Seed the game's random generator", min: int.MinValue);
     public Option<int> Fps { get; } = WholeNumber("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default: the monitor's refresh rate)", min: 0);
+    public Option<int> Msaa { get; } = new("--msaa")
+    {
+        Description = "Smooth the window's edges with 4 samples a pixel, or not (0); default: the settings' \"Smooth edges\"",
+        HelpName = "0|4",
+        CustomParser = ParseSamples,
+    };
     public Option<string> Prefs { get; } = Path("--prefs", "DIR", "Keep preferences, analytics and the log in DIR instead of the user's config folder");
     public Option<string> Script { get; } = Path("--script", "FILE", "Play recorded or written input (a JSON array of entries)");
     public Option<string> Record { get; } = Path("--record", "FILE", "Write the input of every frame as a script that replays the run");
@@ -27,7 +33,7 @@ internal sealed class CommandLineOptions
     };
 
     /// <summary>The options that shape a run, shared by the game and the editor.</summary>
-    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Prefs, Script, Record, Dump, Screenshot];
+    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Msaa, Prefs, Script, Record, Dump, Screenshot];
 
     /// <summary>The root command with every option; <paramref name="tools"/> are mounted under <c>tools</c>.</summary>
     public RootCommand Build(IEnumerable<Command>? tools)
@@ -50,6 +56,7 @@ internal sealed class CommandLineOptions
         Frames = parse.GetResult(Frames) is null ? null : parse.GetValue(Frames),
         Seed = parse.GetValue(Seed),
         Fps = parse.GetResult(Fps) is null ? null : parse.GetValue(Fps),
+        Msaa = parse.GetResult(Msaa) is null ? null : parse.GetValue(Msaa),
         PrefsDir = parse.GetValue(Prefs),
         ScriptFile = parse.GetValue(Script),
         RecordFile = parse.GetValue(Record),
@@ -74,6 +81,14 @@ internal sealed class CommandLineOptions
         r.AddError(min == 0
             ? $"{name} needs a whole number from 0, not '{text}'"
             : $"{name} needs a whole number, not '{text}'");
+        return 0;
+    }
+
+    private static int ParseSamples(ArgumentResult r)
+    {
+        string text = r.Tokens[0].Value;
+        if (text is "0" or "4") return text[0] - '0';
+        r.AddError($"--msaa needs 0 or 4, not '{text}'");
         return 0;
     }
 

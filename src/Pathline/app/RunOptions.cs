@@ -11,6 +11,9 @@ public sealed record RunOptions
     /// <summary>The window's frame-rate cap; 0 runs uncapped (for measuring), null follows the monitor's
     /// refresh rate. Headless runs ignore it.</summary>
     public int? Fps { get; init; }
+    /// <summary>Samples a pixel the window smooths its edges with (0 or 4); null follows the saved setting.
+    /// Headless runs ignore it.</summary>
+    public int? Msaa { get; init; }
     /// <summary>Folder for preferences, analytics and logs; null means the user's config folder.</summary>
     public string? PrefsDir { get; init; }
     public string? ScriptFile { get; init; }

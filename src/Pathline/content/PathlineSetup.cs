@@ -20,6 +20,10 @@ public sealed class PathlineSetup : IGameSetup
     /// <summary>Offers generated levels: the endless ones after the catalogue and the level of the day.</summary>
     public bool Generated { get; init; }
 
+    /// <summary>Proves the generated levels the start card offers ahead, on low-priority worker threads, so that a
+    /// press seldom waits: what the window does. Headless runs, tests and the bot prove a level only when asked.</summary>
+    public bool ProveAhead { get; init; }
+
     /// <summary>The date the level of the day follows; the machine's when null.</summary>
     public Func<DateOnly>? Today { get; init; }
 
@@ -30,7 +34,7 @@ public sealed class PathlineSetup : IGameSetup
     {
         ctx.Animations.holdStill = () => Pathline.FX.ReduceMotion.isOn;
         var lib = new ContentLibrary(Shelf);
-        if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today);
+        if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today, ProveAhead);
         // A broken level file costs its level, not the game: say which one and play the rest.
         foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);
         if (PlayFile is { } file) Pathline.Files.LevelFileCard.CheckAtStart(file);

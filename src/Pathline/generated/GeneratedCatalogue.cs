@@ -5,9 +5,11 @@ using Pathline.Level;
 namespace Pathline.Generated;
 
 /// <summary>The generated levels the game offers: the endless levels after the catalogue's last entry and the
-/// level of the day, each proven fair before it is built into a world. Proofs run on worker threads, started
-/// ahead from the start card; a level asked for before its proof is done waits for it while its scene loads.</summary>
-public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today = null) : ILevelSource
+/// level of the day, each proven fair before it is built into a world. With <paramref name="proveAhead"/> the
+/// proofs of the levels the start card offers (and of the endless level after the one playing) start ahead on
+/// low-priority worker threads; a level asked for before its proof is done waits for it while its scene loads.
+/// Without it (headless runs, tests, the bot) a level is proven only when asked for.</summary>
+public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today = null, bool proveAhead = false) : ILevelSource
 {
     private readonly Dictionary<GeneratedOrder.Request, LevelClass> _built = new();
     private readonly Func<DateOnly> _today = today ?? (() => DateOnly.FromDateTime(DateTime.Now));
@@ -17,7 +19,7 @@ public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today
     public LevelClass? Beyond(int levelNum, int catalogueCount)
     {
         if (catalogueCount == 0) return null;
-        ProofCache.Ahead(GeneratedOrder.Endless(levelNum + 1, catalogueCount));
+        if (proveAhead) ProofCache.Ahead(GeneratedOrder.Endless(levelNum + 1, catalogueCount));
         return Built(GeneratedOrder.Endless(levelNum, catalogueCount), null);
     }
 
@@ -29,6 +31,7 @@ public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today
 
     public void PrepareAhead(int endlessNum, int catalogueCount)
     {
+        if (!proveAhead) return;
         ProofCache.Ahead(GeneratedOrder.Daily(_today()));
         if (catalogueCount > 0) ProofCache.Ahead(GeneratedOrder.Endless(Math.Max(endlessNum, catalogueCount + 1), catalogueCount));
     }

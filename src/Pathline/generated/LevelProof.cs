@@ -46,7 +46,7 @@ public static class LevelProof
         var runs = new BotRun?[Seeds];
         int lost = 0;
         int allowed = Seeds - (int)MathF.Ceiling(BotTrial.FairWins * Seeds);
-        Parallel.For(0, Seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, (i, state) =>
+        Parallel.For(0, Seeds, Loop, (i, state) =>
         {
             if (Volatile.Read(ref lost) > allowed) { state.Stop(); return; }
             if (Play(game, i + 1, player, () => Volatile.Read(ref lost) > allowed) is not { } run) return;
@@ -72,4 +72,12 @@ public static class LevelProof
             if (decided()) return null;
         }
     }
+
+    /// <summary>The games share the scheduler of whoever runs the proof: a proof made ahead on the low-priority
+    /// workers keeps its games there too (a loop left to itself would take the thread pool's threads).</summary>
+    private static ParallelOptions Loop => new()
+    {
+        MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+        TaskScheduler = TaskScheduler.Current,
+    };
 }

@@ -7,9 +7,11 @@ public sealed class PrefToggle : Behaviour
     public string key = "";
     public int offValue, onValue = 1;
     public string offLabel = "", onLabel = "";
+    /// <summary>What a saved game without the key counts as; the off value unless set.</summary>
+    public int? unsetValue;
     public Text? label;
 
-    public bool isOn => PlayerPrefs.GetInt(key, offValue) == onValue;
+    public bool isOn => PlayerPrefs.GetInt(key, unsetValue ?? offValue) == onValue;
 
     protected override void Start() => Show();
 

@@ -103,7 +103,7 @@ public class CommandLineTests
         var help = Cli.Run([tool], "--bogus", "--help");
         Assert.Equal(0, help.code);
         // In the order a reader meets them: what shapes the run first, the demo last, then the commands.
-        string[] lines = ["--headless ", "--frames <N> ", "--seed <N> ", "--fps <N> ", "--prefs <DIR> ", "--script <FILE> ", "--record <FILE> ",
+        string[] lines = ["--headless ", "--frames <N> ", "--seed <N> ", "--fps <N> ", "--msaa <0|4> ", "--prefs <DIR> ", "--script <FILE> ", "--record <FILE> ",
             "--dump <FILE> ", "--screenshot <FILE> ", "--demo ", "tools "];
         var at = lines.Select(l => help.stdout.IndexOf("\n  " + l, StringComparison.Ordinal)).ToArray();
         Assert.DoesNotContain(-1, at);
@@ -118,6 +118,7 @@ public class CommandLineTests
     [InlineData("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)")]
     [InlineData("--seed", "N", "Seed the game's random generator")]
     [InlineData("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default: the monitor's refresh rate)")]
+    [InlineData("--msaa", "0|4", "Smooth the window's edges with 4 samples a pixel, or not (0); default: the settings' \"Smooth edges\"")]
     [InlineData("--prefs", "DIR", "Keep preferences, analytics and the log in DIR instead of the user's config folder")]
     [InlineData("--script", "FILE", "Play recorded or written input (a JSON array of entries)")]
     [InlineData("--record", "FILE", "Write the input of every frame as a script that replays the run")]
@@ -132,6 +133,20 @@ public class CommandLineTests
         Assert.Single(help.stdout.Split('\n'), l => l.StartsWith("  " + name + " ", StringComparison.Ordinal) && l.TrimEnd().EndsWith("  " + description, StringComparison.Ordinal));
         Assert.Contains("Pathline: draw a path from each character to the target of its colour.", help.stdout);
         Assert.DoesNotContain("tools", help.stdout);
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("--msaa 0", 0)]
+    [InlineData("--msaa=4", 4)]
+    public void The_smoothing_asked_for_reaches_the_window_and_left_out_follows_the_setting(string args, int? samples)
+    {
+        using var dir = new TempFolder();
+        int? seen = -1;
+        int code = AppMain.Run(["--prefs", dir.File("prefs"), .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)], _ => new TinyGame(),
+            session => { seen = session.Options.Msaa; return 0; }, new StringWriter(), new StringWriter());
+
+        Assert.Equal((0, samples), (code, seen));
     }
 
     /// <summary>Each option reaches the run as given; left out, a count is unset rather than zero.</summary>
@@ -167,6 +182,8 @@ public class CommandLineTests
     [Theory]
     [InlineData("--frames -3", "--frames needs a whole number from 0, not '-3'")]
     [InlineData("--fps 1e3", "--fps needs a whole number from 0, not '1e3'")]
+    [InlineData("--msaa 2", "--msaa needs 0 or 4, not '2'")]
+    [InlineData("--msaa on", "--msaa needs 0 or 4, not 'on'")]
     [InlineData("--frames 2147483648", "--frames needs a whole number from 0, not '2147483648'")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
     [InlineData("--seed 0x10", "--seed needs a whole number, not '0x10'")]

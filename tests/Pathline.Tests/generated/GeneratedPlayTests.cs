@@ -122,6 +122,23 @@ public class GeneratedPlayTests
         Assert.Equal(PlayMode.Catalogue, Pref(game, "playMode"));
     }
 
+    /// <summary>Each row its own day, so no other test has proven that day's level in this process.</summary>
+    [Theory]
+    [InlineData(false, 2031, 3, 4)]
+    [InlineData(true, 2031, 3, 5)]
+    public void The_start_card_proves_its_levels_ahead_only_in_a_run_that_asks_for_it(bool proveAhead, int year, int month, int day)
+    {
+        var today = new DateOnly(year, month, day);
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("levelNum", 6);
+        using var game = new LevelHarness(prefs: prefs, today: today, proveAhead: proveAhead);
+        game.WaitForLevel();
+        game.Step(5);
+
+        Assert.True(game.State().panels.start == true, "the start card is up");
+        Assert.Equal(proveAhead, ProofCache.IsStarted(GeneratedOrder.Daily(today)));
+    }
+
     [Fact]
     public void Without_generated_levels_the_start_card_offers_neither_and_numbers_past_the_end_cycle()
     {

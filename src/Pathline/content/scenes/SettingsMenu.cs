@@ -5,12 +5,14 @@ using Pathline.UI;
 namespace Pathline.Content.Scenes;
 
 /// <summary>The settings menu in the top-left corner of the HUD bar: a gear that drops a small card open
-/// with the screen-shake, sound and menu-sounds toggles, reduce motion and the text size, a volume section that
+/// with the screen-shake, sound and menu-sounds toggles, reduce motion, the text size and smooth edges, a volume section that
 /// grows out of the card, and a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
 public sealed class SettingsMenu
 {
-    // Rows sit close, so the card ends above the middle of the screen, where a tap closes it.
-    private const float CardWidth = 640f, CardHeight = 670f, ExpandedHeight = 860f, RowHeight = 88f;
+    // Rows sit close (84 apart), so the card ends above the middle of the screen, where a tap closes it.
+    private const float CardWidth = 640f, CardHeight = 714f, ExpandedHeight = 894f, RowHeight = 88f;
+
+    public const string SmoothEdgesOn = "Smooth edges: on", SmoothEdgesOff = "Smooth edges: off";
     private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
     private static readonly Color Shade = new(0.1f, 0.12f, 0.16f, 0.35f);
 
@@ -68,13 +70,15 @@ public sealed class SettingsMenu
         card.AddComponent<RectMask>();
         var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
         // The volume button comes first: the group takes the first button it finds as its own.
-        VolumeHeader(content, -610);
+        VolumeHeader(content, -654);
         Title(content);
         ToggleRows(content);
-        ChoiceRow(content, "ReduceMotionToggle", -426, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
-        ChoiceRow(content, "TextSizeToggle", -518, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
-        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -712);
-        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -804);
+        ChoiceRow(content, "ReduceMotionToggle", -402, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
+        ChoiceRow(content, "TextSizeToggle", -486, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
+        ChoiceRow(content, "SmoothEdgesToggle", -570, SmoothEdges.Key, SmoothEdges.Off, SmoothEdges.On, SmoothEdgesOff, SmoothEdgesOn)
+            .unsetValue = SmoothEdges.On;
+        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -746);
+        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -838);
         return card.AddComponent<ExpandController>();
     }
 
@@ -96,10 +100,10 @@ public sealed class SettingsMenu
     {
         _setting.vibrationIcon = Row(content, "VibrateToggle", "Screen shake", -150, _setting.OnVibrateClick);
         (_setting.vibrateOn, _setting.vibrateOff) = (_lib.Sprites.Of(Icons.VibrationOn), _lib.Sprites.Of(Icons.VibrationOff));
-        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -242, _setting.OnSoundClick);
+        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -234, _setting.OnSoundClick);
         (_setting.soundOn, _setting.soundOff) = (_lib.Sprites.Of(Icons.SoundOn), _lib.Sprites.Of(Icons.SoundOff));
         var mute = content.AddComponent<MuteBtn>();
-        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -334, mute.OnClick);
+        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -318, mute.OnClick);
         (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
         _setting.vibrationLabel = LabelOf(_setting.vibrationIcon);
         _setting.soundLabel = LabelOf(_setting.soundIcon);
@@ -109,7 +113,7 @@ public sealed class SettingsMenu
     private static Text LabelOf(Image icon) => icon.transform.parent!.Find("Label")!.gameObject.GetComponent<Text>()!;
 
     /// <summary>A row whose label says which of two saved values is chosen; a tap switches it.</summary>
-    private void ChoiceRow(GameObject content, string name, float y, string key, int off, int on, string offLabel, string onLabel)
+    private PrefToggle ChoiceRow(GameObject content, string name, float y, string key, int off, int on, string offLabel, string onLabel)
     {
         var toggle = content.AddComponent<PrefToggle>();
         (toggle.key, toggle.offValue, toggle.onValue, toggle.offLabel, toggle.onLabel) = (key, off, on, offLabel, onLabel);
@@ -120,6 +124,7 @@ public sealed class SettingsMenu
         // Without an icon the words take the row's whole width.
         ((RectTransform)toggle.label!.transform).anchoredPosition = new Vector2(CardWidth / 2f - 20f, 0f);
         ((RectTransform)toggle.label.transform).sizeDelta = new Vector2(CardWidth - 100f, 80f);
+        return toggle;
     }
 
     /// <summary>A full-width tappable row: the icon that shows the state, and what it is.</summary>

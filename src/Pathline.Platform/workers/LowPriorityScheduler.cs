@@ -1,0 +1,51 @@
+using System.Collections.Concurrent;
+
+namespace Pathline.Platform.Workers;
+
+/// <summary>Runs tasks on threads of its own that give way to every other thread of the machine, and are one
+/// fewer than its processors, so the thread that draws the window always has a core of its own. A
+/// <see cref="Parallel"/> loop started from one of its tasks stays on it when the loop's options name
+/// <see cref="TaskScheduler.Current"/> (left unnamed, a loop takes the thread pool's). The threads start on the
+/// first task and end with the process.</summary>
+public sealed class LowPriorityScheduler : TaskScheduler
+{
+    private readonly BlockingCollection<Task> _queue = new();
+    private readonly int _threads;
+    private int _started;
+
+    /// <summary>The one the game's background work shares.</summary>
+    public static LowPriorityScheduler Shared { get; } = new(Math.Max(1, Environment.ProcessorCount - 1));
+
+    public LowPriorityScheduler(int threads) { _threads = Math.Max(1, threads); }
+
+    public override int MaximumConcurrencyLevel => _threads;
+
+    /// <summary>Starts <paramref name="work"/> on one of the threads.</summary>
+    public Task<T> Run<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, this);
+
+    protected override void QueueTask(Task task)
+    {
+        StartThreads();
+        _queue.Add(task);
+    }
+
+    // A task waited for from another thread runs there rather than wait its turn: that thread is waiting anyway.
+    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
+        !taskWasPreviouslyQueued && TryExecuteTask(task);
+
+    protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
+
+    private void StartThreads()
+    {
+        if (Interlocked.Exchange(ref _started, 1) == 1) return;
+        for (int i = 0; i < _threads; i++)
+            new Thread(Work) { IsBackground = true, Name = "low-priority worker " + (i + 1) }.Start();
+    }
+
+    private void Work()
+    {
+        ThreadNice.LowerCurrent();
+        foreach (var task in _queue.GetConsumingEnumerable()) TryExecuteTask(task);
+    }
+}
