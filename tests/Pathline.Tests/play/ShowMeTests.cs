@@ -218,5 +218,28 @@ public class ShowMeTests
         Assert.False(ShowMe.HintShown);
     }
 
+    /// <summary>A hint's win earns one star however cleanly it is won: the victory card shows one, the levels
+    /// screen keeps one, and the same flawless win without a hint earns three.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 3)]
+    public void A_flawless_win_after_a_hint_earns_one_star(bool hinted, int stars)
+    {
+        using var game = LevelHarness.AtLevel(1);
+        game.WaitForCharacter();
+        if (hinted)
+        {
+            game.Key("Escape");
+            game.Click("PauseShowMe");
+            game.Click("ShowMePlay");
+        }
+        game.HoldTraffic();
+        game.WinEveryMission();
+        game.StepUntil(() => game.Panels().victory == true, maxFrames: 600, what: "the victory card");
+
+        Assert.Equal(stars, game.Find<VictoryPanel>()!.starRow!.shown);
+        Assert.Equal(stars, LevelResults.Stars(1));
+    }
+
     private static int HarnessPlace(string world) => LevelHarness.PlaceOf(world);
 }
