@@ -5,5 +5,10 @@ using Pathline.Desktop;
 using Pathline.Editor.Tools;
 using Pathline.Editor.View;
 
-return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup { Generated = true }, WindowHost.Run,
+return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup
+{
+    Generated = true,
+    LanguageForRun = options.Language,
+    SystemLanguageCode = SystemLanguage.Find(),
+}, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -17,6 +17,8 @@ public sealed class EngineContext : IDisposable
     public GameRandom Random { get; } = new();
     public GameLog Log { get; }
     public NoticeBoard Notices { get; } = new();
+    /// <summary>The game's texts in every language it ships, and the one it speaks.</summary>
+    public Pathline.Platform.Languages.StringBook Strings { get; }
     public IPreferenceStore Prefs { get; set; }
     public IAnalytics Analytics { get; set; }
     public IHaptics Haptics { get; set; }
@@ -74,6 +76,7 @@ public sealed class EngineContext : IDisposable
     public EngineContext(int seed = 0)
     {
         Log = new GameLog();
+        Strings = new Pathline.Platform.Languages.StringBook(Log);
         Prefs = new MemoryPreferenceStore();
         Analytics = new MemoryAnalytics();
         var haptics = new ShakeHaptics(Log);

@@ -8,7 +8,9 @@ namespace Pathline.UI;
 /// card opens, it has the levels it offers made ahead so that a press seldom waits.</summary>
 public sealed class PlayModeChoice : Behaviour
 {
+    /// <summary>What a mode's button says while its mode plays: the way back to the catalogue.</summary>
     public const string BackLabel = "Levels";
+    private const string BackKey = "start.levels";
 
     public GameStat? gameStat;
     public LoadingPanel? loadingPanel;
@@ -27,8 +29,8 @@ public sealed class PlayModeChoice : Behaviour
             return;
         }
         source.PrepareAhead(NextEndless(), gameStat!.levels.Count);
-        if (dailyLabel is not null) dailyLabel.text = PlayMode.Current == PlayMode.Daily ? BackLabel : "Daily";
-        if (endlessLabel is not null) endlessLabel.text = PlayMode.Current == PlayMode.Endless ? BackLabel : "Endless";
+        dailyLabel?.Say(PlayMode.Current == PlayMode.Daily ? BackKey : "start.daily");
+        endlessLabel?.Say(PlayMode.Current == PlayMode.Endless ? BackKey : "start.endless");
         dailyDone?.SetActive(DailyResult.Day == source.Today && DailyResult.Won);
     }
 

@@ -1,17 +1,16 @@
 namespace Pathline.Tests.Shared;
 
-/// <summary>Every text on the screen checked against its box as the window draws it: a line wider than its box
-/// even at its own size, lines taller than the box, or the drawn words running into an icon beside them.</summary>
+/// <summary>Every text on the screen checked against its box as the window draws it (<see cref="TextLayout"/>): a
+/// line wider than its box even at the smallest size and wrapped, lines taller than the box, or the drawn words
+/// running into an icon beside them.</summary>
 internal static class TextFit
 {
-    private const float LineHeight = 1.15f;
-
     public static List<string> Problems(EngineContext ctx)
     {
         var problems = new List<string>();
         foreach (var go in ctx.Scenes.Active.AllObjects().Concat(ctx.Scenes.Persistent.AllObjects()))
             if (go.GetComponent<Text>() is { enabled: true } text && Shown(go) && text.text.Length > 0 && Check(text) is { } p)
-                problems.Add($"{PathOf(go.transform)} '{text.text.Replace("\n", "\\n")}': {p}");
+                problems.Add($"{PathOf(go.transform)} {(text.key.Length > 0 ? "[" + text.key + "] " : "")}'{text.text.Replace("\n", "\\n")}': {p}");
         return problems;
     }
 
@@ -21,23 +20,46 @@ internal static class TextFit
     {
         if (text.transform is not RectTransform rt || UiLayout.CanvasOf(rt) is not { } canvas || UiLayout.ScreenRect(rt) is not { } box)
             return null;
+        var setting = Setting(text, canvas, box);
         var font = text.bold ? FontMetrics.Bold : FontMetrics.Regular;
-        float own = text.fontSize * canvas.scaleFactor;
-        float asked = own * Math.Clamp(canvas.textScale, 0.5f, 2f);
-        var lines = text.text.Split('\n');
-        float widest = lines.Max(l => font.Width(l, asked));
-        // The window draws a line too wide for its box smaller, down to the text's own size.
-        float drawn = widest <= box.width ? asked : Math.Max(own, asked * box.width / widest);
-        float width = lines.Max(l => font.Width(l, drawn));
-        if (width > box.width + 1f) return $"{width:0} px wide in a box of {box.width:0}";
-        // Rows are a line height apart; the last one is as tall as its letters.
-        float height = (lines.Length - 1) * drawn * LineHeight + drawn;
-        if (height > box.height + 1f) return $"{height:0} px tall in a box of {box.height:0}";
-        var ink = Ink(text, box, width, height);
+        float width = setting.Lines.Max(l => font.Width(l, setting.Size));
+        if (!setting.Fits)
+            return width > box.width + 1f
+                ? $"{width:0} px wide in a box of {box.width:0}, even at the smallest size and wrapped"
+                : $"{setting.Height:0} px tall in a box of {box.height:0}, even at the smallest size";
+        var ink = Ink(text, box, width, setting.Height);
         foreach (var icon in Icons(rt, box))
             if (Overlap(ink, icon)) return $"runs into the icon {icon.name}";
         return null;
     }
+
+    /// <summary>How the window sets the text in its box, by the one rule it draws by.</summary>
+    public static TextSetting Setting(Text text, Canvas canvas, UiRect box)
+    {
+        var font = text.bold ? FontMetrics.Bold : FontMetrics.Regular;
+        float own = text.fontSize * canvas.scaleFactor;
+        float asked = own * Math.Clamp(canvas.textScale, 0.5f, 2f);
+        return TextLayout.Fit(text.text, box.width, box.height, asked, own, (line, size) => font.Width(line, size));
+    }
+
+    /// <summary>The shown texts the rule had to shrink or wrap, with how: what the layout notes list per language.</summary>
+    public static List<string> Adjusted(EngineContext ctx)
+    {
+        var notes = new List<string>();
+        foreach (var go in ctx.Scenes.Active.AllObjects().Concat(ctx.Scenes.Persistent.AllObjects()))
+        {
+            if (go.GetComponent<Text>() is not { enabled: true } text || !Shown(go) || text.text.Length == 0) continue;
+            if (text.transform is not RectTransform rt || UiLayout.CanvasOf(rt) is not { } canvas || UiLayout.ScreenRect(rt) is not { } box) continue;
+            var s = Setting(text, canvas, box);
+            float asked = text.fontSize * canvas.scaleFactor * Math.Clamp(canvas.textScale, 0.5f, 2f);
+            if (s.Wrapped) notes.Add($"{Name(text)}: wrapped onto {s.Lines.Count} lines at {100f * s.Size / asked:0} %");
+            else if (s.Shrunk) notes.Add($"{Name(text)}: shrunk to {100f * s.Size / asked:0} %");
+        }
+        return notes;
+    }
+
+    /// <summary>A text by its key, or by its words when it has none.</summary>
+    public static string Name(Text text) => text.key.Length > 0 ? text.key : $"'{text.text.Replace("\n", "\\n")}'";
 
     /// <summary>Where the words are drawn in their box, by its alignment.</summary>
     private static UiRect Ink(Text text, UiRect box, float width, float height)

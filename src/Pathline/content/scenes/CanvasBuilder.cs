@@ -39,15 +39,16 @@ public static class CanvasBuilder
         return t;
     }
 
-    /// <summary>A rounded button with a label; <paramref name="name"/> is what scripts click.</summary>
-    public static Button Button(GameObject parent, string name, string label, Sprite panel, Color color, Action onClick,
+    /// <summary>A rounded button with a label, the text of <paramref name="labelKey"/>; <paramref name="name"/> is what
+    /// scripts click.</summary>
+    public static Button Button(GameObject parent, string name, string labelKey, Sprite panel, Color color, Action onClick,
         float ax, float ay, float w, float h, float x = 0, float y = 0)
     {
         var go = Node(parent, name, ax, ay, w, h, x, y);
         Image(go, panel, color, raycast: true);
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        Text(go, "Label", label, h * 0.42f, Palette.Paper, 0.5f, 0.5f, w, h, bold: true);
+        Text(go, "Label", "", h * 0.42f, Palette.Paper, 0.5f, 0.5f, w, h, bold: true).Say(labelKey);
         return button;
     }
 }
