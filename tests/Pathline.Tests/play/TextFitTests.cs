@@ -4,31 +4,33 @@ using Pathline.UI;
 
 namespace Pathline.Tests.Play;
 
-/// <summary>Every card and panel opened at both text sizes in a portrait, a 16:9 and a square window: no text
-/// overflows its box or runs into an icon beside it.</summary>
+/// <summary>Every card and panel opened in every language at both text sizes in a portrait, a 16:9 and a square
+/// window: no text overflows its box (drawn smaller down to the floor, then wrapped at words) or runs into an icon
+/// beside it. A failure names the language, the text's key, the size and the window.</summary>
 public class TextFitTests
 {
-    public static TheoryData<int, int, int> Windows()
+    public static TheoryData<string, int, int, int> Windows()
     {
-        var data = new TheoryData<int, int, int>();
-        foreach (var (w, h) in new[] { (540, 960), (1920, 1080), (900, 900) })
-            foreach (int size in new[] { 100, 125 })
-                data.Add(w, h, size);
+        var data = new TheoryData<string, int, int, int>();
+        foreach (string language in Language.Codes)
+            foreach (var (w, h) in new[] { (540, 960), (1920, 1080), (900, 900) })
+                foreach (int size in new[] { 100, 125 })
+                    data.Add(language, w, h, size);
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Every_card_fits_its_texts(int w, int h, int textSize)
+    public void Every_card_fits_its_texts(string language, int w, int h, int textSize)
     {
         var problems = new List<string>();
         void Look(LevelHarness game, string card)
         {
             game.Step(60);
-            problems.AddRange(TextFit.Problems(game.Ctx).Select(p => $"{card}: {p}"));
+            problems.AddRange(TextFit.Problems(game.Ctx).Select(p => $"{language} at {textSize} % in {w}x{h}, {card}: {p}"));
         }
 
-        using (var game = Game(w, h, textSize, level: 1, holdTaught: false))
+        using (var game = Game(language, w, h, textSize, level: 1, holdTaught: false))
         {
             Look(game, "start card");
             game.Click("Gear");
@@ -44,7 +46,7 @@ public class TextFitTests
             game.Find<LosePanel>()!.ShowPanel();
             Look(game, "lose");
         }
-        using (var game = Game(w, h, textSize, level: 1))
+        using (var game = Game(language, w, h, textSize, level: 1))
         {
             game.Click("TapToStart");
             game.WaitForCharacter();
@@ -59,13 +61,62 @@ public class TextFitTests
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
     }
 
-    private static LevelHarness Game(int w, int h, int textSize, int level, bool holdTaught = true)
+    /// <summary>The labels whose words change as the game goes (the start card's text of every level, the HUD's
+    /// title and kind, the shop's names and states, the play modes, the game-over card and the last-chance note),
+    /// each tried with every text it can show, at its longest numbers.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_text_a_label_can_show_fits_it(string language, int w, int h, int textSize)
+    {
+        var problems = new List<string>();
+        using var game = Game(language, w, h, textSize, level: 1);
+        var shelf = Pathline.Content.Levels.LevelShelf.Read();
+        string[] kinds = ["roadPass", "boxPass", "safeOpen"];
+        var startTexts = shelf.Levels.Select(l => Pathline.Content.Levels.CatalogueBuilder.StartTextKey(l.entry.world))
+            .Concat(kinds.Select(k => "start.generated." + k)).Concat(kinds.Select(k => "start.today." + k)).Append("start.noLevels");
+        string[] skins = [.. Pathline.Content.Models.SkinLooks.All.Select(s => "skin." + s.Name)];
+        void Try(string path, IEnumerable<string> keys, params object[] args)
+        {
+            var texts = game.Ctx.Scenes.Active.AllObjects().Where(o => TextFit.PathOf(o.transform).EndsWith(path, StringComparison.Ordinal))
+                .Select(o => o.GetComponent<Text>()).OfType<Text>().ToList();
+            Assert.True(texts.Count > 0, $"no label at {path}");
+            foreach (var text in texts)
+                foreach (var key in keys)
+                    if (TextFit.ProblemOf(text.Say(key, args)) is { } p)
+                        problems.Add($"{language} at {textSize} % in {w}x{h}: {path} [{key}] '{text.text}': {p}");
+        }
+
+        game.Click("ShopBtn");
+        game.Step(30);
+        Try("Preview/PreviewName", skins);
+        Try("Preview/PreviewState", ["shop.wearing", "shop.tapToWear", "shop.costs"], 99999);
+        Try("ShopItem_Robot/Name", skins);
+        game.Key("Escape");
+        game.Find<InGamePanel>()!.lastChance!.SetActive(true);
+        game.Ctx.Scenes.Active.Find("PlayModes")!.SetActive(true);
+        game.Find<GameOverPanel>()!.Show();
+        game.Step(2);
+        Try("StartPanel/Content/Card/StartText", startTexts);
+        Try("StartPanel/Content/Card/Hint", ["start.tap", "start.noLevelsWhy"]);
+        Try("TopBar/LevelText", ["hud.level", "hud.endless", "hud.test"], 99999);
+        Try("TopBar/LevelText", ["hud.daily"]);
+        Try("TopBar/KindBadge/Label", ["kind.roads", "kind.parcels", "kind.safe"]);
+        Try("LastChance/Text", ["hud.lastChance"]);
+        Try("PlayModes/DailyBtn/Label", ["start.daily", "start.levels"]);
+        Try("PlayModes/EndlessBtn/Label", ["start.endless", "start.levels"]);
+        Try("GameOverPanel/Content/Card/Title", ["gameOver.title"]);
+        Try("GameOverPanel/Content/Card/Body", ["gameOver.body"]);
+        Try("Retry/Label", ["gameOver.retry"]);
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
+
+    private static LevelHarness Game(string language, int w, int h, int textSize, int level, bool holdTaught = true)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("levelNum", level);
         prefs.SetInt(TextSize.Key, textSize);
         if (holdTaught) prefs.SetInt(HoldLesson.Key, 1);
-        var game = new LevelHarness(seed: level, prefs: prefs);
+        var game = new LevelHarness(seed: level, prefs: prefs, language: language);
         game.StepUntil(() => game.Ctx.Scenes.Active.name == "MainScene" && game.World?.GetWorldCurrent() is not null, what: "the level");
         game.Ctx.ScreenWidth = w;
         game.Ctx.ScreenHeight = h;

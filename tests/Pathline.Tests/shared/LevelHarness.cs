@@ -19,10 +19,17 @@ public sealed class LevelHarness : IDisposable
     /// <param name="recordFile">Keeps the input as a script, so a run can be replayed in the window.</param>
     /// <param name="shelf">Level files to play instead of the shipped ones.</param>
     /// <param name="today">Offers the generated levels as the program does, with this date for the level of the day.</param>
+    /// <param name="language">Plays in this language, as <c>--lang</c> does.</param>
     public LevelHarness(int seed = 1, Action<EngineContext>? beforeBoot = null, MemoryPreferenceStore? prefs = null,
-        string? recordFile = null, LevelShelf? shelf = null, DateOnly? today = null)
+        string? recordFile = null, LevelShelf? shelf = null, DateOnly? today = null, string? language = null)
     {
-        Setup = new PathlineSetup { Shelf = shelf, Generated = today is not null, Today = today is { } d ? () => d : null };
+        Setup = new PathlineSetup
+        {
+            Shelf = shelf,
+            Generated = today is not null,
+            Today = today is { } d ? () => d : null,
+            LanguageForRun = language,
+        };
         var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
         _pointer = PointerState.AtRest(Ctx.ScreenHeight);

@@ -16,6 +16,9 @@ internal static class TextFit
 
     private static bool Shown(GameObject go) => go.activeInHierarchy && UiLayout.GroupAlpha(go.transform) > 0.01f;
 
+    /// <summary>What is wrong with how <paramref name="text"/> sits in its box, shown or not; null when it fits.</summary>
+    public static string? ProblemOf(Text text) => text.text.Length == 0 ? null : Check(text);
+
     private static string? Check(Text text)
     {
         if (text.transform is not RectTransform rt || UiLayout.CanvasOf(rt) is not { } canvas || UiLayout.ScreenRect(rt) is not { } box)
@@ -97,7 +100,7 @@ internal static class TextFit
         return a.x + Inset < b.x + b.width && b.x + Inset < a.x + a.width && a.y + Inset < b.y + b.height && b.y + Inset < a.y + a.height;
     }
 
-    private static string PathOf(Transform t)
+    public static string PathOf(Transform t)
     {
         var names = new List<string>();
         for (Transform? p = t; p is not null; p = p.parent) names.Add(p.gameObject.name);

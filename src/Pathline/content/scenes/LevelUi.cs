@@ -87,8 +87,8 @@ public sealed class LevelUi
         var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
         HudBar = (RectTransform)bar.transform;
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        // Nudged right of the middle to make room for the kind badge before it.
-        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "", 58, InkText, 0.5f, 0.74f, 600, 80, 40, 0, bold: true);
+        // The row right of the kind badge, so a long title in another language shrinks rather than touching it.
+        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "", 58, InkText, 0.5f, 0.74f, 640, 80, 165, 0, bold: true);
         hud.kindBadge = KindBadgeUi.Build(bar, _lib);
 
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
@@ -116,9 +116,9 @@ public sealed class LevelUi
     /// <summary>Under the hearts once none is left: the next run decides the level.</summary>
     private GameObject LastChanceNote(GameObject content)
     {
-        var note = CanvasBuilder.Node(content, "LastChance", 1f, 1f, 300, 70, -200, -270);
+        var note = CanvasBuilder.Node(content, "LastChance", 1f, 1f, 380, 70, -200, -270);
         CanvasBuilder.Image(note, _lib.Sprites.Panel, Palette.Bad);
-        CanvasBuilder.Text(note, "Text", "", 40, Palette.Paper, 0.5f, 0.5f, 280, 60, bold: true).Say("hud.lastChance");
+        CanvasBuilder.Text(note, "Text", "", 40, Palette.Paper, 0.5f, 0.5f, 360, 60, bold: true).Say("hud.lastChance");
         var anim = note.AddComponent<Animation>();
         anim.AddClip(Clips.NoteShow());
         anim.clip = anim.clips[0];

@@ -158,7 +158,8 @@ public sealed class SettingsMenu
         var row = CanvasBuilder.Node(content, label + "Volume", 0f, 1f, CardWidth - 40, RowHeight - 10, CardWidth / 2, y);
         var control = row.AddComponent<VolumeControl>();
         control.channel = channel;
-        var text = CanvasBuilder.Text(row, "Label", "", 44, Palette.Ink, 0f, 0.5f, 300, 80, 170, 0).Say("settings." + label.ToLowerInvariant());
+        // The words end short of the quieter button, so a long name shrinks rather than touching it.
+        var text = CanvasBuilder.Text(row, "Label", "", 44, Palette.Ink, 0f, 0.5f, 250, 80, 145, 0).Say("settings." + label.ToLowerInvariant());
         text.alignment = TextAnchor.MiddleLeft;
         Round(row, label + "Quieter", "-", 320, control.OnQuieter);
         control.valueText = CanvasBuilder.Text(row, "Value", "", 44, Palette.Ink, 0f, 0.5f, 120, 80, 435, 0, bold: true);

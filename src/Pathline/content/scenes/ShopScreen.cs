@@ -47,9 +47,9 @@ public static class ShopScreen
     {
         var go = CanvasBuilder.Node(parent, name, 0.5f, 0.5f, 300, 116, x, y);
         CanvasBuilder.Image(go, lib.Sprites.Panel, Palette.Accent, raycast: true);
-        CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 76, 76, 70, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
-        // The word's box starts clear of the bag, so at the larger text size it shrinks rather than touching it.
-        CanvasBuilder.Text(go, "Label", "", 54, Palette.Paper, 0.5f, 0.5f, 160, 120, 52, 0, bold: true).Say("shop.button");
+        CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 60, 60, 46, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
+        // The word's box starts clear of the bag, so a larger text size or a longer word shrinks rather than touching it.
+        CanvasBuilder.Text(go, "Label", "", 48, Palette.Paper, 0.5f, 0.5f, 214, 120, 34, 0, bold: true).Say("shop.button");
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(shop.Open);
         return button;
