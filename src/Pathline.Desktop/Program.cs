@@ -8,7 +8,6 @@ using Pathline.Editor.View;
 return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new PathlineSetup
 {
     Generated = true,
-    LanguageForRun = options.Language,
     SystemLanguageCode = SystemLanguage.Find(),
 }, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -108,6 +108,36 @@ public sealed class StringBook
         }
     }
 
+    private readonly Dictionary<string, string> _translated = new(StringComparer.Ordinal);
+    private int _translatedIn = -1;
+
+    /// <summary>The words of a text the engine writes in English (a notice), in the language in use: the table's
+    /// text whose English is <paramref name="english"/>, or whose English ends in one placeholder that the rest of
+    /// it fills. A text no table has stays as it is.</summary>
+    public string Translate(string english)
+    {
+        if (_translatedIn != Version)
+        {
+            _translated.Clear();
+            _translatedIn = Version;
+        }
+        if (_translated.TryGetValue(english, out var known)) return known;
+        string said = english;
+        if (_tables.GetValueOrDefault(Fallback) is { } table)
+            foreach (var (key, pattern) in table.Texts)
+            {
+                if (pattern == english) { said = Get(key); break; }
+                if (pattern.EndsWith("{0}", StringComparison.Ordinal) && pattern.IndexOf('{') == pattern.Length - 3
+                    && english.StartsWith(pattern[..^3], StringComparison.Ordinal))
+                {
+                    said = Format(key, [english[(pattern.Length - 3)..]]);
+                    break;
+                }
+            }
+        _translated[english] = said;
+        return said;
+    }
+
     /// <summary>A whole number as the language in use writes it.</summary>
     public string Number(long n) => Current?.Number(n) ?? n.ToString(CultureInfo.InvariantCulture);
 }

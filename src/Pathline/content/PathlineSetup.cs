@@ -23,10 +23,6 @@ public sealed class PathlineSetup : IGameSetup
     /// <summary>The date the level of the day follows; the machine's when null.</summary>
     public Func<DateOnly>? Today { get; init; }
 
-    /// <summary>The language of this run (<c>--lang</c>), which leaves the saved choice as it is; null speaks the
-    /// saved one.</summary>
-    public string? LanguageForRun { get; init; }
-
     /// <summary>The system's language, which the first start takes when the game speaks it; null means English.</summary>
     public string? SystemLanguageCode { get; init; }
 
@@ -34,7 +30,7 @@ public sealed class PathlineSetup : IGameSetup
     {
         ctx.Animations.holdStill = () => Pathline.FX.ReduceMotion.isOn;
         var lib = new ContentLibrary(Shelf);
-        Pathline.UI.Language.Start(LanguageForRun, SystemLanguageCode);
+        Pathline.UI.Language.Start(SystemLanguageCode);
         if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today);
         // A broken level file costs its level, not the game: say which one and play the rest.
         foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);

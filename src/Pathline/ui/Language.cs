@@ -13,11 +13,10 @@ public static class Language
     /// <summary>The code of the language spoken now.</summary>
     public static string current => Strings.Code;
 
-    /// <summary>Starts the run's language: <paramref name="forRun"/> when given (not saved), else the saved one,
-    /// else <paramref name="system"/> when the game speaks it, which is then saved.</summary>
-    public static void Start(string? forRun, string? system)
+    /// <summary>Starts the run's language: the saved one, else <paramref name="system"/> when the game speaks it,
+    /// else English; a first choice is saved. (A run's <c>--lang</c> speaks over it without saving.)</summary>
+    public static void Start(string? system)
     {
-        if (forRun is not null && Find(forRun) is { } asked) { Use(asked); return; }
         if (PlayerPrefs.HasKey(Key) && PlayerPrefs.GetInt(Key, 0) is var saved && saved >= 0 && saved < Codes.Count)
         {
             Use(Codes[saved]);

@@ -28,9 +28,8 @@ public sealed class LevelHarness : IDisposable
             Shelf = shelf,
             Generated = today is not null,
             Today = today is { } d ? () => d : null,
-            LanguageForRun = language,
         };
-        var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
+        var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile, Language = language };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
         _pointer = PointerState.AtRest(Ctx.ScreenHeight);
     }

@@ -9,4 +9,5 @@ public sealed record GameState(
     IReadOnlyList<StationState> stations, IReadOnlyList<TargetState> targets, LineState line, IReadOnlyList<RoadState> roads,
     IReadOnlyList<VehicleState> vehicles, IReadOnlyList<BoxState> boxes, IReadOnlyList<DeliverySlotState> deliverySlots,
     SafeKeyState? safeKey, SafeBoxState? safeBox, CashState cash, SettingsState settings, TutorialState tutorial,
-    PointerTutorialState pointer, IReadOnlyList<SkinState> skins, string? currentSkin, ShopState shop);
+    PointerTutorialState pointer, IReadOnlyList<SkinState> skins, string? currentSkin, ShopState shop,
+    IReadOnlyList<TextState> texts);
