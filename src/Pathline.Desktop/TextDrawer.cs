@@ -11,7 +11,10 @@ internal sealed class TextDrawer(FontSet fonts)
 {
     private const int MaxSettings = 512;
 
+    private static readonly System.Buffers.SearchValues<char> NoBreakSpaces = System.Buffers.SearchValues.Create("\u00a0\u202f");
+
     private byte[] _utf8 = new byte[256];
+    private char[] _chars = new char[64];
     private readonly Dictionary<(string, bool, int, int, int, int), TextSetting> _settings = [];
 
     /// <param name="smallest">When the text may be set smaller or wrapped to fit its box, its own size (the floor is
@@ -87,6 +90,16 @@ internal sealed class TextDrawer(FontSet fonts)
 
     private void Encode(ReadOnlySpan<char> line)
     {
+        // A no-break space only keeps words together when lines are broken; the font's atlas draws it as
+        // nothing, so it goes to the window as the space it looks like.
+        if (line.IndexOfAny(NoBreakSpaces) >= 0)
+        {
+            if (_chars.Length < line.Length) _chars = new char[Math.Max(line.Length, _chars.Length * 2)];
+            line.CopyTo(_chars);
+            var copy = _chars.AsSpan(0, line.Length);
+            copy.ReplaceAny(NoBreakSpaces, ' ');
+            line = copy;
+        }
         int need = Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
         if (_utf8.Length < need) _utf8 = new byte[Math.Max(need, _utf8.Length * 2)];
         int n = Encoding.UTF8.GetBytes(line, _utf8);

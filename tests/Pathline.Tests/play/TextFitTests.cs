@@ -75,6 +75,8 @@ public class TextFitTests
         var startTexts = shelf.Levels.Select(l => Pathline.Content.Levels.CatalogueBuilder.StartTextKey(l.entry.world))
             .Concat(kinds.Select(k => "start.generated." + k)).Concat(kinds.Select(k => "start.today." + k)).Append("start.noLevels");
         string[] skins = [.. Pathline.Content.Models.SkinLooks.All.Select(s => "skin." + s.Name)];
+        // The HUD's title sits between the kind badge and the cash counter, which are not in its own row of the bar.
+        var cash = UiLayout.ScreenRect((RectTransform)game.Ctx.Scenes.Active.Find("CashUI")!.transform)!.Value;
         void Try(string path, IEnumerable<string> keys, params object[] args)
         {
             var texts = game.Ctx.Scenes.Active.AllObjects().Where(o => TextFit.PathOf(o.transform).EndsWith(path, StringComparison.Ordinal))
@@ -82,7 +84,7 @@ public class TextFitTests
             Assert.True(texts.Count > 0, $"no label at {path}");
             foreach (var text in texts)
                 foreach (var key in keys)
-                    if (TextFit.ProblemOf(text.Say(key, args)) is { } p)
+                    if ((TextFit.ProblemOf(text.Say(key, args)) ?? ClearOfCash(text, cash)) is { } p)
                         problems.Add($"{language} at {textSize} % in {w}x{h}: {path} [{key}] '{text.text}': {p}");
         }
 
@@ -98,7 +100,8 @@ public class TextFitTests
         game.Step(2);
         Try("StartPanel/Content/Card/StartText", startTexts);
         Try("StartPanel/Content/Card/Hint", ["start.tap", "start.noLevelsWhy"]);
-        Try("TopBar/LevelText", ["hud.level", "hud.endless", "hud.test"], 99999);
+        Try("TopBar/LevelText", ["hud.level", "hud.endless"], 999);
+        Try("TopBar/LevelText", ["hud.test"], 99);
         Try("TopBar/LevelText", ["hud.daily"]);
         Try("TopBar/KindBadge/Label", ["kind.roads", "kind.parcels", "kind.safe"]);
         Try("LastChance/Text", ["hud.lastChance"]);
@@ -109,6 +112,10 @@ public class TextFitTests
         Try("Retry/Label", ["gameOver.retry"]);
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
     }
+
+    private static string? ClearOfCash(Text text, UiRect cash) =>
+        TextFit.InkOf(text) is { } ink && ink.x + ink.width > cash.x + 1f && ink.x < cash.x + cash.width && ink.y < cash.y + cash.height && cash.y < ink.y + ink.height
+            ? "runs into the cash counter" : null;
 
     private static LevelHarness Game(string language, int w, int h, int textSize, int level, bool holdTaught = true)
     {

@@ -36,6 +36,16 @@ internal static class TextFit
         return null;
     }
 
+    /// <summary>Where the words of <paramref name="text"/> are drawn on the screen, as the window sets them.</summary>
+    public static UiRect? InkOf(Text text)
+    {
+        if (text.transform is not RectTransform rt || UiLayout.CanvasOf(rt) is not { } canvas || UiLayout.ScreenRect(rt) is not { } box)
+            return null;
+        var setting = Setting(text, canvas, box);
+        var font = text.bold ? FontMetrics.Bold : FontMetrics.Regular;
+        return Ink(text, box, setting.Lines.Max(l => font.Width(l, setting.Size)), setting.Height);
+    }
+
     /// <summary>How the window sets the text in its box, by the one rule it draws by.</summary>
     public static TextSetting Setting(Text text, Canvas canvas, UiRect box)
     {
@@ -82,15 +92,19 @@ internal static class TextFit
         for (int i = 0; i < parent.childCount; i++)
         {
             var child = parent.GetChild(i);
-            if (child == text || !Shown(child.gameObject) || child is not RectTransform crt) continue;
+            if (child == text || !Shown(child.gameObject) || child is not RectTransform) continue;
             foreach (var image in child.gameObject.GetComponentsInChildren<Image>())
-            {
-                if (!image.enabled || image.sprite is null || image.color.a < 0.05f || !Shown(image.gameObject)) continue;
-                if (image.transform is not RectTransform irt || UiLayout.ScreenRect(irt) is not { } r) continue;
-                bool holds = r.x <= box.x && r.y <= box.y && r.x + r.width >= box.x + box.width && r.y + r.height >= box.y + box.height;
-                if (!holds) yield return (image.gameObject.name, r);
-            }
+                if (Icon(image, box) is { } icon) yield return icon;
         }
+    }
+
+    /// <summary>A shown picture that does not hold the text's whole box (a background does).</summary>
+    private static (string name, UiRect rect)? Icon(Image image, UiRect box)
+    {
+        if (!image.enabled || image.sprite is null || image.color.a < 0.05f || !Shown(image.gameObject)) return null;
+        if (image.transform is not RectTransform irt || UiLayout.ScreenRect(irt) is not { } r) return null;
+        bool holds = r.x <= box.x && r.y <= box.y && r.x + r.width >= box.x + box.width && r.y + r.height >= box.y + box.height;
+        return holds ? null : (image.gameObject.name, r);
     }
 
     private static bool Overlap(UiRect a, (string name, UiRect rect) icon)

@@ -87,8 +87,9 @@ public sealed class LevelUi
         var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
         HudBar = (RectTransform)bar.transform;
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        // The row right of the kind badge, so a long title in another language shrinks rather than touching it.
-        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "", 58, InkText, 0.5f, 0.74f, 640, 80, 165, 0, bold: true);
+        // Between the kind badge and the cash counter, so a long title in another language shrinks rather than
+        // touching either.
+        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "", 58, InkText, 0.5f, 0.74f, 405, 80, 42, 0, bold: true);
         hud.kindBadge = KindBadgeUi.Build(bar, _lib);
 
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
