@@ -32,6 +32,8 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     {
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(document.FilePath))!;
         _state = new EditorState(document, new ContentLibrary(LevelShelf.Of(folder, [])));
+        // The editor speaks the language the game was last played in (or the run's --lang).
+        Pathline.UI.Language.Start(null);
         ctx.QuitGuard = AllowQuit;
         // The window's shape; a headless run sees the editor as the window shows it.
         (ctx.ScreenWidth, ctx.ScreenHeight) = ((int)EditorPanels.Width, (int)EditorPanels.Height);

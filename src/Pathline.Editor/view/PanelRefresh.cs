@@ -62,6 +62,7 @@ public sealed class PanelRefresh(EditorState state, EditorPanels panels, EditorG
     {
         if (state.Bot is not { } bot) return;
         panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Seeds;
-        panels.BotText.text = bot.Finished ? bot.Summary() : $"bot playing seed {bot.Done + 1} of {BotProgress.Seeds}";
+        if (bot.Finished) panels.BotText.Show(bot.Summary());
+        else panels.BotText.Say("editor.bot.playing", bot.Done + 1, BotProgress.Seeds);
     }
 }
