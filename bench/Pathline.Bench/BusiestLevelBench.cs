@@ -98,15 +98,4 @@ public class BusiestLevelBench
             if (go.GetComponent<T>() is { } c) return c;
         throw new InvalidOperationException($"no {typeof(T).Name} in {scene.name}");
     }
-
-    /// <summary>Starts the game at a given stored level.</summary>
-    private sealed class AtLevel(IGameSetup inner, int level) : IGameSetup
-    {
-        public string FirstScene => inner.FirstScene;
-        public void Register(EngineContext ctx)
-        {
-            ctx.Prefs.SetInt("levelNum", level);
-            inner.Register(ctx);
-        }
-    }
 }

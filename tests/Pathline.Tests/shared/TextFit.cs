@@ -55,22 +55,6 @@ internal static class TextFit
         return TextLayout.Fit(text.text, box.width, box.height, asked, own, (line, size) => font.Width(line, size));
     }
 
-    /// <summary>The shown texts the rule had to shrink or wrap, with how: what the layout notes list per language.</summary>
-    public static List<string> Adjusted(EngineContext ctx)
-    {
-        var notes = new List<string>();
-        foreach (var go in ctx.Scenes.Active.AllObjects().Concat(ctx.Scenes.Persistent.AllObjects()))
-        {
-            if (go.GetComponent<Text>() is not { enabled: true } text || !Shown(go) || text.text.Length == 0) continue;
-            if (text.transform is not RectTransform rt || UiLayout.CanvasOf(rt) is not { } canvas || UiLayout.ScreenRect(rt) is not { } box) continue;
-            var s = Setting(text, canvas, box);
-            float asked = text.fontSize * canvas.scaleFactor * Math.Clamp(canvas.textScale, 0.5f, 2f);
-            if (s.Wrapped) notes.Add($"{Name(text)}: wrapped onto {s.Lines.Count} lines at {100f * s.Size / asked:0} %");
-            else if (s.Shrunk) notes.Add($"{Name(text)}: shrunk to {100f * s.Size / asked:0} %");
-        }
-        return notes;
-    }
-
     /// <summary>A text by its key, or by its words when it has none.</summary>
     public static string Name(Text text) => text.key.Length > 0 ? text.key : $"'{text.text.Replace("\n", "\\n")}'";
 
