@@ -28,7 +28,7 @@ public class BusiestLevelBench
     public void Setup()
     {
         var setup = new PathlineSetup();
-        _session = new GameSession(new RunOptions { Headless = true, Seed = 1 }, new AtLevel(setup, 14), null, null);
+        _session = new GameSession(new RunOptions { Headless = true, Seed = 1 }, new AtStoredLevel(setup, 14), null, null);
         for (int i = 0; i < 10 && _session.Context.Scenes.Active.name != "MainScene"; i++) _session.Step();
         var scene = _session.Context.Scenes.Active;
         Find<StartPanel>(scene).TapToStart();

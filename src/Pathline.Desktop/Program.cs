@@ -9,5 +9,6 @@ return AppMain.Run(args, options => options.Demo ? new DemoSetup() : new Pathlin
 {
     Generated = true,
     SystemLanguageCode = SystemLanguage.Find(),
+    PlayFile = options.PlayFile,
 }, WindowHost.Run,
     tools: ContentTools.Commands(), editor: path => EditorSetup.For(path));

@@ -111,6 +111,21 @@ internal sealed class WindowHost : IDisposable
         return _session.Finished;
     }
 
+    /// <summary>Files dropped onto the window since the last frame, copied out of the library's list, which is
+    /// then freed (a list left loaded is reported again on every frame).</summary>
+    private static unsafe IReadOnlyList<string> DroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return [];
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new string[list.Count];
+            for (int i = 0; i < paths.Length; i++) paths[i] = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)list.Paths[i]) ?? "";
+            return paths;
+        }
+        finally { Raylib.UnloadDroppedFiles(list); }
+    }
+
     /// <summary>One frame; false when a screenshot asked for on it could not be saved.</summary>
     private bool Frame()
     {
@@ -120,7 +135,7 @@ internal sealed class WindowHost : IDisposable
         float dt = _pacer.BeginFrame();
         _ctx.Focused = Focused();
         var pointer = _input.TakePointer();
-        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys());
+        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys(), DroppedFiles());
         _audio.Update(_ctx);
         long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();

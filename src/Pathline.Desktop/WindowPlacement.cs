@@ -8,6 +8,11 @@ namespace Pathline.Desktop;
 /// monitor outside full screen for the next run.</summary>
 internal sealed class WindowPlacement
 {
+    /// <summary>The window's class (WM_CLASS on X11), which the window library takes from the title the window
+    /// opens with. The release's desktop entry names it (StartupWMClass), so a desktop shows the running window
+    /// under the game's icon; the title may change later, the class stays.</summary>
+    public const string WindowClass = "Pathline";
+
     /// <summary>Null for a window whose place is not the game's to remember (the level editor's).</summary>
     private readonly string? _folder;
     private WindowState _state;
@@ -28,7 +33,7 @@ internal sealed class WindowPlacement
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(saved.width, saved.height, "Pathline");
+        Raylib.InitWindow(saved.width, saved.height, WindowClass);
         Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
         var placed = saved.Placed(Monitors());
         if ((placed.width, placed.height) != (saved.width, saved.height)) Raylib.SetWindowSize(placed.width, placed.height);

@@ -11,29 +11,24 @@ namespace Pathline.Editor;
 public static class PlayTestEntry
 {
     /// <summary>The entry the level is played with and the level number it is played at.</summary>
-    public static (CatalogueEntryData entry, int playsAt) Find(LevelDocument doc)
+    public static (CatalogueEntryData entry, int playsAt) Find(LevelDocument doc) =>
+        Listed(doc) ?? (Plain(System.IO.Path.GetFileNameWithoutExtension(doc.FilePath), doc.Data), BotGame.FullTraffic);
+
+    /// <summary>The entry and place the catalogue beside the file gives the level; null when it lists it nowhere
+    /// (or there is no catalogue that can be read).</summary>
+    public static (CatalogueEntryData entry, int playsAt)? Listed(LevelDocument doc)
     {
         string stem = System.IO.Path.GetFileNameWithoutExtension(doc.FilePath);
         string catalogue = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(doc.FilePath))!, CatalogueFileReader.FileName);
-        if (File.Exists(catalogue))
+        if (!File.Exists(catalogue)) return null;
+        try
         {
-            try
-            {
-                var (data, _) = CatalogueFileReader.Read(FileKind.ReadAllText(catalogue));
-                int at = data.levels.FindIndex(l => l.world == stem);
-                if (at >= 0) return (data.levels[at], at + 1);
-            }
-            catch (Exception e) when (e is LevelFileException or IOException or UnauthorizedAccessException) { /* play it as a level of its own */ }
+            var (data, _) = CatalogueFileReader.Read(FileKind.ReadAllText(catalogue));
+            int at = data.levels.FindIndex(l => l.world == stem);
+            return at >= 0 ? (data.levels[at], at + 1) : null;
         }
-        return (Plain(stem, doc.Data), BotGame.FullTraffic);
+        catch (Exception e) when (e is LevelFileException or IOException or UnauthorizedAccessException) { return null; }
     }
 
-    public static CatalogueEntryData Plain(string world, LevelData d) => new(world, Missions(d), 3, HelpTagEnum.none, "Play-test: " + d.name);
-
-    private static int Missions(LevelData d) => d.kind switch
-    {
-        LevelEnum.roadPass => Math.Max(2, d.homes.Count),
-        LevelEnum.boxPass => Math.Clamp(d.boxes?.markers.Count ?? 1, 1, ContentCheck.CarryMarkers),
-        _ => 2,
-    };
+    public static CatalogueEntryData Plain(string world, LevelData d) => SharedLevelFile.Plain(world, d, "Play-test: " + d.name);
 }

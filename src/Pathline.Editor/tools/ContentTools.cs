@@ -28,19 +28,19 @@ public static class ContentTools
         return problems.Count == 0 ? 0 : 1;
     });
 
-    /// <summary>The timing bot plays every level on seeds 1 to N with traffic on; a table row per level and the
-    /// difficulty chart when asked. Exit 1 when a level is not fair.</summary>
+    /// <summary>The timing bot plays every level on seeds 1 to N with traffic on, as itself and as a person; a
+    /// table row per level and the difficulty chart when asked. Exit 1 when a level is not fair for either.</summary>
     private static Command Report()
     {
         var seeds = ToolOptions.WholeNumber("--seeds", "Games per level (seeds 1 to N)", min: 1, max: MaxSeeds);
         seeds.DefaultValueFactory = _ => 10;
         var chart = ToolOptions.OutputFile("--chart", "Write the difficulty chart as a PNG to FILE");
-        return Tool("report", "Play every level with the timing bot and tabulate what it asks and how the bot fared", (lib, output, parse) =>
+        return Tool("report", "Play every level with the timing bot and as a person, and tabulate what it asks and how each fared", (lib, output, parse) =>
         {
             int n = parse.GetValue(seeds);
             var rows = LevelReport.Run(lib.Shelf, n);
             output.Write(LevelReport.Table(rows));
-            var unfair = rows.Where(r => !r.trial.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToList();
+            var unfair = rows.Where(r => !r.Fair).Select(r => r.number.ToString(System.Globalization.CultureInfo.InvariantCulture) + (r.trial.Fair ? " (for a person)" : "")).ToList();
             string leftOut = lib.Shelf.Problems.Count == 0 ? "" : $"; {lib.Shelf.Problems.Count} left out, named on stderr";
             output.WriteLine((unfair.Count == 0 ? $"{rows.Count} levels, every one fair" : $"not fair: level {string.Join(", ", unfair)}") + leftOut);
             if (parse.GetValue(chart) is { } file && !ToolOutput.TryWrite(parse.InvocationConfiguration.Error, "--chart", file, DifficultyChart.Png(rows))) return AppMain.OutputError;

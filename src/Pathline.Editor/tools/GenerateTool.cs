@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Pathline.App;
+using Pathline.Content.Levels;
 using Pathline.Generated;
 
 namespace Pathline.Editor.Tools;
@@ -49,6 +50,23 @@ public static class GenerateTool
     [
         string.Create(CultureInfo.InvariantCulture, $"{p.level.world.name}: seed {p.level.seed}, {p.tries} tries, proven in {p.took.TotalSeconds:0.0} s"),
         $"bot: {p.trial}",
-        "catalogue: " + JsonSerializer.Serialize(new { world = p.level.entry.world, missions = p.level.entry.missions, lives = p.level.entry.lives, startText = p.level.entry.startText }),
+        "catalogue: " + CatalogueLine(p.level.entry),
     ];
+
+    /// <summary>The entry's fields as catalogue.json holds them, on one line. Written by the JSON writer itself
+    /// rather than the serializer, whose reflection a trimmed release leaves out.</summary>
+    private static string CatalogueLine(CatalogueEntryData entry)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("world", entry.world);
+            w.WriteNumber("missions", entry.missions);
+            w.WriteNumber("lives", entry.lives);
+            w.WriteString("startText", entry.startText);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

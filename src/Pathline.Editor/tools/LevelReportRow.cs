@@ -4,9 +4,13 @@ using Pathline.Generated.Verify.Bot;
 
 namespace Pathline.Editor.Tools;
 
-/// <summary>One level of the report: its place in the catalogue, its files and the bot's games on it.</summary>
-public sealed record LevelReportRow(int number, ShelvedLevel level, BotTrial trial)
+/// <summary>One level of the report: its place in the catalogue, its files, the perfect bot's games on it and a
+/// person's (the bot in its human mode).</summary>
+public sealed record LevelReportRow(int number, ShelvedLevel level, BotTrial trial, BotTrial person)
 {
+    /// <summary>Fair for the bot and for a person.</summary>
+    public bool Fair => trial.Fair && person.Fair;
+
     public int Colours => level.world.homes.Count + level.world.stations.Count;
     public int Roads => level.world.roads.Count;
 

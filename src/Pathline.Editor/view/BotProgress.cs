@@ -1,20 +1,24 @@
+using System.Globalization;
 using Pathline.Generated.Verify.Bot;
 
 namespace Pathline.Editor.View;
 
-/// <summary>The timing bot playing the level on ten seeds on a worker thread, each game in an engine of its
-/// own, while the editor keeps running. The editor reads how many games are done and, at the end, the trial:
-/// wins, lives lost per win and time to win.</summary>
+/// <summary>The timing bot playing the level on ten seeds on a worker thread, first as the perfect bot and then
+/// as a person, each game in an engine of its own, while the editor keeps running. The editor reads how many
+/// games are done and, at the end, the two trials: wins, lives lost per win and time to win.</summary>
 public sealed class BotProgress
 {
     public const int Seeds = 10;
+    /// <summary>The games of a run: every seed, by the bot and by a person.</summary>
+    public const int Games = 2 * Seeds;
 
     private readonly BotRun?[] _runs = new BotRun?[Seeds];
+    private readonly BotRun?[] _personRuns = new BotRun?[Seeds];
     private int _done;
     private volatile string? _failure;
 
     public int Done => Volatile.Read(ref _done);
-    public bool Finished => Done == Seeds || _failure is not null;
+    public bool Finished => Done == Games || _failure is not null;
 
     private BotProgress() { }
 
@@ -38,11 +42,12 @@ public sealed class BotProgress
     {
         try
         {
-            for (int seed = 1; seed <= Seeds; seed++)
-            {
-                _runs[seed - 1] = TimingBot.Play(game, seed);
-                Interlocked.Increment(ref _done);
-            }
+            foreach (var (runs, skill) in new[] { (_runs, BotSkill.Perfect), (_personRuns, BotSkill.Human) })
+                for (int seed = 1; seed <= Seeds; seed++)
+                {
+                    runs[seed - 1] = TimingBot.Play(game, seed, skill: skill);
+                    Interlocked.Increment(ref _done);
+                }
         }
         catch (Exception e)
         {
@@ -51,16 +56,32 @@ public sealed class BotProgress
         }
     }
 
-    /// <summary>The games played so far as a trial.</summary>
-    public BotTrial Trial => new([.. _runs.Take(Done).OfType<BotRun>()]);
+    /// <summary>The perfect bot's games played so far as a trial.</summary>
+    public BotTrial Trial => new([.. _runs.OfType<BotRun>()]);
+
+    /// <summary>A person's games played so far as a trial.</summary>
+    public BotTrial PersonTrial => new([.. _personRuns.OfType<BotRun>()]);
 
     /// <summary>The line the editor shows when the games are over.</summary>
     public string Summary()
     {
         if (_failure is { } f) return "bot stopped: " + f;
         var t = Trial;
-        var inv = System.Globalization.CultureInfo.InvariantCulture;
         return t.Wins == 0 ? $"bot: 0/{Seeds} wins"
-            : string.Create(inv, $"bot: {t.Wins}/{Seeds} wins, {t.LivesLostPerWin:0.0} lives lost per win, {t.SecondsToWin:0} s to win");
+            : string.Create(CultureInfo.InvariantCulture, $"bot: {t.Wins}/{Seeds} wins, {t.LivesLostPerWin:0.0} lives lost per win, {t.SecondsToWin:0} s to win");
     }
+
+    /// <summary>What the status bar shows: the games being played, then the bot's line over a person's.</summary>
+    public string Panel()
+    {
+        if (_failure is not null) return Summary();
+        if (!Finished) return $"bot playing game {Done + 1} of {Games}";
+        return Panel(Trial, PersonTrial);
+    }
+
+    /// <summary>Two short lines, the bot's over a person's, each its wins, lives lost per win and seconds to win.</summary>
+    public static string Panel(BotTrial bot, BotTrial person) => $"{Short("bot", bot)}\n{Short("person", person)}";
+
+    private static string Short(string who, BotTrial t) => t.Wins == 0 ? $"{who}: 0/{t.Runs.Count} won"
+        : string.Create(CultureInfo.InvariantCulture, $"{who}: {t.Wins}/{t.Runs.Count} won, {t.LivesLostPerWin:0.0} lost per win, {t.SecondsToWin:0} s");
 }

@@ -1,6 +1,8 @@
+using Pathline.Content.Levels;
+
 namespace Pathline.Editor.View;
 
-/// <summary>The editor's keyboard: undo and redo, save, duplicate, delete, grid snapping, Escape to drop the
+/// <summary>The editor's keyboard: undo and redo, save, a shared copy (Ctrl+E), duplicate, delete, grid snapping, Escape to drop the
 /// selection and the gesture, F5 to play-test, F6 to run the bot, and a letter for each tool. Each says what it
 /// did in the status line.</summary>
 public sealed class EditorKeys(EditorState state, EditorGestures gestures, Action? playTest, Action? runBot)
@@ -13,6 +15,7 @@ public sealed class EditorKeys(EditorState state, EditorGestures gestures, Actio
         if (Key(KeyCode.Z, KeyModifiers.Ctrl)) Undo();
         else if (Key(KeyCode.Y, KeyModifiers.Ctrl) || Key(KeyCode.Z, KeyModifiers.Ctrl | KeyModifiers.Shift)) Redo();
         else if (Key(KeyCode.S, KeyModifiers.Ctrl)) Save();
+        else if (Key(KeyCode.E, KeyModifiers.Ctrl)) Share();
         else if (Key(KeyCode.D, KeyModifiers.Ctrl)) Duplicate();
         else if (Key(KeyCode.Delete) || Key(KeyCode.Backspace)) Delete();
         else if (Key(KeyCode.G)) { state.Snap = !state.Snap; state.Status = state.Snap ? "grid snapping on (0.1)" : "grid snapping off"; }
@@ -50,6 +53,13 @@ public sealed class EditorKeys(EditorState state, EditorGestures gestures, Actio
     {
         var result = Doc.Save();
         state.Status = result.Saved ? $"saved {Doc.FilePath}" : result.Problem!;
+    }
+
+    /// <summary>Ctrl+E: the level and its catalogue entry in one file beside the level's, to give someone.</summary>
+    public void Share()
+    {
+        var result = ShareCopy.Write(Doc);
+        state.Status = result.Saved ? $"shared copy written to {SharedLevelFile.CopyPath(Doc.FilePath)}" : result.Problem!;
     }
 
     private void Duplicate()

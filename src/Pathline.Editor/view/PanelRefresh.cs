@@ -61,8 +61,8 @@ public sealed class PanelRefresh(EditorState state, EditorPanels panels, EditorG
     private void BotBar()
     {
         if (state.Bot is not { } bot) return;
-        panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Seeds;
-        if (bot.Finished) panels.BotText.Show(bot.Summary());
-        else panels.BotText.Say("editor.bot.playing", bot.Done + 1, BotProgress.Seeds);
+        panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Games;
+        if (bot.Finished) panels.BotText.Show(bot.Panel());
+        else panels.BotText.Say("editor.bot.playing", bot.Done + 1, BotProgress.Games);
     }
 }

@@ -16,6 +16,10 @@ public static class Application
     /// <summary>False while the window is in the background; headless runs always have the focus.</summary>
     public static bool isFocused => Ctx.Focused;
 
+    /// <summary>True in a run without a window, at the fixed step: work handed to another thread is waited for
+    /// where it is needed, so the same input plays the same frames every time.</summary>
+    public static bool isHeadless => Ctx.Headless;
+
     /// <summary>Ends the run after this frame. Nothing is asked: progress is saved as it is made.</summary>
     public static void Quit() => Ctx.QuitRequested = true;
 

@@ -15,6 +15,8 @@ public sealed class EngineContext : IDisposable
     public GameClock Time { get; } = new();
     public InputSystem Input { get; } = new();
     public GameRandom Random { get; } = new();
+    /// <summary>The seed the random generator started from, so a second game can be played on the same draws.</summary>
+    public int Seed { get; }
     public GameLog Log { get; }
     public NoticeBoard Notices { get; } = new();
     /// <summary>The game's texts in every language it ships, and the one it speaks.</summary>
@@ -49,6 +51,9 @@ public sealed class EngineContext : IDisposable
     /// <summary>See <see cref="Application.Quit"/>.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>See <see cref="Application.isHeadless"/>.</summary>
+    public bool Headless { get; set; }
+
     /// <summary>See <see cref="Application.wantsToQuit"/>.</summary>
     public Func<bool>? QuitGuard { get; set; }
 
@@ -82,6 +87,7 @@ public sealed class EngineContext : IDisposable
         var haptics = new ShakeHaptics(Log);
         haptics.Clock = () => Time.unscaledTimeExact;
         Haptics = haptics;
+        Seed = seed;
         Random.InitState(seed);
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);

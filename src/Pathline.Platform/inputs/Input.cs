@@ -16,6 +16,9 @@ public static class Input
     /// <summary>Wheel notches turned this frame (the vertical wheel; positive away from the user).</summary>
     public static float mouseScrollDelta => P.wheel;
 
+    /// <summary>Files dropped onto the window this frame, as full paths; empty on most frames.</summary>
+    public static IReadOnlyList<string> droppedFiles => System.DroppedFiles;
+
     /// <summary>True on the frame the key went down with exactly these modifiers held (so R is not Ctrl+R).</summary>
     public static bool GetKeyDown(KeyCode key, KeyModifiers modifiers = KeyModifiers.None) =>
         System.WasPressed(new KeyPress(key, modifiers));

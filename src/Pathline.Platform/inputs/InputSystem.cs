@@ -18,8 +18,14 @@ public sealed class InputSystem
         Pointer = state;
     }
 
+    /// <summary>Files dropped onto the window since the previous frame, as full paths, in the order given.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+
     /// <summary>Sets the keys for the frame about to run.</summary>
     public void FeedKeys(IReadOnlyList<KeyPress> keys) => Keys = keys;
+
+    /// <summary>Sets the files dropped for the frame about to run.</summary>
+    public void FeedDrops(IReadOnlyList<string> files) => DroppedFiles = files;
 
     public bool WasPressed(KeyPress press)
     {

@@ -13,7 +13,7 @@ public sealed class FileServices : IDisposable
     public string Folder { get; }
     public FilePreferenceStore Prefs { get; }
 
-    private FileServices(EngineContext ctx, string folder)
+    private FileServices(EngineContext ctx, string folder, string? build)
     {
         _ctx = ctx;
         Folder = folder;
@@ -21,7 +21,8 @@ public sealed class FileServices : IDisposable
         // other files then land in it too.
         _logFile = new AppendOnlyFile(System.IO.Path.Combine(folder, ServiceFolder.LogFileName), "the log", log: null);
         ctx.Log.Sink = _logFile.AppendLine;
-        _logFile.AppendLine($"--- run started {DateTime.Now:yyyy-MM-dd HH:mm:ss} ---");
+        string started = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss}";
+        _logFile.AppendLine(build is null ? $"--- run started {started} ---" : $"--- run started {started}, {build} ---");
         // A log that cannot be made (a named pipe or a device in its place, its name taken by a folder) says
         // nothing about whether the folder takes the other files.
         bool logIsNoFile = FileKind.NotAFile(_logFile.FilePath) is not null;
@@ -61,7 +62,9 @@ public sealed class FileServices : IDisposable
     }
 
     /// <summary>Replaces the context's in-memory services with ones kept in <paramref name="folder"/>.</summary>
-    public static FileServices Attach(EngineContext ctx, string folder) => new(ctx, folder);
+    /// <param name="build">Names the program's build in the log's header line of the run, so a log sent with a
+    /// problem report says which build wrote it; null leaves it out.</param>
+    public static FileServices Attach(EngineContext ctx, string folder, string? build = null) => new(ctx, folder, build);
 
     public void Dispose()
     {

@@ -10,6 +10,9 @@ public sealed class Button : Behaviour
     /// picked another.</summary>
     public bool isDefault;
     public ButtonClickedEvent onClick = new();
+    /// <summary>Where an arrow key goes from this button; null leaves that arrow to the reading order. A grid
+    /// names its neighbours so that Up and Down move by a row, also to a cell scrolled out of view.</summary>
+    public Button? selectOnUp, selectOnDown, selectOnLeft, selectOnRight;
 
     /// <summary>True between a press on this button and the release.</summary>
     [field: NonSerialized] public bool isPressed { get; internal set; }

@@ -186,11 +186,34 @@ public sealed class UiSystem
         }
         foreach (var key in _ctx.Input.Keys)
         {
-            if (key is { key: KeyCode.Tab or KeyCode.Down or KeyCode.Right, modifiers: KeyModifiers.None }) Move(+1);
+            if (key.modifiers == KeyModifiers.None && Neighbour(key.key) is { } next) _focused = next;
+            else if (key is { key: KeyCode.Tab or KeyCode.Down or KeyCode.Right, modifiers: KeyModifiers.None }) Move(+1);
             else if (key is { key: KeyCode.Up or KeyCode.Left, modifiers: KeyModifiers.None } or { key: KeyCode.Tab, modifiers: KeyModifiers.Shift })
                 Move(-1);
             else if (key is { key: KeyCode.Enter or KeyCode.KeypadEnter or KeyCode.Space, modifiers: KeyModifiers.None }) Submit();
         }
+    }
+
+    /// <summary>The button last moved to by a key, the pointer or <see cref="Focus"/>, whether or not it can be
+    /// pressed now (a grid cell scrolled out of view): what a scrolling list keeps in sight.</summary>
+    public Button? Focused => _focused;
+
+    /// <summary>Makes <paramref name="button"/> the one a key would press next, as hovering it would.</summary>
+    public void Focus(Button? button) => _focused = button;
+
+    /// <summary>The neighbour the focused button names for this arrow, when it can take the focus.</summary>
+    private Button? Neighbour(KeyCode key)
+    {
+        if (_focused is not { IsDestroyed: false, isActiveAndEnabled: true } from) return null;
+        var next = key switch
+        {
+            KeyCode.Up => from.selectOnUp,
+            KeyCode.Down => from.selectOnDown,
+            KeyCode.Left => from.selectOnLeft,
+            KeyCode.Right => from.selectOnRight,
+            _ => null,
+        };
+        return next is { IsDestroyed: false, isActiveAndEnabled: true, interactable: true } ? next : null;
     }
 
     private void Hover(Button? b)

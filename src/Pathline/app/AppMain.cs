@@ -29,6 +29,7 @@ public static class AppMain
         var root = options.Build(tools);
         root.SetAction(parse => Start(options.Read(parse), setupFor, windowHost, error));
         if (editor is not null) root.Subcommands.Add(Edit(options, editor, windowHost, error));
+        root.Subcommands.Add(Play(options, setupFor, windowHost, error));
         var result = root.Parse(args);
         // --help wins over mistakes next to it, as the library intends.
         if (result.Errors.Count > 0 && result.Action is not { ClearsParseErrors: true })
@@ -49,6 +50,22 @@ public static class AppMain
             var start = editor(path);
             if (start.Problem is { } problem) return Usage(error, problem);
             return Start(options.Read(parse) with { EditFile = path }, _ => start.Setup!, windowHost, error);
+        });
+        return command;
+    }
+
+    /// <summary><c>play FILE</c>: the game, which checks the level file as it opens and offers it or refuses it on
+    /// a card, as it does a file dropped onto the window. A path with no file at all is named before anything runs.</summary>
+    private static Command Play(CommandLineOptions options, Func<RunOptions, IGameSetup> setupFor, Func<GameSession, int>? windowHost, TextWriter error)
+    {
+        var file = new Argument<string>("FILE") { Description = "A level file someone gave you (.json), played apart from your own levels" };
+        var command = new Command("play", "Play a level file, once the game has checked it and its bot has won it") { file };
+        foreach (var option in options.RunOptionsOf) command.Options.Add(option);
+        command.SetAction(parse =>
+        {
+            string path = parse.GetValue(file)!;
+            if (!File.Exists(path)) return Usage(error, $"play: no level file at '{path}'");
+            return Start(options.Read(parse) with { PlayFile = System.IO.Path.GetFullPath(path) }, setupFor, windowHost, error);
         });
         return command;
     }

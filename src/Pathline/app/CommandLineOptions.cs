@@ -37,6 +37,7 @@ internal sealed class CommandLineOptions
         var root = new RootCommand("Pathline: draw a path from each character to the target of its colour.");
         foreach (var option in RunOptionsOf.Append(Demo))
             root.Options.Add(option);
+        foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new VersionLine();
         var toolList = tools?.ToList() ?? [];
         if (toolList.Count == 0) return root;
         var toolsCommand = new Command("tools", "Content-build actions");

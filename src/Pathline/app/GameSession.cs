@@ -31,13 +31,13 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         _setup = setup;
-        Context = new EngineContext(options.Seed);
+        Context = new EngineContext(options.Seed) { Headless = options.Headless };
         try
         {
             // Streamed from the first frame on: a long run keeps nothing of it in memory. Opened before the
             // preferences folder is touched, so a record that cannot be made leaves nothing written there.
             if (options.RecordFile is { } record) _recorder = InputRecorder.Open(record);
-            if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder);
+            if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder, BuildInfo.Text);
             if (script is not null) _script = new ScriptPlayer(script, Note);
             setup.Register(Context);
             // The run's language (--lang) speaks over the saved one, which it leaves as it is.
@@ -52,21 +52,26 @@ public sealed class GameSession : IDisposable
         }
     }
 
-    /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer and keys and may set
+    /// <summary>Starts a frame. A script, when there is one, replaces the host's pointer, keys and dropped files and may set
     /// the time step; returns the step actually used. The run's own keys act first (see <see cref="RunKeys"/>).</summary>
-    public float BeginFrame(PointerState hostPointer, float realDelta, IReadOnlyList<KeyPress>? hostKeys = null)
+    /// <param name="hostDrops">Files dropped onto the window since the last frame.</param>
+    public float BeginFrame(PointerState hostPointer, float realDelta, IReadOnlyList<KeyPress>? hostKeys = null,
+        IReadOnlyList<string>? hostDrops = null)
     {
         var pointer = hostPointer;
         var keys = hostKeys ?? [];
+        var drops = hostDrops ?? [];
         if (_script is not null)
         {
             var (p, dt) = _script.Frame(Context, Frame);
             pointer = p;
             keys = _script.Keys;
+            drops = _script.Drops;
             if (dt is { } step) realDelta = step;
         }
-        _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight, keys);
+        _recorder?.Record(Frame, pointer, realDelta, Context.ScreenWidth, Context.ScreenHeight, keys, drops);
         Context.Input.FeedKeys(keys);
+        Context.Input.FeedDrops(drops);
         RunKeys.Apply(Context, keys);
         Engine.BeginFrame(Context, pointer, realDelta);
         return realDelta;

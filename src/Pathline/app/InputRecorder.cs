@@ -48,7 +48,8 @@ public sealed class InputRecorder : IDisposable
 
     /// <summary>Records a frame. A file that stops taking writes (a full disk) ends the record there without
     /// stopping the run; <see cref="Finish"/> reports it.</summary>
-    public void Record(int frame, PointerState p, float dt, int width, int height, IReadOnlyList<KeyPress>? keys = null)
+    public void Record(int frame, PointerState p, float dt, int width, int height, IReadOnlyList<KeyPress>? keys = null,
+        IReadOnlyList<string>? drops = null)
     {
         (int, int)? size = _size == (width, height) ? null : (width, height);
         _size = (width, height);
@@ -62,7 +63,7 @@ public sealed class InputRecorder : IDisposable
         {
             bool? right = p.secondaryHeld == _right ? null : p.secondaryHeld;
             _right = p.secondaryHeld;
-            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, p.position.Y, keys ?? [], p.wheel, right)); }
+            try { WriteEntry(new Frame(frame, dt, size, phase, p.position.X, p.position.Y, keys ?? [], p.wheel, right, drops ?? [])); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _failure = e; }
         }
         _notes.Clear();
@@ -100,7 +101,7 @@ public sealed class InputRecorder : IDisposable
     }
 
     private readonly record struct Frame(int frame, float dt, (int w, int h)? size, PointerPhase phase, double x, double y,
-        IReadOnlyList<KeyPress> keys, float wheel, bool? right);
+        IReadOnlyList<KeyPress> keys, float wheel, bool? right, IReadOnlyList<string> drops);
 
     private PointerPhase PhaseOf(PointerState p)
     {
@@ -156,6 +157,12 @@ public sealed class InputRecorder : IDisposable
         {
             w.WriteStartArray("key");
             foreach (var k in f.keys) w.WriteStringValue(k.Name);
+            w.WriteEndArray();
+        }
+        if (f.drops.Count > 0)
+        {
+            w.WriteStartArray("drop");
+            foreach (var d in f.drops) w.WriteStringValue(d);
             w.WriteEndArray();
         }
         if (f.wheel != 0f) w.WriteNumber("wheel", f.wheel);

@@ -23,4 +23,6 @@ public sealed record RunOptions
     public bool Demo { get; init; }
     /// <summary>The level file the editor opens (the <c>edit</c> command); null runs the game.</summary>
     public string? EditFile { get; init; }
+    /// <summary>A level file to check and offer as the game opens (the <c>play</c> command).</summary>
+    public string? PlayFile { get; init; }
 }

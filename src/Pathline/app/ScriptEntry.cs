@@ -10,6 +10,8 @@ public sealed record ScriptEntry(int Index, int Frame)
     public (double x, double y)? Screen { get; init; }
     /// <summary>Keys that go down on this frame, in order.</summary>
     public IReadOnlyList<KeyPress> Keys { get; init; } = [];
+    /// <summary>Files dropped onto the window on this frame, as paths.</summary>
+    public IReadOnlyList<string> Drops { get; init; } = [];
     /// <summary>Wheel notches turned on this frame, positive away from the user.</summary>
     public float? Wheel { get; init; }
     /// <summary>Whether the right button is down from this frame on.</summary>

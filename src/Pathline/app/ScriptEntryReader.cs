@@ -32,7 +32,7 @@ internal static class ScriptEntryReader
             if (!JsonText.Readable(p.Value)) throw Fail(where, $"holds text that is not valid UTF-8 (in \"{p.Name}\")");
         }
         foreach (var p in e.EnumerateObject())
-            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes" or "wheel" or "right"))
+            if (p.Name is not ("frame" or "pointer" or "world" or "screen" or "click" or "key" or "dt" or "size" or "notes" or "wheel" or "right" or "drop"))
                 throw Fail(where, $"unknown key '{p.Name}'");
         if (!e.TryGetProperty("frame", out var frameEl)) throw Fail(where, "missing \"frame\"");
         if (frameEl.ValueKind != JsonValueKind.Number || !frameEl.TryGetInt32(out int frame) || frame is < 0 or > MaxFrame)
@@ -50,6 +50,7 @@ internal static class ScriptEntryReader
             Notes = ReadNotes(e, where),
             Wheel = ReadWheel(e, where),
             Right = ReadRight(e, where),
+            Drops = ReadDrops(e, where),
         };
         Check(entry, where);
         return entry;
@@ -141,6 +142,16 @@ internal static class ScriptEntryReader
         if (!e.TryGetProperty("right", out var v)) return null;
         if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
         throw Fail(where, "\"right\" must be true (the right button goes down) or false (it comes up)");
+    }
+
+    /// <summary>One path or a non-empty array of them: files dropped onto the window.</summary>
+    private static string[] ReadDrops(JsonElement e, string where)
+    {
+        if (!e.TryGetProperty("drop", out var v)) return [];
+        if (v.ValueKind == JsonValueKind.String && v.GetString() is { Length: > 0 } one) return [one];
+        if (v.ValueKind == JsonValueKind.Array && v.GetArrayLength() > 0 && v.EnumerateArray().All(n => n.ValueKind == JsonValueKind.String && n.GetString()!.Length > 0))
+            return v.EnumerateArray().Select(n => n.GetString()!).ToArray();
+        throw Fail(where, "\"drop\" must be a file's path or a non-empty list of paths");
     }
 
     private static string[] ReadNotes(JsonElement e, string where)

@@ -18,6 +18,9 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
     /// <summary>The keys of the frame last asked for.</summary>
     public IReadOnlyList<KeyPress> Keys { get; private set; } = [];
 
+    /// <summary>The files dropped on the frame last asked for.</summary>
+    public IReadOnlyList<string> Drops { get; private set; } = [];
+
     /// <summary>The pointer for <paramref name="frame"/> and the step the script asks for, if any.
     /// Applies the script's screen size to the context first, so positions use it.</summary>
     public (PointerState pointer, float? dt) Frame(EngineContext ctx, int frame)
@@ -25,6 +28,7 @@ public sealed class ScriptPlayer(InputScript script, Action<string> note)
         var entry = script.At(frame);
         foreach (var text in entry?.Notes ?? []) note(text);
         Keys = entry?.Keys ?? [];
+        Drops = entry?.Drops ?? [];
         if (entry?.Size is { } size) _size = size;
         if (_size is { } s) { ctx.ScreenWidth = s.width; ctx.ScreenHeight = s.height; }
         if (_releaseAt is { } at)

@@ -26,6 +26,14 @@ public sealed class CharacterManager : Behaviour
     [NonSerialized] public CharacterBaseClass? originalInfo;
     [NonSerialized] public CharacterBaseClass? sideInfo;
 
+    private static readonly ContextStatic<(ColorEnum colour, ColorEnum station)?> firstPick = new();
+    private bool _picked;
+
+    /// <summary>The next level scene's first character wears <paramref name="colour"/> and steps out at the
+    /// station of <paramref name="station"/>, whatever the draw says: a second game shown to the player starts
+    /// from the character the player leads. The draw is still made, so the traffic's draws stay as they were.</summary>
+    public static void PickFirst(ColorEnum colour, ColorEnum station) => firstPick.Value = (colour, station);
+
     protected override void Start()
     {
         character_current = characterpacks.Count > 0 ? characterpacks[0] : null;
@@ -54,6 +62,12 @@ public sealed class CharacterManager : Behaviour
             i = Random.Range(0, bases.Count);
         }
         ColorEnum endColor = bases[i].type;
+        if (!_picked && firstPick.Value is { } pick)
+        {
+            (endColor, startColor) = pick;
+            firstPick.Value = null;
+        }
+        _picked = true;
         inputManager?.tutorialLine?.StartMove(startColor, endColor, false);
         Character_create(endColor, startColor);
     }

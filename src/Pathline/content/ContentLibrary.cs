@@ -44,6 +44,14 @@ public sealed class ContentLibrary
     /// <summary>The level files the catalogue was built from, with a line for each file left out.</summary>
     public LevelShelf Shelf { get; }
 
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<LevelClass, ShelvedLevel> _sources = new();
+
+    /// <summary>The level files an entry was built from, for playing the same level again elsewhere (the bot's
+    /// hint); null for an entry built by other means.</summary>
+    public ShelvedLevel? SourceOf(LevelClass entry) => _sources.TryGetValue(entry, out var s) ? s : null;
+
+    internal void Remember(LevelClass entry, ShelvedLevel source) => _sources.AddOrUpdate(entry, source);
+
     /// <param name="shelf">The level files to play; the ones shipped beside the program when null.</param>
     public ContentLibrary(LevelShelf? shelf = null)
     {

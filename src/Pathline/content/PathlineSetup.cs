@@ -26,6 +26,9 @@ public sealed class PathlineSetup : IGameSetup
     /// <summary>The system's language, which the first start takes when the game speaks it; null means English.</summary>
     public string? SystemLanguageCode { get; init; }
 
+    /// <summary>A level file to check and offer on the first level scene, as if it had been dropped there.</summary>
+    public string? PlayFile { get; init; }
+
     public void Register(EngineContext ctx)
     {
         ctx.Animations.holdStill = () => Pathline.FX.ReduceMotion.isOn;
@@ -34,6 +37,7 @@ public sealed class PathlineSetup : IGameSetup
         if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today);
         // A broken level file costs its level, not the game: say which one and play the rest.
         foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);
+        if (PlayFile is { } file) Pathline.Files.LevelFileCard.CheckAtStart(file);
         ctx.Scenes.Register(BootSceneName, s => BootScene.Create(s, lib));
         foreach (var name in ContentLibrary.LevelSceneNames)
             ctx.Scenes.Register(name, s => LevelScene.Create(s, lib));

@@ -17,7 +17,16 @@ public static class LevelChecks
         try { read = LevelFileReader.Read(level.entry.world + ".json", level.Text); }
         catch (LevelFileException e) { return [e.Message]; }
         if (LevelFileWriter.Write(read) != level.Text) problems.Add($"{level.entry.world}.json: reads back as another world");
-        var shelf = LevelShelf.Of("", [new ShelvedLevel(level.entry, read)]);
+        problems.AddRange(Problems(new ShelvedLevel(level.entry, read)));
+        return problems;
+    }
+
+    /// <summary>The content and layout checks of a level already read: one line per fault, empty when it may go on
+    /// to the bot.</summary>
+    public static List<string> Problems(ShelvedLevel level)
+    {
+        var problems = new List<string>();
+        var shelf = LevelShelf.Of("", [level]);
         using (var ctx = new EngineContext()) problems.AddRange(ContentCheck.Problems(new ContentLibrary(shelf).Catalogue));
         if (problems.Count == 0) problems.AddRange(LayoutCheck.Problems(shelf, 1));
         return problems;

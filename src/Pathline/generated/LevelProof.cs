@@ -33,7 +33,13 @@ public static class LevelProof
     public static BotTrial? Try(GeneratedLevel level, int playsAt = BotGame.FullTraffic)
     {
         if (LevelChecks.Problems(level).Count > 0) return null;
-        var game = BotGame.Single(level.world, level.entry, playsAt);
+        return Trial(BotGame.Single(level.world, level.entry, playsAt));
+    }
+
+    /// <summary>The bot's games on a level that passed its checks, side by side; once too many are lost to be
+    /// fair the rest are not started.</summary>
+    public static BotTrial Trial(BotGame game)
+    {
         var runs = new BotRun?[Seeds];
         int lost = 0;
         int allowed = Seeds - (int)MathF.Ceiling(BotTrial.FairWins * Seeds);

@@ -3,7 +3,8 @@ namespace Pathline.Level;
 /// <summary>The level catalogue: the ordered levels, the level-kind icons and tuning values read across the game.
 /// Maps the stored level number to an entry: 1..N play the entries in order; later numbers play generated
 /// levels when a source of them is attached (<see cref="generated"/>), and otherwise skip the first four and
-/// cycle through the rest. The selected entry's counters are reset on every (re)selection.</summary>
+/// cycle through the rest; a level from a file (<see cref="FilePlay"/>) stands in for all of them while it plays.
+/// The selected entry's counters are reset on every (re)selection.</summary>
 public sealed class GameStat : Asset
 {
     public float clickPos_diffLenght = 0.15f;
@@ -17,6 +18,8 @@ public sealed class GameStat : Asset
     public AnimationCurve curveFloat = AnimationCurve.Constant(0, 1, 0);
     [NonSerialized] private int levelNum_current;
     [NonSerialized] private LevelClass? levelInfo_current;
+    /// <summary>The selection is a level from a file (<see cref="FilePlay"/>), which gives way when that play ends.</summary>
+    [NonSerialized] private bool fromFile;
     private const int firstLevels = 4;
     public int targetLevel;
     /// <summary>Generated levels: past the last entry they take the place of the cycle, and the daily mode plays
@@ -32,7 +35,17 @@ public sealed class GameStat : Asset
     public LevelClass LevelInfo_Current(bool isForce)
     {
         int L = WorldManager.levelNum;
-        if (levelNum_current == L && !isForce && levelInfo_current is not null) return levelInfo_current;
+        var file = FilePlay.Current;
+        if (levelNum_current == L && !isForce && levelInfo_current is not null && (file is null ? !fromFile : levelInfo_current == file))
+            return levelInfo_current;
+        fromFile = file is not null;
+        if (file is not null)
+        {
+            levelInfo_current = file;
+            file.Refresh();
+            levelNum_current = L;
+            return file;
+        }
 
         if (Generated(L) is { } made)
         {

@@ -39,6 +39,10 @@ public sealed class InputManager : GeometricFormula
     /// <summary>True while a screen over the world (the shop) takes the pointer: the finger then draws nothing.</summary>
     [NonSerialized] public bool isPointerTaken;
 
+    /// <summary>Whether the last stroke let go of while a character was there to lead gave it a walk: false for
+    /// one that never came within reach of it or was lifted during a pause; null before the first.</summary>
+    public bool? LastStrokeTook { get; private set; }
+
     /// <summary>The accepted samples of the current stroke.</summary>
     public IReadOnlyList<Vector3> MousePoints => mousePoints;
     public bool IsMouseHolding => isMouseHolding;
@@ -88,12 +92,16 @@ public sealed class InputManager : GeometricFormula
 
     private void ReleaseStroke()
     {
-        characterManager?.MoveCharacter(PathBad());
+        var path = PathBad();
+        // A tap with no one to lead (the start card's) is no stroke of the level's.
+        if (characterManager?.GetCharacter_current() is not null) LastStrokeTook = path.Count > 0;
+        characterManager?.MoveCharacter(path);
         EndHold();
     }
 
     private void DropStroke()
     {
+        if (characterManager?.GetCharacter_current() is not null) LastStrokeTook = false;
         ClearPoints();
         lineManager?.DrawLine(PathBad());
         EndHold();

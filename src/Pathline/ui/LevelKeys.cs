@@ -1,3 +1,6 @@
+using Pathline.Files;
+using Pathline.Hint;
+
 namespace Pathline.UI;
 
 /// <summary>The level's own keys, heard while paused too: Esc and P pause and resume, R restarts the level
@@ -10,6 +13,10 @@ public sealed class LevelKeys : Behaviour
     /// <summary>Closes the dialog open over the level (the shop), telling whether there was one: Esc closes it
     /// before it would pause.</summary>
     public Func<bool>? closeDialog;
+    /// <summary>The hint's card: while it is up, Esc closes it (Enter presses its "Play") and no other key acts.</summary>
+    public ShowMe? showMe;
+    /// <summary>The level file card: while it is up, Esc closes it and no other key acts.</summary>
+    public LevelFileCard? levelFile;
     private bool _wasFocused = true;
 
     protected override bool updatesWhilePaused => true;
@@ -20,6 +27,16 @@ public sealed class LevelKeys : Behaviour
         bool focused = Application.isFocused;
         if (_wasFocused && !focused) pausePanel.Pause();
         _wasFocused = focused;
+        if (levelFile is { isOpen: true })
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) levelFile.Close();
+            return;
+        }
+        if (showMe is { isOpen: true })
+        {
+            if (Input.GetKeyDown(KeyCode.Escape)) showMe.Dismiss();
+            return;
+        }
         if (Input.GetKeyDown(KeyCode.Escape) && !pausePanel.isOpen && CloseOpenCard()) return;
         // Esc on the settings card goes back to the pause card; P always resumes.
         if (Input.GetKeyDown(KeyCode.Escape) && pausePanel.inSettings) pausePanel.CloseSettings();

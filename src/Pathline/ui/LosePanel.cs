@@ -1,3 +1,4 @@
+using Pathline.Hint;
 using Pathline.Level;
 
 namespace Pathline.UI;
@@ -12,6 +13,10 @@ public sealed class LosePanel : GameUIPanel
     public GameObject? lastChance;
     /// <summary>The HUD, whose last-chance heart the losing crash spends.</summary>
     public InGamePanel? hud;
+    /// <summary>The "Show me" button, offered after <see cref="LossStreak.OffersHint"/> losses in a row on this level.</summary>
+    public GameObject? showMeButton;
+    /// <summary>The card's cross, which gives its place to "Show me" when that is offered.</summary>
+    public GameObject? badge;
 
     /// <summary>Opened by the level controller when no life is left; a level whose missions are all done
     /// was won, so nothing shows.</summary>
@@ -20,6 +25,10 @@ public sealed class LosePanel : GameUIPanel
         var entry = gameStat!.LevelInfo_Current(false);
         if (entry.missionCount_done == entry.missionCount_max) return;
         if (PlayMode.Current == PlayMode.Daily) DailyResult.Record(won: false, entry.liveCount_max - entry.liveCount_remain);
+        LossStreak.Lost(gameStat);
+        bool offer = LossStreak.Count(gameStat) >= LossStreak.OffersHint;
+        showMeButton?.SetActive(offer);
+        badge?.SetActive(!offer);
         Show();
         lastChance?.SetActive(false);
         hud?.SpendLastChance();
@@ -36,8 +45,20 @@ public sealed class LosePanel : GameUIPanel
         LevelManager.RestartLevel();
     }
 
-    /// <summary>"Menu": back to the start card at once, where the play modes and the shop are.</summary>
-    public void Button_Menu() => LevelManager.RestartLevel();
+    /// <summary>"Show me": the level again at once, and the bot's plan for its first character before it walks.</summary>
+    public void Button_ShowMe()
+    {
+        ShowMe.AskOnNextLevel();
+        Button_QuickRetry();
+    }
+
+    /// <summary>"Menu": back to the start card at once, where the play modes and the shop are (and, after a level
+    /// from a file, back to the game's own levels).</summary>
+    public void Button_Menu()
+    {
+        FilePlay.End();
+        LevelManager.RestartLevel();
+    }
 
     public bool isOpen => content is { activeSelf: true };
 }

@@ -1,13 +1,17 @@
+using Pathline.Hint;
 using Pathline.Level;
 
 namespace Pathline.UI;
 
 /// <summary>The pause card: pausing stops the whole level (no walker, vehicle, routine or clock moves) until
 /// Resume. Restart level reloads the level at once; Settings swaps the card for the settings card, still paused,
-/// and brings it back when those close; Quit ends the game without asking, as progress is saved as it is made.</summary>
+/// and brings it back when those close; Show me swaps it for the hint's card; Quit ends the game without asking, as progress is saved as it is made.</summary>
 public sealed class PausePanel : GameUIPanel
 {
     public Setting? settings;
+    public ShowMe? showMe;
+    /// <summary>"Show me", offered while a character is in play (before the first steps out there is none to show).</summary>
+    public GameObject? showMeButton;
 
     protected override bool updatesWhilePaused => true;
 
@@ -39,6 +43,7 @@ public sealed class PausePanel : GameUIPanel
     {
         if (isOpen) return;
         Application.isPaused = true;
+        showMeButton?.SetActive(showMe?.hasCharacter == true);
         Show();
     }
 
@@ -54,6 +59,14 @@ public sealed class PausePanel : GameUIPanel
     {
         if (isOpen) Resume();
         else Pause();
+    }
+
+    /// <summary>"Show me": this card gives way to the hint's, still paused.</summary>
+    public void ShowHint()
+    {
+        if (showMe is null) return;
+        Hide();
+        showMe.Begin();
     }
 
     /// <summary>The reload lifts the pause: a pause belongs to the scene it was called in.</summary>

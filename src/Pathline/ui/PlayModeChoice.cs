@@ -8,9 +8,10 @@ namespace Pathline.UI;
 /// card opens, it has the levels it offers made ahead so that a press seldom waits.</summary>
 public sealed class PlayModeChoice : Behaviour
 {
-    /// <summary>What a mode's button says while its mode plays: the way back to the catalogue.</summary>
-    public const string BackLabel = "Levels";
-    private const string BackKey = "start.levels";
+    /// <summary>The word on a mode's button while that mode is on: pressed, it goes back to the catalogue's place.
+    /// ("Levels" is the start card's button for the levels screen.)</summary>
+    public const string BackLabel = "Back";
+    private const string BackKey = "start.back";
 
     public GameStat? gameStat;
     public LoadingPanel? loadingPanel;

@@ -5,13 +5,16 @@ using Pathline.Level;
 
 namespace Pathline.UI;
 
-/// <summary>Pays for a won level: a sum for the win, and a bonus when no life was lost. The sum shows as "+N"
-/// on the victory card, and a copy of it flies from there into the cash counter.</summary>
+/// <summary>Pays for a won level: a sum for the win, and a bonus when no life was lost; a level won before pays
+/// a small sum instead, so replaying old levels is never the way to earn. The sum shows as "+N" on the victory
+/// card, and a copy of it flies from there into the cash counter.</summary>
 public sealed class VictoryReward : Behaviour
 {
     public GameStat? gameStat;
     public int reward_win = 25;
     public int reward_flawless = 25;
+    /// <summary>What a level pays when it had been won before.</summary>
+    public int reward_repeat = 5;
     public Text? amountTxt;
     /// <summary>The flying "+N": a rectangle anchored at the bottom-left corner of a layer that fills the canvas.</summary>
     public RectTransform? flyer;
@@ -34,19 +37,20 @@ public sealed class VictoryReward : Behaviour
     // number has moved on, and asking the catalogue then would select (and reset) the next level's entry.
     protected override void Start() => level = gameStat?.LevelInfo_Current(false);
 
-    /// <summary>What a win with the level's lives left pays.</summary>
-    public int Amount()
+    /// <summary>What a win with the level's lives left pays; <paramref name="wonBefore"/> for a level already won.</summary>
+    public int Amount(bool wonBefore = false)
     {
+        if (wonBefore) return reward_repeat;
         bool flawless = level is not null && level.liveCount_remain >= level.liveCount_max;
         return reward_win + (flawless ? reward_flawless : 0);
     }
 
     /// <summary>Adds the win's sum to the cash, once per scene: the victory panel opens once per level.</summary>
-    public void Pay()
+    public void Pay(bool wonBefore = false)
     {
         if (GameResourceManager.Cash is null || paid) return;
         paid = true;
-        lastReward = Amount();
+        lastReward = Amount(wonBefore);
         GameResourceManager.Cash.Add(lastReward);
         string label = "+" + Strings.Number(lastReward);
         if (amountTxt is not null) amountTxt.text = label;

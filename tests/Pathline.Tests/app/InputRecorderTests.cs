@@ -89,6 +89,23 @@ public class InputRecorderTests
     }
 
     [Fact]
+    public void Files_dropped_on_a_frame_are_recorded_with_it_and_read_back_as_the_same_drop()
+    {
+        var stream = new MemoryStream();
+        var recorder = new InputRecorder(stream);
+        recorder.Record(0, default, 0.25f, 540, 960);
+        recorder.Record(1, default, 0.25f, 540, 960, drops: ["/home/me/street-share.json", "/tmp/a \"b\".json"]);
+        recorder.Record(2, default, 0.25f, 540, 960, drops: []);
+        recorder.Finish();
+
+        string text = Encoding.UTF8.GetString(stream.ToArray());
+        Assert.Contains("""{"frame":1,"dt":0.25,"drop":["/home/me/street-share.json","/tmp/a \u0022b\u0022.json"]}""", text);
+        var script = InputScript.Parse(text, "r.json");
+        Assert.Equal(["/home/me/street-share.json", "/tmp/a \"b\".json"], script.At(1)!.Drops);
+        Assert.Empty(script.At(2)!.Drops);
+    }
+
+    [Fact]
     public void A_held_pointer_that_was_up_is_recorded_as_held_even_where_it_stands()
     {
         var stream = new MemoryStream();

@@ -24,6 +24,7 @@ public class ScriptEntryTests
         if (e.Wheel is { } wheel) parts.Add(Invariant($"wheel {wheel}"));
         if (e.Right is { } right) parts.Add($"right {right}");
         if (e.Notes.Count > 0) parts.Add($"notes {string.Join("|", e.Notes)}");
+        if (e.Drops.Count > 0) parts.Add($"drops {string.Join("|", e.Drops)}");
         parts.Add($"last {e.LastFrame}");
         return string.Join("; ", parts);
     }
@@ -48,6 +49,8 @@ public class ScriptEntryTests
     [InlineData("""{"frame": 1, "wheel": -100}""", "frame 1; wheel -100; last 1")]
     [InlineData("""{"frame": 1, "wheel": 0.5}""", "frame 1; wheel 0.5; last 1")]
     [InlineData("""{"frame": 1, "right": true}""", "frame 1; right True; last 1")]
+    [InlineData("""{"frame": 1, "drop": "/tmp/street.json"}""", "frame 1; drops /tmp/street.json; last 1")]
+    [InlineData("""{"frame": 1, "drop": ["a.json", "b c.png"]}""", "frame 1; drops a.json|b c.png; last 1")]
     [InlineData("""{"frame": 1, "right": false}""", "frame 1; right False; last 1")]
     [InlineData("""{"frame": 1, "notes": []}""", "frame 1; last 1")]
     [InlineData("""{"frame": 1, "notes": ["one", "two"]}""", "frame 1; notes one|two; last 1")]
@@ -89,6 +92,9 @@ public class ScriptEntryTests
     [InlineData("""{"frame": 4, "wheel": "up"}""", "entry 0 (frame 4): \"wheel\" must be a number of notches from -100 to 100")]
     [InlineData("""{"frame": 4, "right": 1}""", "entry 0 (frame 4): \"right\" must be true (the right button goes down) or false (it comes up)")]
     [InlineData("""{"frame": 4, "notes": "one"}""", "entry 0 (frame 4): \"notes\" must be a list of texts")]
+    [InlineData("""{"frame": 4, "drop": ""}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
+    [InlineData("""{"frame": 4, "drop": []}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
+    [InlineData("""{"frame": 4, "drop": ["a.json", 3]}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
     [InlineData("""{"frame": 4, "click": "Go", "key": "Q"}""", "entry 0 (frame 4): give either \"key\" or \"click\", not both")]
     [InlineData("""{"frame": 4, "click": "Go", "pointer": "tap"}""", "entry 0 (frame 4): give either \"pointer\" or \"click\", not both")]
     [InlineData("""{"frame": 4, "pointer": "tap", "world": [0, 0], "screen": [0, 0]}""", "entry 0 (frame 4): give either \"world\" or \"screen\", not both")]

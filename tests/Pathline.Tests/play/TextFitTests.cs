@@ -33,6 +33,10 @@ public class TextFitTests
         using (var game = Game(language, w, h, textSize, level: 1, holdTaught: false))
         {
             Look(game, "start card");
+            game.Click("LevelsBtn");
+            Assert.True(game.State().levelsScreen.open);
+            Look(game, "levels");
+            game.Key("Escape");
             game.Click("Gear");
             Look(game, "settings");
             game.Click("HelpButton");
@@ -105,8 +109,8 @@ public class TextFitTests
         Try("TopBar/LevelText", ["hud.daily"]);
         Try("TopBar/KindBadge/Label", ["kind.roads", "kind.parcels", "kind.safe"]);
         Try("LastChance/Text", ["hud.lastChance"]);
-        Try("PlayModes/DailyBtn/Label", ["start.daily", "start.levels"]);
-        Try("PlayModes/EndlessBtn/Label", ["start.endless", "start.levels"]);
+        Try("PlayModes/DailyBtn/Label", ["start.daily", "start.back"]);
+        Try("PlayModes/EndlessBtn/Label", ["start.endless", "start.back"]);
         Try("GameOverPanel/Content/Card/Title", ["gameOver.title"]);
         Try("GameOverPanel/Content/Card/Body", ["gameOver.body"]);
         Try("Retry/Label", ["gameOver.retry"]);
@@ -116,6 +120,41 @@ public class TextFitTests
     private static string? ClearOfCash(Text text, UiRect cash) =>
         TextFit.InkOf(text) is { } ink && ink.x + ink.width > cash.x + 1f && ink.x < cash.x + cash.width && ink.y < cash.y + cash.height && cash.y < ink.y + ink.height
             ? "runs into the cash counter" : null;
+
+    /// <summary>The "Show me" card with its plan, and the level file card refusing a file with a long fault line and
+    /// offering a good one.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_hint_and_level_file_cards_fit_their_texts(string language, int w, int h, int textSize)
+    {
+        var problems = new List<string>();
+        void Look(LevelHarness game, string card)
+        {
+            game.Step(30);
+            problems.AddRange(TextFit.Problems(game.Ctx).Select(p => $"{language} at {textSize} % in {w}x{h}, {card}: {p}"));
+        }
+
+        using var folder = new TempFolder();
+        string world = File.ReadAllText(System.IO.Path.Combine(Pathline.Content.Levels.LevelShelf.DefaultFolder, "road-cross-02.json"));
+        File.WriteAllText(folder.File("a-level-file-with-a-long-name.json"), world.Replace("[-9, -1.2]", "[-9, 1E+30]"));
+        File.WriteAllText(folder.File("good.json"), world);
+        using var game = Game(language, w, h, textSize, level: LevelHarness.PlaceOf("road-cross-02"));
+        game.Click("TapToStart");
+        game.WaitForCharacter();
+        game.Key("Escape");
+        game.Click("PauseShowMe");
+        Assert.Equal("shown", game.State().hint!.state);
+        Look(game, "hint");
+        game.Key("Escape");
+        game.Drop(folder.File("a-level-file-with-a-long-name.json"));
+        Assert.Equal(Pathline.Files.FileCardStage.refused, game.Find<Pathline.Files.LevelFileCard>()!.stage);
+        Look(game, "refused file");
+        game.Key("Escape");
+        game.Drop(folder.File("good.json"));
+        Assert.Equal(Pathline.Files.FileCardStage.offered, game.Find<Pathline.Files.LevelFileCard>()!.stage);
+        Look(game, "offered file");
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
 
     private static LevelHarness Game(string language, int w, int h, int textSize, int level, bool holdTaught = true)
     {

@@ -76,14 +76,16 @@ public sealed class LevelHarness : IDisposable
     }
 
     private IReadOnlyList<KeyPress> _keys = [];
+    private IReadOnlyList<string> _drops = [];
 
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             var p = _pointer;
-            _session.BeginFrame(p, Engine.FixedStep, _keys);
+            _session.BeginFrame(p, Engine.FixedStep, _keys, _drops);
             _keys = [];
+            _drops = [];
             _session.EndFrame();
             _pointer = new PointerState { held = p.held && !p.released, position = p.position };
         }
@@ -107,6 +109,13 @@ public sealed class LevelHarness : IDisposable
         Step();
     }
 
+    /// <summary>Drops files onto the window for one frame, as a player drags them from a file manager.</summary>
+    public void Drop(params string[] paths)
+    {
+        _drops = paths;
+        Step();
+    }
+
     /// <summary>A quick tap: press and release on the centre of the named object within one frame.</summary>
     public void Tap(string name)
     {
@@ -120,6 +129,30 @@ public sealed class LevelHarness : IDisposable
     {
         var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
         _pointer = new PointerState { position = centre };
+        Step();
+    }
+
+    /// <summary>Turns the wheel <paramref name="notches"/> (positive away from the user) with the pointer over the named object.</summary>
+    public void Wheel(string name, float notches)
+    {
+        var centre = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { position = centre, wheel = notches };
+        Step();
+    }
+
+    /// <summary>Presses on the named object, slides the pointer by <paramref name="by"/> screen pixels (y down)
+    /// over a few frames and lets go there.</summary>
+    public void Drag(string name, Vector2 by, int frames = 10)
+    {
+        var start = UiTarget.Centre(Ctx, name) ?? throw new InvalidOperationException($"no visible '{name}'");
+        _pointer = new PointerState { pressed = true, held = true, position = start };
+        Step();
+        for (int f = 1; f <= frames; f++)
+        {
+            _pointer = new PointerState { held = true, position = start + by * f / frames };
+            Step();
+        }
+        _pointer = new PointerState { released = true, position = start + by };
         Step();
     }
 

@@ -52,8 +52,8 @@ public class PlayModeChoiceTests
 
     [Theory]
     [InlineData(PlayMode.Catalogue, "Daily", "Endless")]
-    [InlineData(PlayMode.Daily, "Levels", "Endless")]
-    [InlineData(PlayMode.Endless, "Daily", "Levels")]
+    [InlineData(PlayMode.Daily, PlayModeChoice.BackLabel, "Endless")]
+    [InlineData(PlayMode.Endless, "Daily", PlayModeChoice.BackLabel)]
     public void Each_button_names_its_kind_of_play_or_the_way_back_while_that_kind_is_on(int mode, string daily, string endless)
     {
         using var ctx = TestContext.Create(1);

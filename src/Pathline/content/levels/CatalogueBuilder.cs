@@ -25,7 +25,7 @@ public static class CatalogueBuilder
         var (world, entry) = (LevelKit.Build(lib, level.world), level.entry);
         string textKey = StartTextKey(entry.world);
         EngineContext.Current.Strings.AddText(textKey, entry.startText, entry.startTexts);
-        return new LevelClass
+        var built = new LevelClass
         {
             levelType = world.levelType,
             missionCount_max = entry.missions,
@@ -36,6 +36,8 @@ public static class CatalogueBuilder
             iconMission = stat.GetIcon(world.levelType) ?? lib.Sprites.Person,
             helpTag = entry.help,
         };
+        lib.Remember(built, level);
+        return built;
     }
 
     /// <summary>The key a level's start text goes by: its world's, which the catalogue holds once.</summary>

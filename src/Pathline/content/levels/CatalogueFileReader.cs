@@ -29,13 +29,10 @@ public static class CatalogueFileReader
         var world = f.Child("world");
         string name = world.String();
         if (!LevelShelf.IsFileStem(name)) throw world.Fault($"\"{name}\" is not a level file name (small letters, digits and dashes)");
-        var missions = f.Child("missions");
-        if (missions.Int(LevelLimits.Missions) < 1) throw missions.Fault("must be at least 1");
-        var lives = f.Child("lives");
-        if (lives.Int(LevelLimits.Lives) < 0) throw lives.Fault("must not be negative");
         var help = f.Optional("help")?.Enum<HelpTagEnum>("help tag") ?? HelpTagEnum.none;
+        var (missions, lives) = MissionsAndLives(f);
         var others = f.Optional("startTexts") is { } texts ? StartTexts(texts) : null;
-        return new CatalogueEntryData(name, missions.Int(), lives.Int(), help, f.Child("startText").String(), others);
+        return new CatalogueEntryData(name, missions, lives, help, f.Child("startText").String(), others);
     }
 
     /// <summary>The start text in other languages than English, by the language's code.</summary>
@@ -51,5 +48,15 @@ public static class CatalogueFileReader
             byCode[code] = texts.Child(p.Name).String();
         }
         return byCode;
+    }
+
+    /// <summary>An entry's missions (1 to 99) and lives (0 to 99), each a fault of its own field when out of bounds.</summary>
+    internal static (int missions, int lives) MissionsAndLives(JsonField f)
+    {
+        var missions = f.Child("missions");
+        if (missions.Int(LevelLimits.Missions) < 1) throw missions.Fault("must be at least 1");
+        var lives = f.Child("lives");
+        if (lives.Int(LevelLimits.Lives) < 0) throw lives.Fault("must not be negative");
+        return (missions.Int(), lives.Int());
     }
 }

@@ -60,9 +60,15 @@ public static class LevelFileWriter
     // The shortest text that reads back as the same float, so 1.6f is written "1.6".
     private static string Number(float f) => f.ToString("R", CultureInfo.InvariantCulture);
 
-    private static string Int(int i) => i.ToString(CultureInfo.InvariantCulture);
+    internal static string Int(int i) => i.ToString(CultureInfo.InvariantCulture);
 
-    private static readonly JsonSerializerOptions TextOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonWriterOptions TextOptions = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private static string Text(string s) => JsonSerializer.Serialize(s, TextOptions);
+    // Written by the JSON writer itself rather than the serializer, whose reflection a trimmed release leaves out.
+    internal static string Text(string s)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, TextOptions)) writer.WriteStringValue(s);
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

@@ -31,8 +31,13 @@ public static class LevelScene
         var tutorial = TutorialObject(lib);
         ui.Tutorial.Wire(tutorial);
         ui.Shop.openChanged = open => input.isPointerTaken = open;
+        ui.Levels.openChanged = open => input.isPointerTaken = open;
         var control = new GameObject("GameControl").AddComponent<GameControl>();
         var traffic = new GameObject("VehicleManager").AddComponent<VehicleManager>();
+
+        var ghost = ShowMeUi.Ghost();
+        ui.ShowMe.roster = roster;
+        ui.ShowMe.ghost = ghost;
 
         var splashes = Splashes(lib.Effects);
         new LevelWiring(lib.Catalogue, worldManager)
@@ -67,6 +72,7 @@ public static class LevelScene
         scene.Add(tutorial.gameObject);
         scene.Add(control.gameObject);
         scene.Add(traffic.gameObject);
+        scene.Add(ghost.gameObject);
         scene.Add(FramedCamera(worldManager, ui));
         scene.Add(Stage.Sun());
         scene.Add(Stage.Ground(lib.Materials));

@@ -1,5 +1,7 @@
 using Pathline.Content.Kit;
+using Pathline.Files;
 using Pathline.FX;
+using Pathline.Hint;
 using Pathline.Level;
 using Pathline.Skins;
 using Pathline.UI;
@@ -22,6 +24,10 @@ public sealed class LevelUi
     public LosePanel Lose { get; }
     public GameOverPanel GameOver { get; }
     public PausePanel Pause { get; }
+    /// <summary>The "Show me" card; the level scene gives it the roster and the ghost.</summary>
+    public ShowMe ShowMe { get; }
+    /// <summary>The card for a level file dropped onto the window.</summary>
+    public LevelFileCard LevelFile { get; }
     public InGamePanel Hud { get; }
     /// <summary>The HUD's bar across the top, which the camera keeps the town below.</summary>
     public RectTransform HudBar { get; private set; } = null!;
@@ -31,6 +37,7 @@ public sealed class LevelUi
     public CashUIManager CashCounter { get; }
     public SettingsMenu Settings { get; }
     public ShopPanel Shop { get; }
+    public LevelsPanel Levels { get; }
     public GameObject Root => _canvas;
 
     public LevelUi(ContentLibrary lib)
@@ -53,13 +60,21 @@ public sealed class LevelUi
         ShopScreen.OpenButton(Start.content!, lib, Shop, "ShopBtn", 330, -165);
         ShopScreen.OpenButton(Victory.content!, lib, Shop, "VictoryShopBtn", 0, -490);
         Victory.reward = VictoryRewardUi.Build(Victory, lib, CashCounter);
+        Levels = BuildLevels();
+        ShowMe = ShowMeUi.Build(_canvas, lib);
+        ShowMe.gameStat = lib.Catalogue;
+        ShowMe.library = lib;
         Pause = BuildPause();
         PauseButton(Pause);
         var keys = _canvas.AddComponent<LevelKeys>();
         keys.pausePanel = Pause;
         keys.losePanel = Lose;
-        keys.closeDialog = Shop.TryClose;
+        keys.showMe = ShowMe;
+        keys.closeDialog = () => Shop.TryClose() || Levels.TryClose();
+        LevelFile = LevelFileUi.Build(_canvas, lib);
+        keys.levelFile = LevelFile;
         Loading = LoadingScreen.Build(_canvas, lib, "LoadingPanel");
+        Levels.loadingPanel = Loading;
         Loading.gameObject.SetActive(false);
         TouchMarkers.Build(_canvas, lib.Sprites);
         Victory.loadingPanel = Loading;
@@ -75,6 +90,14 @@ public sealed class LevelUi
             if (button.transform is RectTransform { anchorMin: { X: 0, Y: 0 }, anchorMax: { X: 1, Y: 1 } }) continue;
             button.gameObject.AddComponent<ButtonFeedback>();
         }
+    }
+
+    /// <summary>The levels screen and the start card's button under the row of ways to play that opens it.</summary>
+    private LevelsPanel BuildLevels()
+    {
+        var levels = LevelsScreen.Build(_canvas, _lib);
+        LevelsScreen.OpenButton(Start.content!, _lib, levels, 0, -297);
+        return levels;
     }
 
     private InGamePanel BuildHud()
@@ -175,6 +198,8 @@ public sealed class LevelUi
         panel.anim = EndCard(panel, new EndCardText("victory.title", "victory.body", "victory.next"),
             Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel, out var card);
         KeyHint(card, "Enter", 0.13f);
+        // Left of the badge, as the pay is right of it.
+        panel.starRow = LevelsScreen.Stars(card, _lib, "VictoryStars", 0.5f, 0.53f, 70, -265, 0);
         return panel;
     }
 
@@ -188,6 +213,11 @@ public sealed class LevelUi
         CanvasBuilder.Button(card, "QuickRetry", "lose.retryNow", _lib.Sprites.Panel, Palette.Good, panel.Button_QuickRetry, 0.5f, 0.1f, 430, 115, -150, 0);
         KeyHint(card, "R", 0.1f, -150f + 215f - 46f);
         CanvasBuilder.Button(card, "LoseMenu", "lose.menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
+        // Offered after losses in a row, in the place of the cross.
+        panel.badge = card.transform.Find("Badge")!.gameObject;
+        panel.showMeButton = CanvasBuilder.WordsButton(card, "LoseShowMe", ShowMe.ButtonLabel, _lib.Sprites.Panel, ShowMeUi.Tone,
+            panel.Button_ShowMe, 0.5f, 0.62f, 440, 130).gameObject;
+        panel.showMeButton.SetActive(false);
         return panel;
     }
 
@@ -245,11 +275,15 @@ public sealed class LevelUi
         panel.content = content;
         CanvasBuilder.Text(card, "Title", "", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true).Say("pause.title");
         var sprite = _lib.Sprites.Panel;
-        CanvasBuilder.Button(card, "Resume", "pause.resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.67f, 600, 124).isDefault = true;
-        CanvasBuilder.Button(card, "RestartLevel", "pause.restart", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.51f, 600, 124);
-        CanvasBuilder.Button(card, "PauseSettings", "pause.settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.35f, 600, 124);
-        CanvasBuilder.Button(card, "Quit", "pause.quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.19f, 600, 124);
+        CanvasBuilder.Button(card, "Resume", "pause.resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.7f, 600, 116).isDefault = true;
+        CanvasBuilder.Button(card, "RestartLevel", "pause.restart", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.555f, 600, 116);
+        CanvasBuilder.Button(card, "PauseSettings", "pause.settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.41f, 600, 116);
+        CanvasBuilder.Button(card, "Quit", "pause.quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.265f, 600, 116);
+        // Last, so the keys meet the card's first four as before; there only while a character is in play.
+        panel.showMeButton = CanvasBuilder.WordsButton(card, "PauseShowMe", ShowMe.ButtonLabel, sprite, ShowMeUi.Tone, panel.ShowHint,
+            0.5f, 0.12f, 600, 116).gameObject;
         panel.settings = Settings.Setting;
+        panel.showMe = ShowMe;
         return panel;
     }
 

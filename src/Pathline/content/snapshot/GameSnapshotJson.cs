@@ -26,4 +26,6 @@ namespace Pathline.Content.Snapshot;
 [JsonSerializable(typeof(IReadOnlyList<SkinState>))]
 [JsonSerializable(typeof(string))]
 [JsonSerializable(typeof(ShopState))]
+[JsonSerializable(typeof(LevelsScreenState))]
+[JsonSerializable(typeof(HintState))]
 public sealed partial class GameSnapshotJson : JsonSerializerContext;

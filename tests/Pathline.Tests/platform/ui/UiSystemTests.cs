@@ -84,6 +84,36 @@ public class UiSystemTests
         Assert.Equal(expected, s.Target);
     }
 
+    /// <summary>A grid names its cells' neighbours: an arrow follows the name, also to a cell masked out of the
+    /// pointer's reach (a list scrolls it into sight); a neighbour switched off, a button naming none, and Tab keep
+    /// the reading order.</summary>
+    [Fact]
+    public void AnArrow_GoesToTheNeighbourTheFocusedButtonNames_AlsoOneOutOfReach_OtherwiseTheReadingOrder()
+    {
+        var s = new Screen3();
+        using var _ = s.ctx;
+        var clip = GameObject.CreateUi("Clip");
+        ((RectTransform)clip.transform).At(0.5f, 0.5f, 100f, 100f);
+        clip.AddComponent<RectMask>();
+        clip.transform.SetParent(s.canvas.transform, false);
+        var masked = s.Add("Masked", 0f, 400f, clip.transform);
+        var off = s.Add("Off", 0f, 0f);
+        off.gameObject.SetActive(false);
+        (s.a.selectOnRight, s.a.selectOnDown) = (s.c, masked);
+        masked.selectOnUp = s.b;
+        s.b.selectOnLeft = off;
+        s.ctx.Ui.Focus(s.a);
+
+        var seen = new List<string?>();
+        foreach (var key in new[] { "Right", "Down", "Down", "Up", "Left", "Tab", "Shift+Right" })
+        {
+            s.Keys(key);
+            seen.Add(s.ctx.Ui.Focused?.gameObject.name);
+        }
+
+        Assert.Equal(["C", "A", "Masked", "B", "A", "B", "B"], seen);
+    }
+
     [Fact]
     public void WithNoButtons_KeysDoNothing()
     {

@@ -12,11 +12,12 @@ public sealed class BotTrial
     public BotTrial(IReadOnlyList<BotRun> runs) => Runs = runs;
 
     /// <summary>Plays <paramref name="game"/> once for each seed from 1 to <paramref name="seeds"/>, traffic on,
-    /// the games side by side (each in its own engine context on its own thread).</summary>
-    public static BotTrial Run(BotGame game, int seeds = 10, int maxFrames = TimingBot.DefaultMaxFrames)
+    /// the games side by side (each in its own engine context on its own thread), with <paramref name="skill"/>
+    /// (perfect when none is given).</summary>
+    public static BotTrial Run(BotGame game, int seeds = 10, int maxFrames = TimingBot.DefaultMaxFrames, BotSkill? skill = null)
     {
         var runs = new BotRun[seeds];
-        Parallel.For(0, seeds, i => runs[i] = TimingBot.Play(game, i + 1, maxFrames));
+        Parallel.For(0, seeds, i => runs[i] = TimingBot.Play(game, i + 1, maxFrames, skill: skill));
         return new BotTrial(runs);
     }
 

@@ -27,6 +27,8 @@ public sealed class BotView
     public bool Lost { get; private init; }
     public int LivesLeft { get; private init; }
     public int LivesMax { get; private init; }
+    /// <summary>Whether the last stroke let go of gave the character a walk; null before the first.</summary>
+    public bool? LastStrokeTook { get; private init; }
     public BotCharacter? Character { get; private init; }
     public List<(string color, Vector3 at)> Targets { get; } = new();
     public List<BotRoad> Roads { get; } = new();
@@ -56,6 +58,7 @@ public sealed class BotView
             Lost = panels.lose == true || panels.gameOver == true,
             LivesLeft = level.liveCount_remain ?? 0,
             LivesMax = level.liveCount_max ?? 0,
+            LastStrokeTook = level.lastStroke?.took,
             Character = CharactersSeen.Read(ctx).Where(c => c.current).Select(BotCharacter.Of).FirstOrDefault(),
             Bay = slots.Count > 0 ? slots.Aggregate(Vector3.Zero, (a, b) => a + b) / slots.Count : null,
             Key = KeySeen.Read(ctx) is { active: true, state: "waiting" } key ? key.position : null,

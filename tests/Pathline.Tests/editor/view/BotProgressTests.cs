@@ -1,0 +1,31 @@
+using Pathline.Editor.View;
+using Pathline.Generated.Verify.Bot;
+using Pathline.Tests.Shared;
+
+namespace Pathline.Tests.Editor.View;
+
+/// <summary>What the editor's status bar says once F6's games are over: the bot's line over a person's, each
+/// short enough for the bar's text box (330 by 32 pixels at 14 points) whatever the figures.</summary>
+public class BotProgressTests
+{
+    public static TheoryData<string, int, int, int, string> Trials => new()
+    {
+        { "every game won slowly, lives lost", 10, 3, 36_000, "bot: 10/10 won, 3.0 lost per win, 600 s\nperson: 10/10 won, 3.0 lost per win, 600 s" },
+        { "none won", 0, 3, 600, "bot: 0/10 won\nperson: 0/10 won" },
+        { "won quickly, nothing lost", 10, 0, 600, "bot: 10/10 won, 0.0 lost per win, 10 s\nperson: 10/10 won, 0.0 lost per win, 10 s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Trials))]
+    public void The_bot_and_a_person_each_have_a_line_that_fits_the_status_bar(string what, int wins, int lost, int frames, string expected)
+    {
+        var trial = new BotTrial([.. Enumerable.Range(1, 10).Select(s => new BotRun(s, s <= wins, lost, frames, s <= wins ? "won" : "lost"))]);
+
+        string text = BotProgress.Panel(trial, trial);
+
+        Assert.Equal(expected, text);
+        var lines = text.Split('\n');
+        Assert.All(lines, l => Assert.True(FontMetrics.Regular.Width(l, 14f) <= 330f, $"{what}: '{l}' is {FontMetrics.Regular.Width(l, 14f):0} px"));
+        Assert.True((lines.Length - 1) * 14f * 1.15f + 14f <= 32f, what);
+    }
+}
