@@ -35,13 +35,14 @@ public sealed class InGamePanel : GameUIPanel
 
     /// <summary>The bar's title over a level from a file.</summary>
     public const string FileTitle = "From a file";
+    private const string FileTitleKey = "hud.fromFile";
 
     /// <summary>The bar's title. Endless levels count on their own from 1, so a player at level 9 of the catalogue
     /// does not read "Level 26" as levels skipped.</summary>
     private void Title(Text title)
     {
         if (playTest) title.Say("hud.test", WorldManager.levelNum);
-        else if (FilePlay.Current is not null) title.Show(FileTitle);
+        else if (FilePlay.Current is not null) title.Say(FileTitleKey);
         else if (PlayMode.Current == PlayMode.Daily) title.Say("hud.daily");
         else if (PlayMode.Current == PlayMode.Endless) title.Say("hud.endless", Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count));
         else title.Say("hud.level", WorldManager.levelNum);

@@ -79,4 +79,36 @@ public class LanguagePlayTests
         var state = game.State();
         Assert.Equal((title, next), (Shown(state, "victory.title"), Shown(state, "victory.next")));
     }
+
+    [Theory]
+    [InlineData("de", "Level", "Straßen", "Zeig’s mir", "Folge dem blassen Weg", "Weiter")]
+    [InlineData("ru", "Уровни", "Дороги", "Покажи", "Иди по бледному пути", "Играть")]
+    public void The_levels_screen_and_the_show_me_card_speak_the_players_language(string language, string levels, string kind,
+        string showMe, string shown, string play)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("levelNum", LevelHarness.PlaceOf("road-cross-02"));
+        prefs.SetInt(Pathline.Tutorial.HoldLesson.Key, 1);
+        using var game = new LevelHarness(seed: 2, prefs: prefs, language: language);
+        game.WaitForLevel();
+        game.Click("LevelsBtn");
+        game.Step(10);
+        var state = game.State();
+        Assert.Equal((levels, levels), (Shown(state, "start.levels"), Shown(state, "levels.title")));
+        Assert.Contains(state.texts, t => t.key == "kind.roads" && t.text == kind);
+        game.Key("Escape");
+
+        game.Click("TapToStart");
+        game.WaitForCharacter();
+        game.Key("Escape");
+        game.Step(10);
+        Assert.Equal(showMe, Shown(game.State(), "hint.showMe"));
+        game.Click("PauseShowMe");
+        game.Step(30);
+
+        state = game.State();
+        Assert.Equal("shown", state.hint!.state);
+        Assert.Equal((shown, play), (Shown(state, "hint.shown.title"), Shown(state, "hint.play")));
+        Assert.DoesNotContain(state.texts, t => t.key.Length > 0 && t.text == t.key);
+    }
 }

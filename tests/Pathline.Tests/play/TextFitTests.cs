@@ -66,7 +66,8 @@ public class TextFitTests
     }
 
     /// <summary>The labels whose words change as the game goes (the start card's text of every level, the HUD's
-    /// title and kind, the shop's names and states, the play modes, the game-over card and the last-chance note),
+    /// title and kind, the shop's names and states, the play modes, the game-over card, the last-chance note, the
+    /// "Show me" card in each state, the level file card checking, offering and refusing, and their buttons),
     /// each tried with every text it can show, at its longest numbers.</summary>
     [Theory]
     [MemberData(nameof(Windows))]
@@ -106,7 +107,7 @@ public class TextFitTests
         Try("StartPanel/Content/Card/Hint", ["start.tap", "start.noLevelsWhy"]);
         Try("TopBar/LevelText", ["hud.level", "hud.endless"], 999);
         Try("TopBar/LevelText", ["hud.test"], 99);
-        Try("TopBar/LevelText", ["hud.daily"]);
+        Try("TopBar/LevelText", ["hud.daily", "hud.fromFile"]);
         Try("TopBar/KindBadge/Label", ["kind.roads", "kind.parcels", "kind.safe"]);
         Try("LastChance/Text", ["hud.lastChance"]);
         Try("PlayModes/DailyBtn/Label", ["start.daily", "start.back"]);
@@ -114,6 +115,32 @@ public class TextFitTests
         Try("GameOverPanel/Content/Card/Title", ["gameOver.title"]);
         Try("GameOverPanel/Content/Card/Body", ["gameOver.body"]);
         Try("Retry/Label", ["gameOver.retry"]);
+        // The "Show me" card in each of its states, and the level file card checking, offering and refusing.
+        game.Find<GameOverPanel>()!.Hide();
+        var hint = game.Find<Pathline.Hint.ShowMe>()!;
+        hint.content!.SetActive(true);
+        hint.playButton!.SetActive(true);
+        var file = game.Find<Pathline.Files.LevelFileCard>()!;
+        game.Step(2);
+        Try("ShowMePanel/Content/Card/Title", [Pathline.Hint.ShowMe.ThinkingTitleKey, Pathline.Hint.ShowMe.ShownTitleKey, Pathline.Hint.ShowMe.NoWinTitleKey]);
+        Try("ShowMePanel/Content/Card/Body", [Pathline.Hint.ShowMe.ThinkingBodyKey, Pathline.Hint.ShowMe.ShownBodyKey, Pathline.Hint.ShowMe.NoWinBodyKey]);
+        Try("ShowMePlay/Label", [Pathline.Hint.ShowMe.PlayKey]);
+        hint.content.SetActive(false);
+        file.content!.SetActive(true);
+        foreach (var button in new[] { file.playButton!, file.cancelButton!, file.okButton! }) button.SetActive(true);
+        game.Step(2);
+        Try("LevelFilePanel/Content/Card/Title", ["file.checking.title", "file.offer.title", "file.refused.title"]);
+        Try("LevelFilePanel/Content/Card/Body", ["file.checking.body"], "a-level-file-with-a-long-name.json");
+        Try("LevelFilePanel/Content/Card/Body", ["file.offer.body"], "A level with a long name", 10, 10);
+        Try("PlayFileLevel/Label", ["file.play"]);
+        Try("NotNow/Label", ["file.notNow"]);
+        Try("FileOk/Label", ["file.ok"]);
+        file.content.SetActive(false);
+        var lose = game.Find<LosePanel>()!;
+        lose.ShowPanel();
+        lose.showMeButton!.SetActive(true);
+        game.Step(30);
+        Try("LoseShowMe/Label", [Pathline.Hint.ShowMe.ButtonKey]);
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
     }
 

@@ -215,7 +215,7 @@ public sealed class LevelUi
         CanvasBuilder.Button(card, "LoseMenu", "lose.menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
         // Offered after losses in a row, in the place of the cross.
         panel.badge = card.transform.Find("Badge")!.gameObject;
-        panel.showMeButton = CanvasBuilder.WordsButton(card, "LoseShowMe", ShowMe.ButtonLabel, _lib.Sprites.Panel, ShowMeUi.Tone,
+        panel.showMeButton = CanvasBuilder.Button(card, "LoseShowMe", ShowMe.ButtonKey, _lib.Sprites.Panel, ShowMeUi.Tone,
             panel.Button_ShowMe, 0.5f, 0.62f, 440, 130).gameObject;
         panel.showMeButton.SetActive(false);
         return panel;
@@ -280,7 +280,7 @@ public sealed class LevelUi
         CanvasBuilder.Button(card, "PauseSettings", "pause.settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.41f, 600, 116);
         CanvasBuilder.Button(card, "Quit", "pause.quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.265f, 600, 116);
         // Last, so the keys meet the card's first four as before; there only while a character is in play.
-        panel.showMeButton = CanvasBuilder.WordsButton(card, "PauseShowMe", ShowMe.ButtonLabel, sprite, ShowMeUi.Tone, panel.ShowHint,
+        panel.showMeButton = CanvasBuilder.Button(card, "PauseShowMe", ShowMe.ButtonKey, sprite, ShowMeUi.Tone, panel.ShowHint,
             0.5f, 0.12f, 600, 116).gameObject;
         panel.settings = Settings.Setting;
         panel.showMe = ShowMe;

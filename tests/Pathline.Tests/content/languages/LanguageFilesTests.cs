@@ -92,4 +92,36 @@ public class LanguageFilesTests
 
         Assert.Equal((SaveNotice.InUse, SaveNotice.Damaged, SaveNotice.For("{0}")), (en["notice.inUse"], en["notice.damaged"], en["notice.cantSave"]));
     }
+
+    /// <summary>The cards' English words, which their tests read, next to the keys the cards say them by.</summary>
+    public static TheoryData<string, string> CardWords() => new()
+    {
+        { Pathline.Hint.ShowMe.ButtonLabel, Pathline.Hint.ShowMe.ButtonKey },
+        { Pathline.Hint.ShowMe.PlayLabel, Pathline.Hint.ShowMe.PlayKey },
+        { Pathline.Hint.ShowMe.ThinkingTitle, Pathline.Hint.ShowMe.ThinkingTitleKey },
+        { Pathline.Hint.ShowMe.ThinkingBody, Pathline.Hint.ShowMe.ThinkingBodyKey },
+        { Pathline.Hint.ShowMe.ShownTitle, Pathline.Hint.ShowMe.ShownTitleKey },
+        { Pathline.Hint.ShowMe.ShownBody, Pathline.Hint.ShowMe.ShownBodyKey },
+        { Pathline.Hint.ShowMe.NoWinTitle, Pathline.Hint.ShowMe.NoWinTitleKey },
+        { Pathline.Hint.ShowMe.NoWinBody, Pathline.Hint.ShowMe.NoWinBodyKey },
+        { Pathline.Files.LevelFileCard.CheckingTitle, Pathline.Files.LevelFileCard.CheckingTitleKey },
+        { Pathline.Files.LevelFileCard.CheckingBody, Pathline.Files.LevelFileCard.CheckingBodyKey },
+        { Pathline.Files.LevelFileCard.OfferTitle, Pathline.Files.LevelFileCard.OfferTitleKey },
+        { Pathline.Files.LevelFileCard.OfferBody, Pathline.Files.LevelFileCard.OfferBodyKey },
+        { Pathline.Files.LevelFileCard.RefusedTitle, Pathline.Files.LevelFileCard.RefusedTitleKey },
+        { Pathline.Files.LevelFileCard.PlayLabel, Pathline.Files.LevelFileCard.PlayKey },
+        { Pathline.Files.LevelFileCard.CancelLabel, Pathline.Files.LevelFileCard.CancelKey },
+        { Pathline.Files.LevelFileCard.OkLabel, Pathline.Files.LevelFileCard.OkKey },
+        { LevelsPanel.TitleText, LevelsPanel.TitleKey },
+        { LevelsPanel.ButtonText, LevelsPanel.ButtonKey },
+        { PlayModeChoice.BackLabel, "start.back" },
+        { InGamePanel.FileTitle, "hud.fromFile" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CardWords))]
+    public void A_cards_english_words_are_the_english_tables_text_of_its_key(string words, string key)
+    {
+        Assert.Equal(words, Table("en").Texts[key]);
+    }
 }
