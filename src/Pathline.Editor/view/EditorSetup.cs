@@ -104,6 +104,6 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
         if (State.Bot is { Finished: false }) { State.Status = "the bot is still playing"; return; }
         if (State.Document.Fault() is { } fault) { State.Status = "cannot play: " + fault.Message; return; }
         State.Bot = BotProgress.Start(BotGame.Single(State.Document.Snapshot(), State.Entry, State.PlaysAt));
-        State.Status = $"the timing bot and a person play {BotProgress.Seeds} seeds each in the background";
+        State.Status = Strings.Format("editor.bot.started", BotProgress.Seeds);
     }
 }
