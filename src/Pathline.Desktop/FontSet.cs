@@ -21,14 +21,21 @@ internal sealed class FontSet : IDisposable
         (Bold, _ownsBold) = Load(System.IO.Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints, log);
     }
 
-    /// <summary>Latin-1 plus the few typographic marks the game's texts use.</summary>
+    /// <summary>Latin-1, the Cyrillic letters, the few typographic marks the game's texts use, and every other
+    /// character of the string tables.</summary>
     private static int[] Codepoints()
     {
-        var list = new List<int>();
-        for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715]);
-        return list.ToArray();
+        var set = new SortedSet<int>();
+        for (int c = 32; c < 127; c++) set.Add(c);
+        for (int c = 160; c < 256; c++) set.Add(c);
+        for (int c = 0x400; c < 0x460; c++) set.Add(c);
+        foreach (int c in new[] { 0x152, 0x153, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x201E, 0x2022, 0x2026, 0x202F, 0x20AC, 0x2190, 0x2192, 0x2713, 0x2715 })
+            set.Add(c);
+        foreach (var table in Pathline.Content.Languages.LanguageFiles.All)
+            foreach (var text in table.Texts.Values)
+                foreach (var rune in text.EnumerateRunes())
+                    if (rune.Value >= 32) set.Add(rune.Value);
+        return [.. set];
     }
 
     private static (Font, bool) Load(string path, int[] codepoints, GameLog log)

@@ -19,6 +19,6 @@ internal sealed class NoticeDrawer(FontSet fonts)
         float row = size * 1.6f;
         Raylib.DrawRectangleRec(new Rectangle(0f, 0f, ctx.ScreenWidth, row * lines.Count), Band);
         for (int i = 0; i < lines.Count; i++)
-            _text.Draw(lines[i], bold: false, TextAnchor.MiddleCenter, new Rectangle(size * 0.5f, row * i, ctx.ScreenWidth - size, row), size, Ink);
+            _text.Draw(ctx.Strings.Translate(lines[i]), bold: false, TextAnchor.MiddleCenter, new Rectangle(size * 0.5f, row * i, ctx.ScreenWidth - size, row), size, Ink);
     }
 }

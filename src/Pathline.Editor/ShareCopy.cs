@@ -11,7 +11,7 @@ public static class ShareCopy
 {
     public static SaveResult Write(LevelDocument doc)
     {
-        if (doc.Fault() is { } fault) return SaveResult.Refused("no shared copy: " + fault.Message);
+        if (doc.Fault() is { } fault) return SaveResult.Refused(Strings.Format("editor.share.refused", fault.Message));
         var world = doc.Snapshot();
         var entry = PlayTestEntry.Listed(doc)?.entry
             ?? SharedLevelFile.Plain(System.IO.Path.GetFileNameWithoutExtension(doc.FilePath), world, world.name);
@@ -19,7 +19,7 @@ public static class ShareCopy
         try { AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(SharedLevelFile.Write(new ShelvedLevel(entry, world)))); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return SaveResult.Refused($"no shared copy: {path} cannot be written ({e.Message})");
+            return SaveResult.Refused(Strings.Format("editor.share.cannotWrite", path, e.Message));
         }
         return SaveResult.Done;
     }

@@ -80,8 +80,12 @@ public sealed class BotProgress
     }
 
     /// <summary>Two short lines, the bot's over a person's, each its wins, lives lost per win and seconds to win.</summary>
-    public static string Panel(BotTrial bot, BotTrial person) => $"{Short("bot", bot)}\n{Short("person", person)}";
+    public static string Panel(BotTrial bot, BotTrial person) => $"{Short("editor.bot.who.bot", bot)}\n{Short("editor.bot.who.person", person)}";
 
-    private static string Short(string who, BotTrial t) => t.Wins == 0 ? $"{who}: 0/{t.Runs.Count} won"
-        : string.Create(CultureInfo.InvariantCulture, $"{who}: {t.Wins}/{t.Runs.Count} won, {t.LivesLostPerWin:0.0} lost per win, {t.SecondsToWin:0} s");
+    private static string Short(string whoKey, BotTrial t)
+    {
+        string who = Strings.Get(whoKey);
+        return t.Wins == 0 ? Strings.Format("editor.bot.noWin", who, t.Runs.Count)
+            : Strings.Format("editor.bot.won", who, t.Wins, t.Runs.Count, t.LivesLostPerWin.ToString("0.0", CultureInfo.InvariantCulture), (int)Math.Round(t.SecondsToWin, MidpointRounding.AwayFromZero));
+    }
 }

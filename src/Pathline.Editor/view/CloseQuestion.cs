@@ -12,7 +12,7 @@ public sealed class CloseQuestion(EditorState state, EditorPanels panels, Action
     {
         if (!state.CloseAsked) return;
         state.CloseAsked = false;
-        panels.DialogText.text = $"Save the changes to {state.Document.FileName}?";
+        panels.DialogText.Say("editor.close.question", state.Document.FileName);
         panels.Dialog.SetActive(true);
     }
 

@@ -59,7 +59,7 @@ public sealed class EditorKeys(EditorState state, EditorGestures gestures, Actio
     public void Share()
     {
         var result = ShareCopy.Write(Doc);
-        state.Status = result.Saved ? $"shared copy written to {SharedLevelFile.CopyPath(Doc.FilePath)}" : result.Problem!;
+        state.Status = result.Saved ? Strings.Format("editor.share.written", SharedLevelFile.CopyPath(Doc.FilePath)) : result.Problem!;
     }
 
     private void Duplicate()

@@ -45,8 +45,8 @@ public sealed class EditorPanels
         Hint.alignment = TextAnchor.MiddleRight;
         Toolbar(pickTool);
         _panel = Bar(Root, "Properties", 1f, 0.5f, PanelWidth, Height - 76f, -PanelWidth / 2f, 2f);
-        ChecksHeader = CanvasBuilder.Text(_panel, "ChecksHeader", "Checks", 17f, Palette.Paper, 0.5f, 0f, PanelWidth - 20f, 26f, 0f, 20f + (MaxChecks * RowHeight), bold: true);
-        ChecksHeader.alignment = TextAnchor.MiddleLeft;
+        ChecksHeader = CanvasBuilder.Text(_panel, "ChecksHeader", "", 17f, Palette.Paper, 0.5f, 0f, PanelWidth - 20f, 26f, 0f, 20f + (MaxChecks * RowHeight), bold: true);
+        ChecksHeader.Say("editor.checks").alignment = TextAnchor.MiddleLeft;
         var bottom = Bar(Root, "StatusBar", 0.5f, 0f, Width, 36f, 0f, 18f);
         Status = CanvasBuilder.Text(bottom, "Status", "", 15f, Palette.Paper, 0f, 0.5f, 760f, 32f, 390f + ToolbarWidth, 0f);
         Status.alignment = TextAnchor.MiddleLeft;
@@ -55,8 +55,8 @@ public sealed class EditorPanels
         BotBar = CanvasBuilder.Image(CanvasBuilder.Fill(track, "BotBar"), lib.Sprites.Panel, Palette.Good);
         BotBar.type = ImageType.Filled;
         BotBar.fillAmount = 0f;
-        BotText = CanvasBuilder.Text(bottom, "BotText", "F5 play-test   F6 bot", 14f, Palette.Paper, 1f, 0.5f, 330f, 32f, -350f, 0f);
-        BotText.alignment = TextAnchor.MiddleRight;
+        BotText = CanvasBuilder.Text(bottom, "BotText", "", 14f, Palette.Paper, 1f, 0.5f, 330f, 32f, -350f, 0f);
+        BotText.Say("editor.keys").alignment = TextAnchor.MiddleRight;
         (Dialog, DialogText) = Question(save, discard, cancel);
     }
 
@@ -73,7 +73,7 @@ public sealed class EditorPanels
         for (int i = 0; i < ToolInfo.All.Length; i++)
         {
             var info = ToolInfo.All[i];
-            var b = CanvasBuilder.Button(bar, info.ButtonName, info.Label, _lib.Sprites.Panel, Palette.Asphalt, () => pickTool(info.Tool),
+            var b = CanvasBuilder.Button(bar, info.ButtonName, info.LabelKey, _lib.Sprites.Panel, Palette.Asphalt, () => pickTool(info.Tool),
                 0.5f, 1f, ToolbarWidth - 12f, 40f, 0f, -28f - (i * 48f));
             ToolImages[info.Tool] = b.GetComponent<Image>()!;
         }
@@ -84,9 +84,9 @@ public sealed class EditorPanels
         var dialog = CanvasBuilder.Node(Root, "CloseQuestion", 0.5f, 0.5f, 560f, 190f);
         CanvasBuilder.Image(dialog, _lib.Sprites.Panel, Palette.Ink, raycast: true);
         var text = CanvasBuilder.Text(dialog, "Question", "", 20f, Palette.Paper, 0.5f, 1f, 520f, 60f, 0f, -50f, bold: true);
-        CanvasBuilder.Button(dialog, "Close_Save", "Save", _lib.Sprites.Panel, Palette.Good, save, 0.5f, 0f, 150f, 46f, -175f, 45f);
-        CanvasBuilder.Button(dialog, "Close_Discard", "Don't save", _lib.Sprites.Panel, Palette.Bad, discard, 0.5f, 0f, 150f, 46f, 0f, 45f);
-        CanvasBuilder.Button(dialog, "Close_Cancel", "Cancel", _lib.Sprites.Panel, Palette.Asphalt, cancel, 0.5f, 0f, 150f, 46f, 175f, 45f);
+        CanvasBuilder.Button(dialog, "Close_Save", "editor.close.save", _lib.Sprites.Panel, Palette.Good, save, 0.5f, 0f, 150f, 46f, -175f, 45f);
+        CanvasBuilder.Button(dialog, "Close_Discard", "editor.close.discard", _lib.Sprites.Panel, Palette.Bad, discard, 0.5f, 0f, 150f, 46f, 0f, 45f);
+        CanvasBuilder.Button(dialog, "Close_Cancel", "editor.close.cancel", _lib.Sprites.Panel, Palette.Asphalt, cancel, 0.5f, 0f, 150f, 46f, 175f, 45f);
         dialog.SetActive(false);
         return (dialog, text);
     }
@@ -100,7 +100,7 @@ public sealed class EditorPanels
             var row = rows[i];
             float y = -24f - (i * (RowHeight + 4f));
             if (row.OnClick is { } click)
-                _rows.Add(CanvasBuilder.Button(_panel, "Prop_" + i, row.Label, _lib.Sprites.Panel, Palette.Asphalt, click, 0.5f, 1f, PanelWidth - 24f, RowHeight, 0f, y).gameObject);
+                _rows.Add(CanvasBuilder.WordsButton(_panel, "Prop_" + i, row.Label, _lib.Sprites.Panel, Palette.Asphalt, click, 0.5f, 1f, PanelWidth - 24f, RowHeight, 0f, y).gameObject);
             else
             {
                 var t = CanvasBuilder.Text(_panel, "Prop_" + i, row.Label, i == 0 ? 18f : 15f, Palette.Paper, 0.5f, 1f, PanelWidth - 24f, RowHeight, 0f, y, bold: i == 0);
@@ -114,12 +114,13 @@ public sealed class EditorPanels
     public void ShowChecks(IReadOnlyList<CheckMessage> messages, Action<int> pick)
     {
         Clear(_checks);
-        ChecksHeader.text = messages.Count == 0 ? "Checks: the game can play this level" : $"Checks: {messages.Count} to fix";
+        if (messages.Count == 0) ChecksHeader.Say("editor.checks.none");
+        else ChecksHeader.Say("editor.checks.toFix", messages.Count);
         for (int i = 0; i < Math.Min(messages.Count, MaxChecks); i++)
         {
             int at = i;
             string text = TwoLines(messages[i].Text, 64);
-            var b = CanvasBuilder.Button(_panel, "Check_" + i, text, _lib.Sprites.Panel, Palette.Bad, () => pick(at),
+            var b = CanvasBuilder.WordsButton(_panel, "Check_" + i, text, _lib.Sprites.Panel, Palette.Bad, () => pick(at),
                 0.5f, 0f, PanelWidth - 24f, RowHeight - 2f, 0f, 8f + ((MaxChecks - i - 1) * RowHeight) - (RowHeight / 2f) + 14f);
             var label = b.GetComponentInChildren<Text>()!;
             label.fontSize = text.Contains('\n') ? 11f : 12f;

@@ -32,6 +32,8 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
     {
         var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(document.FilePath))!;
         _state = new EditorState(document, new ContentLibrary(LevelShelf.Of(folder, [])));
+        // The editor speaks the language the game was last played in (or the run's --lang).
+        Pathline.UI.Language.Start(null);
         ctx.QuitGuard = AllowQuit;
         // The window's shape; a headless run sees the editor as the window shows it.
         (ctx.ScreenWidth, ctx.ScreenHeight) = ((int)EditorPanels.Width, (int)EditorPanels.Height);
@@ -102,6 +104,6 @@ public sealed class EditorSetup(LevelDocument document) : IGameSetup
         if (State.Bot is { Finished: false }) { State.Status = "the bot is still playing"; return; }
         if (State.Document.Fault() is { } fault) { State.Status = "cannot play: " + fault.Message; return; }
         State.Bot = BotProgress.Start(BotGame.Single(State.Document.Snapshot(), State.Entry, State.PlaysAt));
-        State.Status = $"the timing bot and a person play {BotProgress.Seeds} seeds each in the background";
+        State.Status = Strings.Format("editor.bot.started", BotProgress.Seeds);
     }
 }

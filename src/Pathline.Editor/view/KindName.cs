@@ -7,9 +7,9 @@ public static class KindName
 {
     public static string Of(LevelEnum kind) => kind switch
     {
-        LevelEnum.roadPass => "Roads",
-        LevelEnum.boxPass => "Parcels",
-        LevelEnum.safeOpen => "Safe",
+        LevelEnum.roadPass => Strings.Get("kind.roads"),
+        LevelEnum.boxPass => Strings.Get("kind.parcels"),
+        LevelEnum.safeOpen => Strings.Get("kind.safe"),
         _ => kind.ToString(),
     };
 }

@@ -62,6 +62,7 @@ public sealed class PanelRefresh(EditorState state, EditorPanels panels, EditorG
     {
         if (state.Bot is not { } bot) return;
         panels.BotBar.fillAmount = bot.Done / (float)BotProgress.Games;
-        panels.BotText.text = bot.Panel();
+        if (bot.Finished) panels.BotText.Show(bot.Panel());
+        else panels.BotText.Say("editor.bot.playing", bot.Done + 1, BotProgress.Games);
     }
 }

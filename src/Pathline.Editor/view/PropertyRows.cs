@@ -19,9 +19,9 @@ public static class PropertyRows
         var d = state.Document.Data;
         var items = Selection.Normalise(d, state.Selection);
         if (items.Count == 0) return Level(state, run);
-        if (items.Count > 1) return [new($"{items.Count} items selected"), new("Drag to move, Delete to delete, Ctrl+D to duplicate")];
+        if (items.Count > 1) return [new(Strings.Format("editor.row.selected", items.Count)), new(Strings.Get("editor.row.manyHow"))];
         var item = items[0];
-        var rows = new List<PanelRow> { new(Capital(DocumentItems.Describe(d, item))), new("at " + Point(DocumentItems.Position(d, item))) };
+        var rows = new List<PanelRow> { new(Capital(DocumentItems.Describe(d, item))), new(Strings.Format("editor.row.at", Point(DocumentItems.Position(d, item)))) };
         rows.AddRange(Details(d, item, run));
         return rows;
     }
@@ -31,44 +31,44 @@ public static class PropertyRows
         switch (DocumentItems.Get(d, item))
         {
             case HouseData h:
-                yield return new($"Colour: {h.color}", () => run(EditCommands.SetColour(d, item, NextFreeColour(d, item, h.color))));
-                yield return new($"Door faces: {(h.facesUp ? "up" : "down")}", () => run(EditCommands.SetFacesUp(d, item, !h.facesUp)));
+                yield return new(Strings.Format("editor.row.colour", h.color.ToString()), () => run(EditCommands.SetColour(d, item, NextFreeColour(d, item, h.color))));
+                yield return new(Strings.Get(h.facesUp ? "editor.row.doorUp" : "editor.row.doorDown"), () => run(EditCommands.SetFacesUp(d, item, !h.facesUp)));
                 break;
             case TargetData t:
-                yield return new($"Colour: {t.color}", () => run(EditCommands.SetColour(d, item, Next(TargetColours, t.color))));
+                yield return new(Strings.Format("editor.row.colour", t.color.ToString()), () => run(EditCommands.SetColour(d, item, Next(TargetColours, t.color))));
                 break;
             case RoadData or Vector2 when item.Kind is ItemKind.Road or ItemKind.RoadHandle:
                 var road = d.roads[item.Index];
-                yield return new($"Traffic list: {road.traffic}", () => run(EditCommands.SetTraffic(d, item.Index, 3 - road.traffic)));
-                yield return new($"{road.handles.Count} handles; the Road tool (R) bends it");
+                yield return new(Strings.Format("editor.row.traffic", road.traffic), () => run(EditCommands.SetTraffic(d, item.Index, 3 - road.traffic)));
+                yield return new(Strings.Format("editor.row.handles", road.handles.Count));
                 break;
             case TutorialRoadData or Vector2 when item.Kind is ItemKind.TutorialRoad or ItemKind.TutorialHandle:
                 var demo = d.tutorialRoads[item.Index];
-                yield return new($"From: {demo.from}", () => run(EditCommands.SetFrom(d, item.Index, Next(EditCommands.HouseColours, demo.from))));
-                yield return new($"To: {demo.to}", () => run(EditCommands.SetColour(d, item.Owner, Next(TargetColours, demo.to))));
+                yield return new(Strings.Format("editor.row.from", demo.from.ToString()), () => run(EditCommands.SetFrom(d, item.Index, Next(EditCommands.HouseColours, demo.from))));
+                yield return new(Strings.Format("editor.row.to", demo.to.ToString()), () => run(EditCommands.SetColour(d, item.Owner, Next(TargetColours, demo.to))));
                 break;
             case HandPointData hp:
-                yield return new($"Label: {hp.text}", () => run(EditCommands.SetText(d, item, NextLabel(hp.text))));
+                yield return new(Strings.Format("editor.row.label", hp.text), () => run(EditCommands.SetText(d, item, NextLabel(hp.text))));
                 break;
             case DecorData dec:
                 foreach (var row in Decor(d, item.Index, dec, run)) yield return row;
                 break;
             case Vector2 when item.Kind == ItemKind.Bay:
                 int slots = d.boxes!.slots;
-                yield return new($"Slots: {slots}", () => run(EditCommands.SetSlots(d, slots % 6 + 1)));
+                yield return new(Strings.Format("editor.row.slots", slots), () => run(EditCommands.SetSlots(d, slots % 6 + 1)));
                 break;
         }
     }
 
     private static IEnumerable<PanelRow> Decor(LevelData d, int i, DecorData dec, Func<EditCommand?, bool> run)
     {
-        yield return new($"Kind: {dec.kind}", () => run(EditCommands.SetDecorKind(d, i, Next(DecorData.Kinds, dec.kind))));
+        yield return new(Strings.Format("editor.row.kind", dec.kind), () => run(EditCommands.SetDecorKind(d, i, Next(DecorData.Kinds, dec.kind))));
         if (dec.kind == DecorData.Tree)
-            yield return new($"Size: {Number(dec.size)}", () => run(EditCommands.SetDecorSize(d, i, dec.size >= 1.4f ? 0.6f : MathF.Round(dec.size + 0.2f, 1))));
+            yield return new(Strings.Format("editor.row.size", Number(dec.size)), () => run(EditCommands.SetDecorSize(d, i, dec.size >= 1.4f ? 0.6f : MathF.Round(dec.size + 0.2f, 1))));
         if (dec.kind == DecorData.Lawn)
         {
-            yield return new($"Width: {Number(dec.area.X)}", () => run(EditCommands.SetLawnArea(d, i, new(dec.area.X >= 16f ? 1f : dec.area.X + 1f, dec.area.Y))));
-            yield return new($"Depth: {Number(dec.area.Y)}", () => run(EditCommands.SetLawnArea(d, i, new(dec.area.X, dec.area.Y >= 16f ? 1f : dec.area.Y + 1f))));
+            yield return new(Strings.Format("editor.row.width", Number(dec.area.X)), () => run(EditCommands.SetLawnArea(d, i, new(dec.area.X >= 16f ? 1f : dec.area.X + 1f, dec.area.Y))));
+            yield return new(Strings.Format("editor.row.depth", Number(dec.area.Y)), () => run(EditCommands.SetLawnArea(d, i, new(dec.area.X, dec.area.Y >= 16f ? 1f : dec.area.Y + 1f))));
         }
     }
 
@@ -77,20 +77,20 @@ public static class PropertyRows
         var d = state.Document.Data;
         var rows = new List<PanelRow>
         {
-            new($"Level {d.name}"),
-            new($"Kind: {KindName.Of(d.kind)}", () => run(EditCommands.SetKind(d, Next(Kinds, d.kind)))),
+            new(Strings.Format("editor.row.level", d.name)),
+            new(Strings.Format("editor.row.kind", KindName.Of(d.kind)), () => run(EditCommands.SetKind(d, Next(Kinds, d.kind)))),
         };
         if (EditCommands.AddWhatKindNeeds(d) is { } missing) rows.Add(new(Capital(missing.Name), () => run(missing)));
         foreach (var kind in VehicleModels.Kinds)
         {
             bool on = d.vehicles.Count == 0 || d.vehicles.Contains(kind);
-            rows.Add(new($"{kind}: {(on ? "drives here" : "stays away")}", () => run(ToggleVehicle(d, kind, on))));
+            rows.Add(new(Strings.Format(on ? "editor.row.drives" : "editor.row.staysAway", kind), () => run(ToggleVehicle(d, kind, on))));
         }
-        rows.Add(new($"Grid snapping: {(state.Snap ? "on" : "off")} (G)", () => state.Snap = !state.Snap));
+        rows.Add(new(Strings.Get(state.Snap ? "editor.row.snapOn" : "editor.row.snapOff"), () => state.Snap = !state.Snap));
         // What the level is played and checked with; the catalogue file keeps it for the game.
         var entry = state.Entry;
-        rows.Add(new($"Play-test missions: {entry.missions}", () => state.Entry = entry with { missions = entry.missions % 6 + 1 }));
-        rows.Add(new($"Play-test lives: {entry.lives}", () => state.Entry = entry with { lives = entry.lives % 5 + 1 }));
+        rows.Add(new(Strings.Format("editor.row.missions", entry.missions), () => state.Entry = entry with { missions = entry.missions % 6 + 1 }));
+        rows.Add(new(Strings.Format("editor.row.lives", entry.lives), () => state.Entry = entry with { lives = entry.lives % 5 + 1 }));
         return rows;
     }
 

@@ -25,6 +25,7 @@ public static class Engine
         ctx.Routines.ResumeFrameWaits(paused);
         ctx.Animations.Evaluate(ctx.Time, paused);
         ctx.Lifecycle.RunLateUpdates(paused);
+        ctx.Ui.ResayTexts();
     }
 
     /// <summary>Everything after drawing.</summary>

@@ -19,6 +19,8 @@ public sealed class EngineContext : IDisposable
     public int Seed { get; }
     public GameLog Log { get; }
     public NoticeBoard Notices { get; } = new();
+    /// <summary>The game's texts in every language it ships, and the one it speaks.</summary>
+    public Pathline.Platform.Languages.StringBook Strings { get; }
     public IPreferenceStore Prefs { get; set; }
     public IAnalytics Analytics { get; set; }
     public IHaptics Haptics { get; set; }
@@ -79,6 +81,7 @@ public sealed class EngineContext : IDisposable
     public EngineContext(int seed = 0)
     {
         Log = new GameLog();
+        Strings = new Pathline.Platform.Languages.StringBook(Log);
         Prefs = new MemoryPreferenceStore();
         Analytics = new MemoryAnalytics();
         var haptics = new ShakeHaptics(Log);

@@ -14,7 +14,24 @@ public sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<(Graphic, UiRect)> _graphics = new();
 
+    private int _saidIn = -1;
+
     internal UiSystem(EngineContext ctx) { _ctx = ctx; }
+
+    /// <summary>After a change of language, says every keyed text again, shown or hidden, so a card opened later
+    /// speaks the new language too.</summary>
+    internal void ResayTexts()
+    {
+        if (_saidIn == _ctx.Strings.Version) return;
+        _saidIn = _ctx.Strings.Version;
+        foreach (var go in _ctx.Scenes.Active.AllObjects()) Resay(go);
+        foreach (var go in _ctx.Scenes.Persistent.AllObjects()) Resay(go);
+    }
+
+    private static void Resay(GameObject go)
+    {
+        if (go.GetComponent<Text>() is { } text) text.Resay();
+    }
 
     /// <summary>Visible graphics in draw order (back to front), with their screen rectangles.</summary>
     public List<(Graphic graphic, UiRect rect)> VisibleGraphics()

@@ -27,13 +27,15 @@ internal sealed class CommandLineOptions
     public Option<string> Dump { get; } = Path("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends");
     public Option<string> Screenshot { get; } = Path("--screenshot", "FILE", "Save the last frame as PNG (window runs)");
 
+    public Option<string> Lang { get; } = LanguageCode();
+
     public Option<bool> Demo { get; } = new("--demo")
     {
         Description = "Open the engine demo scene instead of the game",
     };
 
     /// <summary>The options that shape a run, shared by the game and the editor.</summary>
-    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Msaa, Prefs, Script, Record, Dump, Screenshot];
+    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Msaa, Prefs, Lang, Script, Record, Dump, Screenshot];
 
     /// <summary>The root command with every option; <paramref name="tools"/> are mounted under <c>tools</c>.</summary>
     public RootCommand Build(IEnumerable<Command>? tools)
@@ -62,8 +64,21 @@ internal sealed class CommandLineOptions
         RecordFile = parse.GetValue(Record),
         DumpFile = parse.GetValue(Dump),
         ScreenshotFile = parse.GetValue(Screenshot),
+        Language = parse.GetValue(Lang) is { } code ? Pathline.UI.Language.Find(code) : null,
         Demo = parse.GetValue(Demo),
     };
+
+    private static Option<string> LanguageCode()
+    {
+        var codes = string.Join(", ", Pathline.UI.Language.Codes);
+        var option = new Option<string>("--lang") { Description = $"Play in this language for the run ({codes})", HelpName = "CODE" };
+        option.Validators.Add(r =>
+        {
+            string code = r.Tokens[0].Value;
+            if (Pathline.UI.Language.Find(code) is null) r.AddError($"--lang needs one of {codes}, not '{code}'");
+        });
+        return option;
+    }
 
     private static Option<int> WholeNumber(string name, string valueName, string description, int min) => new(name)
     {

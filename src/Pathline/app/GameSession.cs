@@ -40,6 +40,8 @@ public sealed class GameSession : IDisposable
             if (prefsFolder is not null) _files = FileServices.Attach(Context, prefsFolder, BuildInfo.Text);
             if (script is not null) _script = new ScriptPlayer(script, Note);
             setup.Register(Context);
+            // The run's language (--lang) speaks over the saved one, which it leaves as it is.
+            if (options.Language is { } language) Context.Strings.Use(language);
             Context.Scenes.LoadNow(setup.FirstScene);
         }
         catch

@@ -20,6 +20,8 @@ public sealed record RunOptions
     public string? RecordFile { get; init; }
     public string? DumpFile { get; init; }
     public string? ScreenshotFile { get; init; }
+    /// <summary>The language of this run (<c>--lang</c>); null speaks the saved or the system's one.</summary>
+    public string? Language { get; init; }
     /// <summary>Open the engine demo scene instead of the game.</summary>
     public bool Demo { get; init; }
     /// <summary>The level file the editor opens (the <c>edit</c> command); null runs the game.</summary>

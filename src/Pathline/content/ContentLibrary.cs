@@ -55,6 +55,8 @@ public sealed class ContentLibrary
     /// <param name="shelf">The level files to play; the ones shipped beside the program when null.</param>
     public ContentLibrary(LevelShelf? shelf = null)
     {
+        // The texts come first: the catalogue adds its levels' start texts to them.
+        Languages.LanguageFiles.AddTo(EngineContext.Current.Strings);
         Effects = new EffectModels(Materials);
         Skins = SkinModels.Holder(this);
         CharacterTemplate = CharacterTemplateBuilder.Create(this);

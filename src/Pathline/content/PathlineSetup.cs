@@ -27,6 +27,9 @@ public sealed class PathlineSetup : IGameSetup
     /// <summary>The date the level of the day follows; the machine's when null.</summary>
     public Func<DateOnly>? Today { get; init; }
 
+    /// <summary>The system's language, which the first start takes when the game speaks it; null means English.</summary>
+    public string? SystemLanguageCode { get; init; }
+
     /// <summary>A level file to check and offer on the first level scene, as if it had been dropped there.</summary>
     public string? PlayFile { get; init; }
 
@@ -34,6 +37,7 @@ public sealed class PathlineSetup : IGameSetup
     {
         ctx.Animations.holdStill = () => Pathline.FX.ReduceMotion.isOn;
         var lib = new ContentLibrary(Shelf);
+        Pathline.UI.Language.Start(SystemLanguageCode);
         if (Generated) lib.Catalogue.generated = new GeneratedCatalogue(lib, Today, ProveAhead);
         // A broken level file costs its level, not the game: say which one and play the rest.
         foreach (var problem in lib.Shelf.Problems) ctx.Log.System("level left out: " + problem);

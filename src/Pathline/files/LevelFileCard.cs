@@ -1,4 +1,3 @@
-using System.Globalization;
 using Pathline.Content;
 using Pathline.Content.Levels;
 using Pathline.Generated;
@@ -21,6 +20,9 @@ public sealed class LevelFileCard : GameUIPanel
     public const string PlayLabel = "Play it";
     public const string CancelLabel = "Not now";
     public const string OkLabel = "OK";
+    /// <summary>The keys of the words above in the string tables.</summary>
+    public const string CheckingTitleKey = "file.checking.title", CheckingBodyKey = "file.checking.body", OfferTitleKey = "file.offer.title",
+        OfferBodyKey = "file.offer.body", RefusedTitleKey = "file.refused.title", PlayKey = "file.play", CancelKey = "file.notNow", OkKey = "file.ok";
 
     private static readonly ContextStatic<string?> atStart = new();
 
@@ -61,7 +63,7 @@ public sealed class LevelFileCard : GameUIPanel
         stage = FileCardStage.checking;
         verdict = null;
         Show();
-        Say(CheckingTitle, string.Format(CultureInfo.InvariantCulture, CheckingBody, System.IO.Path.GetFileName(path)));
+        Say(CheckingTitleKey, Strings.Format(CheckingBodyKey, System.IO.Path.GetFileName(path)));
         Buttons(play: false, cancel: false, ok: false);
         _check = Task.Run(() => FileLevelProof.Check(path));
     }
@@ -107,25 +109,26 @@ public sealed class LevelFileCard : GameUIPanel
         if (verdict is { level: { } level, trial: { } trial })
         {
             stage = FileCardStage.offered;
-            Say(OfferTitle, string.Format(CultureInfo.InvariantCulture, OfferBody, level.world.name, trial.Wins, trial.Runs.Count));
+            Say(OfferTitleKey, Strings.Format(OfferBodyKey, level.world.name, trial.Wins, trial.Runs.Count));
             Buttons(play: true, cancel: true, ok: false);
         }
         else
         {
             stage = FileCardStage.refused;
-            Say(RefusedTitle, verdict.refusal!, refusedTone);
+            // The fault line is the checker's own words, in English as the level tools write them.
+            Say(RefusedTitleKey, verdict.refusal!, refusedTone);
             Buttons(play: false, cancel: false, ok: true);
         }
     }
 
-    private void Say(string head, string text, Color? tone = null)
+    private void Say(string titleKey, string text, Color? tone = null)
     {
         if (title is not null)
         {
-            title.text = head;
+            title.Say(titleKey);
             title.color = tone ?? titleTone;
         }
-        if (body is not null) body.text = TextWrap.Lines(text, lineWidth);
+        body?.Show(TextWrap.Lines(text, lineWidth));
     }
 
     private void Buttons(bool play, bool cancel, bool ok)

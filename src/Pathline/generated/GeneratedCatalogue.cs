@@ -50,6 +50,8 @@ public sealed class GeneratedCatalogue(ContentLibrary lib, Func<DateOnly>? today
         var proven = found.level;
         var shelved = lead is null ? proven.Shelved : proven.Shelved with { entry = proven.entry with { startText = lead + Lower(proven.entry.startText) } };
         var built = CatalogueBuilder.Entry(lib.Catalogue, lib, shelved);
+        // Its words come from the tables, as every generated level of its kind says the same.
+        built.startTextKey = (lead is null ? "start.generated." : "start.today.") + built.levelType;
         _built[request] = built;
         return built;
     }

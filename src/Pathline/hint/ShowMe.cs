@@ -21,6 +21,10 @@ public sealed class ShowMe : GameUIPanel
     public const string ShownBody = "Wait at the big ring for a gap. Hold the mouse down from the small ring to slow the cars.";
     public const string NoWinTitle = "No win found";
     public const string NoWinBody = "The bot could not bring this character home. Try your own way.";
+    /// <summary>The keys of the words above in the string tables.</summary>
+    public const string ButtonKey = "hint.showMe", PlayKey = "hint.play", ThinkingTitleKey = "hint.thinking.title",
+        ThinkingBodyKey = "hint.thinking.body", ShownTitleKey = "hint.shown.title", ShownBodyKey = "hint.shown.body",
+        NoWinTitleKey = "hint.noWin.title", NoWinBodyKey = "hint.noWin.body";
 
     /// <summary>Characters on a line of the card's text.</summary>
     public const int LineWidth = 42;
@@ -92,7 +96,7 @@ public sealed class ShowMe : GameUIPanel
         ghost?.Hide();
         Place(character);
         Show();
-        Say(ThinkingTitle, ThinkingBody, 0f);
+        Say(ThinkingTitleKey, ThinkingBodyKey, 0f);
         playButton?.SetActive(false);
         progress?.transform.parent?.gameObject.SetActive(true);
         _asked = DateTime.UtcNow;
@@ -139,12 +143,12 @@ public sealed class ShowMe : GameUIPanel
             stage = HintStage.shown;
             ghost?.Show(plan);
             shownOn.Value = LevelPlace.Of(gameStat!);
-            Say(ShownTitle, ShownBody, 1f);
+            Say(ShownTitleKey, ShownBodyKey, 1f);
         }
         else
         {
             stage = HintStage.nowin;
-            Say(NoWinTitle, NoWinBody, 1f);
+            Say(NoWinTitleKey, NoWinBodyKey, 1f);
         }
     }
 
@@ -166,10 +170,11 @@ public sealed class ShowMe : GameUIPanel
         ghost?.Hide();
     }
 
-    private void Say(string head, string text, float fill)
+    private void Say(string titleKey, string bodyKey, float fill)
     {
-        if (title is not null) title.text = head;
-        if (body is not null) body.text = TextWrap.Lines(text, LineWidth);
+        title?.Say(titleKey);
+        // Broken into lines here so the card reads at its full size; said again in another language, the fit rule breaks it.
+        if (body is not null) body.text = TextWrap.Lines(body.Say(bodyKey).text, LineWidth);
         if (progress is not null) progress.fillAmount = fill;
     }
 

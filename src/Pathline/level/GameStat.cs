@@ -87,7 +87,11 @@ public sealed class GameStat : Asset
     /// <summary>The icon of the first icon entry of this kind, or <see cref="iconEmpty"/>.</summary>
     public Sprite? GetIcon(LevelEnum levelType) => KindOf(levelType) is { } kind ? kind.icon : iconEmpty;
 
-    public string GetLabel(LevelEnum levelType) => KindOf(levelType)?.label ?? "";
+    /// <summary>The kind's name in the player's language, as the HUD's tag shows it.</summary>
+    public string GetLabel(LevelEnum levelType) => GetLabelKey(levelType) is { Length: > 0 } key ? Strings.Get(key) : "";
+
+    /// <summary>The key of the kind's name, or empty for a kind with no icon entry.</summary>
+    public string GetLabelKey(LevelEnum levelType) => KindOf(levelType)?.label ?? "";
 
     private LevelIconClass? KindOf(LevelEnum levelType) => icons.Find(i => i.levelType == levelType);
 

@@ -12,7 +12,11 @@ public sealed class LevelClass
     [NonSerialized] public int liveCount_remain;
     public int numInList;
     public WorldPack? worldPrefab;
+    /// <summary>The start card's text in English.</summary>
     public string startText = "";
+    /// <summary>The key of the start text in the string tables, which says it in the player's language; empty
+    /// shows <see cref="startText"/> as it is.</summary>
+    public string startTextKey = "";
     public Sprite? iconMission;
     public HelpTagEnum helpTag;
 

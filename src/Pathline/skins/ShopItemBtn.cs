@@ -42,8 +42,8 @@ public sealed class ShopItemBtn : Behaviour
     {
         if (skin is null) return;
         if (skinImage is not null) skin.UpdateImage(skinImage);
-        if (skinPriceTxt is not null) skinPriceTxt.text = price.ToString(CultureInfo.InvariantCulture);
-        if (skinNameTxt is not null) skinNameTxt.text = skin.SkinName;
+        if (skinPriceTxt is not null) skinPriceTxt.text = Strings.Number(price);
+        if (skinNameTxt is not null) Skin.ShowName(skinNameTxt, skin.SkinName);
         if (skin.IsSelected) lastSelectedItem.TryAdd(skin.skinType, null);
     }
 

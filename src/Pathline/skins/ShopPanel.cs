@@ -85,7 +85,7 @@ public sealed class ShopPanel : GameUIPanel
         previewSkin = skin;
         if (skin is null) return;
         if (previewImage is not null) skin.UpdateImage(previewImage);
-        if (previewName is not null) previewName.text = skin.SkinName;
+        if (previewName is not null) Skin.ShowName(previewName, skin.SkinName);
         ShowState(skin);
     }
 
@@ -96,15 +96,14 @@ public sealed class ShopPanel : GameUIPanel
         if (skin == lineSkin && state == lineState) return;
         (lineSkin, lineState) = (skin, state);
         previewBuy?.SetActive(state == 0);
-        previewState.text = StateOf(skin);
+        ShowStateOf(skin, previewState);
     }
 
-    private string StateOf(Skin skin)
+    private void ShowStateOf(Skin skin, Text line)
     {
-        if (skin.IsSelected) return "Wearing";
-        if (skin.IsUnlocked) return "Tap to wear";
-        int price = offers.Find(o => o.skin == skin)?.price ?? 0;
-        return "Costs " + price.ToString(CultureInfo.InvariantCulture);
+        if (skin.IsSelected) line.Say("shop.wearing");
+        else if (skin.IsUnlocked) line.Say("shop.tapToWear");
+        else line.Say("shop.costs", offers.Find(o => o.skin == skin)?.price ?? 0);
     }
 
     /// <summary>The preview's buy button: buys the previewed look as its tile's price button does.</summary>

@@ -12,6 +12,14 @@ public abstract class Skin : Behaviour
 
     public string SkinName => skinName;
 
+    /// <summary>Shows a look's name in the player's language; a look the tables do not name shows its own name.</summary>
+    public static void ShowName(Text label, string skinName)
+    {
+        string key = "skin." + skinName;
+        if (Strings.Knows(key)) label.Say(key);
+        else label.Show(skinName);
+    }
+
     public Sprite? SkinSprite => sprite;
 
     /// <summary>The skin family's word, the first part of the keys.</summary>

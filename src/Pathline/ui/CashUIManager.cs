@@ -17,6 +17,6 @@ public sealed class CashUIManager : Behaviour
 
     private void Show(int amount)
     {
-        if (amountTxt is not null) amountTxt.text = amount.ToString(CultureInfo.InvariantCulture);
+        if (amountTxt is not null) amountTxt.text = Strings.Number(amount);
     }
 }

@@ -30,24 +30,27 @@ public sealed class InGamePanel : GameUIPanel
     {
         Show();
         SetData();
-        if (levelText is not null) levelText.text = Title();
+        if (levelText is not null) Title(levelText);
     }
 
     /// <summary>The bar's title over a level from a file.</summary>
     public const string FileTitle = "From a file";
+    private const string FileTitleKey = "hud.fromFile";
 
     /// <summary>The bar's title. Endless levels count on their own from 1, so a player at level 9 of the catalogue
     /// does not read "Level 26" as levels skipped.</summary>
-    private string Title() => playTest ? "Test: level " + LevelText.Of(WorldManager.levelNum) : FilePlay.Current is not null ? FileTitle : PlayMode.Current switch
+    private void Title(Text title)
     {
-        PlayMode.Daily => "Daily",
-        PlayMode.Endless => "Endless " + Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count),
-        _ => "Level " + LevelText.Of(WorldManager.levelNum),
-    };
+        if (playTest) title.Say("hud.test", WorldManager.levelNum);
+        else if (FilePlay.Current is not null) title.Say(FileTitleKey);
+        else if (PlayMode.Current == PlayMode.Daily) title.Say("hud.daily");
+        else if (PlayMode.Current == PlayMode.Endless) title.Say("hud.endless", Math.Max(1, WorldManager.levelNum - gameStat!.levels.Count));
+        else title.Say("hud.level", WorldManager.levelNum);
+    }
 
     private void SetData()
     {
-        kindBadge?.Show(gameStat!.GetIcon(Current.levelType), gameStat.GetLabel(Current.levelType));
+        kindBadge?.Show(gameStat!.GetIcon(Current.levelType), gameStat.GetLabelKey(Current.levelType));
         RefreshInfo();
         CreateIcons();
     }

@@ -7,9 +7,12 @@ public sealed class LevelKindBadge : Behaviour
     public Image? icon;
     public Text? label;
 
-    public void Show(Sprite? sprite, string text)
+    /// <param name="labelKey">The key of the kind's name; empty shows no name.</param>
+    public void Show(Sprite? sprite, string labelKey)
     {
         if (icon is not null) icon.sprite = sprite;
-        if (label is not null) label.text = text;
+        if (label is null) return;
+        if (labelKey.Length > 0) label.Say(labelKey);
+        else label.Show("");
     }
 }

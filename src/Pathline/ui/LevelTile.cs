@@ -19,12 +19,12 @@ public sealed class LevelTile : Behaviour
 
     public Button? Button => GetComponent<Button>();
 
-    public void Show(LevelsEntry shown, Sprite? kind, string kindName, bool isPlace)
+    public void Show(LevelsEntry shown, Sprite? kind, string kindKey, bool isPlace)
     {
         entry = shown;
         if (numberText is not null) numberText.text = LevelText.Of(shown.number);
         if (kindIcon is not null) kindIcon.sprite = kind;
-        if (kindLabel is not null) kindLabel.text = kindName;
+        kindLabel?.Say(kindKey);
         if (background is not null) background.color = shown.locked ? closed : isPlace ? place : open;
         starRow?.gameObject.SetActive(!shown.locked);
         starRow?.Show(shown.stars);

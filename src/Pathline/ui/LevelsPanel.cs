@@ -11,6 +11,8 @@ public sealed class LevelsPanel : GameUIPanel
 {
     public const string TitleText = "Levels";
     public const string ButtonText = "Levels";
+    /// <summary>The keys of the card's title and of the start card's button that opens it.</summary>
+    public const string TitleKey = "levels.title", ButtonKey = "start.levels";
 
     public GameStat? gameStat;
     public LoadingPanel? loadingPanel;
@@ -112,7 +114,7 @@ public sealed class LevelsPanel : GameUIPanel
     {
         var tile = Instantiate(tileTemplate!, scroll!.content);
         tile.name = "LevelTile_" + LevelText.Of(entry.number);
-        tile.Show(entry, gameStat!.GetIcon(entry.kind), gameStat.GetLabel(entry.kind), isPlace);
+        tile.Show(entry, gameStat!.GetIcon(entry.kind), gameStat.GetLabelKey(entry.kind), isPlace);
         int number = entry.number;
         tile.Button?.onClick.AddListener(() => Play(number));
         tile.gameObject.SetActive(true);

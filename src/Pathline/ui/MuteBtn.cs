@@ -23,6 +23,6 @@ public sealed class MuteBtn : Behaviour
     {
         if (muteImage is null || AudioPlayer.Instance is not { } player) return;
         muteImage.sprite = player.SettingMute ? muteSprite : unMuteSprite;
-        if (label is not null) label.text = Setting.OnOff("Menu sounds", !player.SettingMute);
+        label?.Say(player.SettingMute ? "settings.menuSounds.off" : "settings.menuSounds.on");
     }
 }

@@ -11,6 +11,7 @@ public sealed class PlayModeChoice : Behaviour
     /// <summary>The word on a mode's button while that mode is on: pressed, it goes back to the catalogue's place.
     /// ("Levels" is the start card's button for the levels screen.)</summary>
     public const string BackLabel = "Back";
+    private const string BackKey = "start.back";
 
     public GameStat? gameStat;
     public LoadingPanel? loadingPanel;
@@ -29,8 +30,8 @@ public sealed class PlayModeChoice : Behaviour
             return;
         }
         source.PrepareAhead(NextEndless(), gameStat!.levels.Count);
-        if (dailyLabel is not null) dailyLabel.text = PlayMode.Current == PlayMode.Daily ? BackLabel : "Daily";
-        if (endlessLabel is not null) endlessLabel.text = PlayMode.Current == PlayMode.Endless ? BackLabel : "Endless";
+        dailyLabel?.Say(PlayMode.Current == PlayMode.Daily ? BackKey : "start.daily");
+        endlessLabel?.Say(PlayMode.Current == PlayMode.Endless ? BackKey : "start.endless");
         dailyDone?.SetActive(DailyResult.Day == source.Today && DailyResult.Won);
     }
 

@@ -1,7 +1,7 @@
 namespace Pathline.UI;
 
 /// <summary>A settings row that switches one saved choice between two values and says which is on, such as
-/// "Reduce motion: off" and "Reduce motion: on".</summary>
+/// "Reduce motion: off" and "Reduce motion: on". The labels are the keys of those texts.</summary>
 public sealed class PrefToggle : Behaviour
 {
     public string key = "";
@@ -23,6 +23,6 @@ public sealed class PrefToggle : Behaviour
 
     private void Show()
     {
-        if (label is not null) label.text = isOn ? onLabel : offLabel;
+        label?.Say(isOn ? onLabel : offLabel);
     }
 }

@@ -81,15 +81,12 @@ public class Setting : Behaviour
     private void ShowVibration()
     {
         if (vibrationIcon is not null) vibrationIcon.sprite = isVibrationOn ? vibrateOn : vibrateOff;
-        if (vibrationLabel is not null) vibrationLabel.text = OnOff("Screen shake", isVibrationOn);
+        vibrationLabel?.Say(isVibrationOn ? "settings.shake.on" : "settings.shake.off");
     }
 
     private void ShowSound()
     {
         if (soundIcon is not null) soundIcon.sprite = isSoundOn ? soundOn : soundOff;
-        if (soundLabel is not null) soundLabel.text = OnOff("Sound", isSoundOn);
+        soundLabel?.Say(isSoundOn ? "settings.sound.on" : "settings.sound.off");
     }
-
-    /// <summary>A setting's name and its state, as every row of the card shows it.</summary>
-    public static string OnOff(string name, bool on) => $"{name}: {(on ? "on" : "off")}";
 }

@@ -29,14 +29,21 @@ public sealed class StartPanel : GameUIPanel
         Show();
         if (!HasLevel)
         {
-            if (startText is not null) startText.text = "No levels to play";
-            if (hintText is not null) hintText.text = "pathline.log says why";
+            startText?.Say("start.noLevels");
+            hintText?.Say("start.noLevelsWhy");
             tapHand?.SetActive(false);
             return;
         }
-        if (startText is not null) startText.text = gameStat!.LevelInfo_Current(false).startText;
+        if (startText is not null) ShowStartText(startText, gameStat!.LevelInfo_Current(false));
         _starting = startAtOnce.Value;
         startAtOnce.Value = false;
+    }
+
+    /// <summary>The level's own start text, in the player's language when the level carries it there.</summary>
+    private static void ShowStartText(Text text, LevelClass level)
+    {
+        if (level.startTextKey.Length > 0) text.Say(level.startTextKey);
+        else text.Show(level.startText);
     }
 
     // On the first frame rather than in Start, so every listener of the start has registered by then.

@@ -52,7 +52,7 @@ public sealed class VictoryReward : Behaviour
         paid = true;
         lastReward = Amount(wonBefore);
         GameResourceManager.Cash.Add(lastReward);
-        string label = "+" + lastReward.ToString(CultureInfo.InvariantCulture);
+        string label = "+" + Strings.Number(lastReward);
         if (amountTxt is not null) amountTxt.text = label;
         if (flyerTxt is not null) flyerTxt.text = label;
         // With reduced motion the sum stays on the card; the counter still shows the new cash.

@@ -23,6 +23,6 @@ public sealed class VolumeControl : Behaviour
 
     private void Show()
     {
-        if (valueText is not null) valueText.text = AudioVolumes.Get(channel).ToString(CultureInfo.InvariantCulture);
+        if (valueText is not null) valueText.text = Strings.Number(AudioVolumes.Get(channel));
     }
 }

@@ -191,6 +191,7 @@ public class CommandLineTests
     [InlineData("--frames 3 --script ", "--script needs a file name, not an empty one")]
     [InlineData("--frames 3 --screenshot ", "--screenshot needs a file name, not an empty one")]
     [InlineData("--frames 3 --nope", "Unrecognized command or argument '--nope'.")]
+    [InlineData("--frames 3 --lang xx", "--lang needs one of en, de, es, fr, pt-BR, ru, not 'xx'")]
     public void AWrongValueIsToldInTheOneLineAUserReads(string args, string message)
     {
         var r = Cli.Run(["--headless", .. args.Split(' ')]);

@@ -30,6 +30,9 @@ internal sealed class FontMetrics
         return new FontMetrics(File.ReadAllBytes(System.IO.Path.Combine(dir, "assets", "fonts", file)));
     }
 
+    /// <summary>Whether the font draws <paramref name="rune"/> with a glyph of its own rather than its empty box.</summary>
+    public bool Has(System.Text.Rune rune) => _glyphOf.GetValueOrDefault(rune.Value) != 0;
+
     /// <summary>The width of one line drawn at <paramref name="pixels"/>, with the window's spacing of a
     /// fortieth of the size between characters.</summary>
     public float Width(ReadOnlySpan<char> line, float pixels)

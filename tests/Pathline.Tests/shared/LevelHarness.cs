@@ -20,11 +20,19 @@ public sealed class LevelHarness : IDisposable
     /// <param name="shelf">Level files to play instead of the shipped ones.</param>
     /// <param name="today">Offers the generated levels as the program does, with this date for the level of the day.</param>
     /// <param name="proveAhead">Has the start card prove the generated levels it offers ahead, as the window does.</param>
+    /// <param name="language">Plays in this language, as <c>--lang</c> does.</param>
     public LevelHarness(int seed = 1, Action<EngineContext>? beforeBoot = null, MemoryPreferenceStore? prefs = null,
-        string? recordFile = null, LevelShelf? shelf = null, DateOnly? today = null, bool proveAhead = false)
+        string? recordFile = null, LevelShelf? shelf = null, DateOnly? today = null, string? language = null,
+        bool proveAhead = false)
     {
-        Setup = new PathlineSetup { Shelf = shelf, Generated = today is not null, ProveAhead = proveAhead, Today = today is { } d ? () => d : null };
-        var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile };
+        Setup = new PathlineSetup
+        {
+            Shelf = shelf,
+            Generated = today is not null,
+            ProveAhead = proveAhead,
+            Today = today is { } d ? () => d : null,
+        };
+        var options = new RunOptions { Headless = true, Seed = seed, RecordFile = recordFile, Language = language };
         _session = new GameSession(options, new PrefsFirst(Setup, prefs, beforeBoot), null, null);
         _pointer = PointerState.AtRest(Ctx.ScreenHeight);
     }

@@ -144,13 +144,22 @@ public static class Icons
         .Stroke(0.17f, Paint.Shade(0.6f), (0.14f, 0.14f), (0.86f, 0.86f))
         .Stroke(0.09f, (0.14f, 0.14f), (0.86f, 0.86f)).Build();
 
+    /// <summary>A globe for the language row: its outline, the equator and two parallels, and a meridian.</summary>
+    public static readonly VectorPicture Globe = new PictureBuilder("Globe")
+        .Ring(0.5f, 0.5f, 0.38f, 0.46f, 48)
+        .Ring(0.5f, 0.5f, 0.14f, 0.2f, 32)
+        .Stroke(0.07f, (0.06f, 0.5f), (0.94f, 0.5f))
+        .Stroke(0.06f, (0.16f, 0.28f), (0.84f, 0.28f))
+        .Stroke(0.06f, (0.16f, 0.72f), (0.84f, 0.72f))
+        .Stroke(0.07f, (0.5f, 0.05f), (0.5f, 0.95f)).Build();
+
     /// <summary>Every picture above, in the order the demo shows them. Declared last: static fields
     /// are set in the order they are written.</summary>
     public static IReadOnlyList<VectorPicture> All { get; } =
     [
         Rect, Panel, Circle, Ring, Triangle, Square, Diamond, Star, Heart, HeartOutline, HeartLeft, HeartRight, Hand, Check, Cross,
         Box, Key, Lock, Road, Arrow, Gear, Coin, Person, Play, SoundOn, VibrationOn, Pin,
-        SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag, TapSoundOn, TapSoundOff,
+        SoundOff, VibrationOff, Music, Pause, Shop, Close, HandTap, HandDrag, TapSoundOn, TapSoundOff, Globe,
     ];
 
     /// <summary>A heart scaled by <paramref name="k"/> about the middle of the picture.</summary>

@@ -25,13 +25,29 @@ public static class CatalogueFileReader
 
     private static CatalogueEntryData Entry(JsonField f)
     {
-        f.OnlyKnown("world", "missions", "lives", "help", "startText");
+        f.OnlyKnown("world", "missions", "lives", "help", "startText", "startTexts");
         var world = f.Child("world");
         string name = world.String();
         if (!LevelShelf.IsFileStem(name)) throw world.Fault($"\"{name}\" is not a level file name (small letters, digits and dashes)");
         var help = f.Optional("help")?.Enum<HelpTagEnum>("help tag") ?? HelpTagEnum.none;
         var (missions, lives) = MissionsAndLives(f);
-        return new CatalogueEntryData(name, missions, lives, help, f.Child("startText").String());
+        var others = f.Optional("startTexts") is { } texts ? StartTexts(texts) : null;
+        return new CatalogueEntryData(name, missions, lives, help, f.Child("startText").String(), others);
+    }
+
+    /// <summary>The start text in other languages than English, by the language's code.</summary>
+    private static Dictionary<string, string> StartTexts(JsonField texts)
+    {
+        if (texts.Value.ValueKind != System.Text.Json.JsonValueKind.Object) throw texts.Fault("must be an object of texts by language code");
+        var byCode = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in texts.Value.EnumerateObject())
+        {
+            string? code = Pathline.UI.Language.Find(p.Name);
+            if (code is null || code == StringBook.Fallback)
+                throw texts.Child(p.Name).Fault($"\"{p.Name}\" is not a language the game speaks besides English ({string.Join(", ", Pathline.UI.Language.Codes.Skip(1))})");
+            byCode[code] = texts.Child(p.Name).String();
+        }
+        return byCode;
     }
 
     /// <summary>An entry's missions (1 to 99) and lives (0 to 99), each a fault of its own field when out of bounds.</summary>

@@ -39,15 +39,33 @@ public static class CanvasBuilder
         return t;
     }
 
-    /// <summary>A rounded button with a label; <paramref name="name"/> is what scripts click.</summary>
-    public static Button Button(GameObject parent, string name, string label, Sprite panel, Color color, Action onClick,
+    /// <summary>A rounded button with a label, the text of <paramref name="labelKey"/>; <paramref name="name"/> is what
+    /// scripts click.</summary>
+    public static Button Button(GameObject parent, string name, string labelKey, Sprite panel, Color color, Action onClick,
         float ax, float ay, float w, float h, float x = 0, float y = 0)
+    {
+        var (button, label) = Labelled(parent, name, panel, color, onClick, ax, ay, w, h, x, y);
+        label.Say(labelKey);
+        return button;
+    }
+
+    /// <summary>A rounded button whose label shows <paramref name="words"/> as they are, words made for the moment
+    /// (an editor's property row) rather than a text of the tables.</summary>
+    public static Button WordsButton(GameObject parent, string name, string words, Sprite panel, Color color, Action onClick,
+        float ax, float ay, float w, float h, float x = 0, float y = 0)
+    {
+        var (button, label) = Labelled(parent, name, panel, color, onClick, ax, ay, w, h, x, y);
+        label.Show(words);
+        return button;
+    }
+
+    private static (Button, Text) Labelled(GameObject parent, string name, Sprite panel, Color color, Action onClick,
+        float ax, float ay, float w, float h, float x, float y)
     {
         var go = Node(parent, name, ax, ay, w, h, x, y);
         Image(go, panel, color, raycast: true);
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(onClick);
-        Text(go, "Label", label, h * 0.42f, Palette.Paper, 0.5f, 0.5f, w, h, bold: true);
-        return button;
+        return (button, Text(go, "Label", "", h * 0.42f, Palette.Paper, 0.5f, 0.5f, w, h, bold: true));
     }
 }

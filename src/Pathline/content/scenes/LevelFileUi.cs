@@ -22,15 +22,15 @@ public static class LevelFileUi
         CanvasBuilder.Image(content, null, new Color(0.12f, 0.14f, 0.2f, 0.55f), raycast: true);
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 920, 760, 0, 60);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
-        panel.title = CanvasBuilder.Text(card, "Title", LevelFileCard.CheckingTitle, 66, ShowMeUi.Tone, 0.5f, 0.86f, 860, 100, bold: true);
+        panel.title = CanvasBuilder.Text(card, "Title", "", 66, ShowMeUi.Tone, 0.5f, 0.86f, 860, 100, bold: true).Say(LevelFileCard.CheckingTitleKey);
         panel.body = CanvasBuilder.Text(card, "Body", "", 40, Palette.Ink, 0.5f, 0.52f, 860, 340);
         var sprite = lib.Sprites.Panel;
-        panel.playButton = CanvasBuilder.Button(card, "PlayFileLevel", LevelFileCard.PlayLabel, sprite, Palette.Good, panel.Play,
+        panel.playButton = CanvasBuilder.Button(card, "PlayFileLevel", LevelFileCard.PlayKey, sprite, Palette.Good, panel.Play,
             0.5f, 0.14f, 400, 124, -210, 0).gameObject;
         panel.playButton.GetComponent<Button>()!.isDefault = true;
-        panel.cancelButton = CanvasBuilder.Button(card, "NotNow", LevelFileCard.CancelLabel, sprite, Palette.Ink, panel.Close,
+        panel.cancelButton = CanvasBuilder.Button(card, "NotNow", LevelFileCard.CancelKey, sprite, Palette.Ink, panel.Close,
             0.5f, 0.14f, 400, 124, 210, 0).gameObject;
-        var ok = CanvasBuilder.Button(card, "FileOk", LevelFileCard.OkLabel, sprite, Palette.Accent, panel.Close, 0.5f, 0.14f, 400, 124);
+        var ok = CanvasBuilder.Button(card, "FileOk", LevelFileCard.OkKey, sprite, Palette.Accent, panel.Close, 0.5f, 0.14f, 400, 124);
         ok.isDefault = true;
         panel.okButton = ok.gameObject;
         content.SetActive(false);

@@ -110,8 +110,9 @@ public sealed class LevelUi
         var bar = CanvasBuilder.Node(content, "TopBar", 0.5f, 1f, 1020, 200, 0, -128);
         HudBar = (RectTransform)bar.transform;
         CanvasBuilder.Image(bar, _lib.Sprites.Panel, new Color(1, 1, 1, 0.88f));
-        // Nudged right of the middle to make room for the kind badge before it.
-        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "Level 1", 58, InkText, 0.5f, 0.74f, 600, 80, 40, 0, bold: true);
+        // Between the kind badge and the cash counter, so a long title in another language shrinks rather than
+        // touching either.
+        hud.levelText = CanvasBuilder.Text(bar, "LevelText", "", 58, InkText, 0.5f, 0.74f, 405, 80, 42, 0, bold: true);
         hud.kindBadge = KindBadgeUi.Build(bar, _lib);
 
         var left = CanvasBuilder.Node(bar, "Missions", 0f, 0.3f, 500, 84, 290, 0);
@@ -139,9 +140,9 @@ public sealed class LevelUi
     /// <summary>Under the hearts once none is left: the next run decides the level.</summary>
     private GameObject LastChanceNote(GameObject content)
     {
-        var note = CanvasBuilder.Node(content, "LastChance", 1f, 1f, 300, 70, -200, -270);
+        var note = CanvasBuilder.Node(content, "LastChance", 1f, 1f, 380, 70, -200, -270);
         CanvasBuilder.Image(note, _lib.Sprites.Panel, Palette.Bad);
-        CanvasBuilder.Text(note, "Text", "Last chance", 40, Palette.Paper, 0.5f, 0.5f, 280, 60, bold: true);
+        CanvasBuilder.Text(note, "Text", "", 40, Palette.Paper, 0.5f, 0.5f, 360, 60, bold: true).Say("hud.lastChance");
         var anim = note.AddComponent<Animation>();
         anim.AddClip(Clips.NoteShow());
         anim.clip = anim.clips[0];
@@ -184,7 +185,7 @@ public sealed class LevelUi
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper);
         // The text's box ends short of the hand, so larger text shrinks to fit rather than touching it.
         panel.startText = CanvasBuilder.Text(card, "StartText", "", 42, InkText, 0.45f, 0.7f, 700, 100, bold: true);
-        panel.hintText = CanvasBuilder.Text(card, "Hint", "Tap to start", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true);
+        panel.hintText = CanvasBuilder.Text(card, "Hint", "", 42, Palette.Accent, 0.45f, 0.28f, 600, 80, bold: true).Say("start.tap");
         var hand = CanvasBuilder.Node(card, "Hand", 1f, 0.5f, 120, 120, -100, 0);
         CanvasBuilder.Image(hand, _lib.Sprites.Hand, Palette.Ink);
         panel.tapHand = hand;
@@ -194,7 +195,7 @@ public sealed class LevelUi
     private VictoryPanel BuildVictory()
     {
         var panel = CanvasBuilder.Fill(_canvas, "VictoryPanel").AddComponent<VictoryPanel>();
-        panel.anim = EndCard(panel, new EndCardText("Level complete!", "Nicely done!", "Next level"),
+        panel.anim = EndCard(panel, new EndCardText("victory.title", "victory.body", "victory.next"),
             Palette.Good, _lib.Sprites.Check, "NextLevel", panel.NextLevel, out var card);
         KeyHint(card, "Enter", 0.13f);
         // Left of the badge, as the pay is right of it.
@@ -206,15 +207,15 @@ public sealed class LevelUi
     {
         var panel = CanvasBuilder.Fill(_canvas, "LosePanel").AddComponent<LosePanel>();
         panel.gameStat = _lib.Catalogue;
-        panel.anim = EndCard(panel, new EndCardText("Out of lives", "Watch the traffic and try again.", "Try again"),
+        panel.anim = EndCard(panel, new EndCardText("lose.title", "lose.body", "lose.tryAgain"),
             Palette.Bad, _lib.Sprites.Cross, "Restart", panel.Button_Restart, out var card, secondRow: true);
         // The quick way back into play, and the way back to the start card, under the main button.
-        CanvasBuilder.Button(card, "QuickRetry", "Retry now", _lib.Sprites.Panel, Palette.Good, panel.Button_QuickRetry, 0.5f, 0.1f, 430, 115, -150, 0);
+        CanvasBuilder.Button(card, "QuickRetry", "lose.retryNow", _lib.Sprites.Panel, Palette.Good, panel.Button_QuickRetry, 0.5f, 0.1f, 430, 115, -150, 0);
         KeyHint(card, "R", 0.1f, -150f + 215f - 46f);
-        CanvasBuilder.Button(card, "LoseMenu", "Menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
+        CanvasBuilder.Button(card, "LoseMenu", "lose.menu", _lib.Sprites.Panel, Palette.Ink, panel.Button_Menu, 0.5f, 0.1f, 260, 115, 235, 0);
         // Offered after losses in a row, in the place of the cross.
         panel.badge = card.transform.Find("Badge")!.gameObject;
-        panel.showMeButton = CanvasBuilder.Button(card, "LoseShowMe", ShowMe.ButtonLabel, _lib.Sprites.Panel, ShowMeUi.Tone,
+        panel.showMeButton = CanvasBuilder.Button(card, "LoseShowMe", ShowMe.ButtonKey, _lib.Sprites.Panel, ShowMeUi.Tone,
             panel.Button_ShowMe, 0.5f, 0.62f, 440, 130).gameObject;
         panel.showMeButton.SetActive(false);
         return panel;
@@ -231,6 +232,7 @@ public sealed class LevelUi
         CanvasBuilder.Text(cap, "Label", key, 34, InkText, 0.5f, 0.5f, key.Length > 1 ? 130 : 64, 64, bold: true);
     }
 
+    /// <summary>The keys of an end card's texts.</summary>
     private readonly record struct EndCardText(string Title, string Body, string Button);
 
     /// <summary>The card that closes a level: a title, a round badge with a tick or a cross, a line of text
@@ -242,12 +244,12 @@ public sealed class LevelUi
         (var content, card) = Modal(panel.gameObject);
         panel.content = content;
         float lift = secondRow ? 0.1f : 0f;
-        CanvasBuilder.Text(card, "Title", text.Title, 80, tone, 0.5f, 0.8f + lift / 2.5f, 820, 120, bold: true);
+        CanvasBuilder.Text(card, "Title", "", 80, tone, 0.5f, 0.8f + lift / 2.5f, 820, 120, bold: true).Say(text.Title);
         float badgeSize = secondRow ? 200 : 240;
         var badge = CanvasBuilder.Node(card, "Badge", 0.5f, 0.53f + lift * 0.9f, badgeSize, badgeSize);
         CanvasBuilder.Image(badge, _lib.Sprites.Circle, tone);
         CanvasBuilder.Image(CanvasBuilder.Node(badge, "Mark", 0.5f, 0.5f, badgeSize * 0.6f, badgeSize * 0.6f), mark, Palette.Paper);
-        CanvasBuilder.Text(card, "Body", text.Body, 46, InkText, 0.5f, 0.33f + lift * 1.2f, 820, 80);
+        CanvasBuilder.Text(card, "Body", "", 46, InkText, 0.5f, 0.33f + lift * 1.2f, 820, 80).Say(text.Body);
         var buttonTone = tone == Palette.Bad ? Palette.Accent : tone;
         CanvasBuilder.Button(card, buttonName, text.Button, _lib.Sprites.Panel, buttonTone, onClick, 0.5f, 0.13f + lift * 1.5f,
             560, secondRow ? 130 : 150).isDefault = true;
@@ -259,9 +261,9 @@ public sealed class LevelUi
         var panel = CanvasBuilder.Fill(_canvas, "GameOverPanel").AddComponent<GameOverPanel>();
         var (content, card) = Modal(panel.gameObject);
         panel.content = content;
-        CanvasBuilder.Text(card, "Title", "Game over", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true);
-        CanvasBuilder.Text(card, "Body", "Give it another go.", 46, InkText, 0.5f, 0.45f, 820, 80);
-        CanvasBuilder.Button(card, "Retry", "Retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150).isDefault = true;
+        CanvasBuilder.Text(card, "Title", "", 80, Palette.Bad, 0.5f, 0.75f, 820, 120, bold: true).Say("gameOver.title");
+        CanvasBuilder.Text(card, "Body", "", 46, InkText, 0.5f, 0.45f, 820, 80).Say("gameOver.body");
+        CanvasBuilder.Button(card, "Retry", "gameOver.retry", _lib.Sprites.Panel, Palette.Accent, panel.Retry, 0.5f, 0.16f, 560, 150).isDefault = true;
         return panel;
     }
 
@@ -271,14 +273,14 @@ public sealed class LevelUi
         var panel = CanvasBuilder.Fill(_canvas, "PausePanel").AddComponent<PausePanel>();
         var (content, card) = Modal(panel.gameObject);
         panel.content = content;
-        CanvasBuilder.Text(card, "Title", "Paused", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true);
+        CanvasBuilder.Text(card, "Title", "", 80, InkText, 0.5f, 0.86f, 820, 120, bold: true).Say("pause.title");
         var sprite = _lib.Sprites.Panel;
-        CanvasBuilder.Button(card, "Resume", "Resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.7f, 600, 116).isDefault = true;
-        CanvasBuilder.Button(card, "RestartLevel", "Restart level", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.555f, 600, 116);
-        CanvasBuilder.Button(card, "PauseSettings", "Settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.41f, 600, 116);
-        CanvasBuilder.Button(card, "Quit", "Quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.265f, 600, 116);
+        CanvasBuilder.Button(card, "Resume", "pause.resume", sprite, Palette.Good, panel.Resume, 0.5f, 0.7f, 600, 116).isDefault = true;
+        CanvasBuilder.Button(card, "RestartLevel", "pause.restart", sprite, Palette.Accent, panel.RestartLevel, 0.5f, 0.555f, 600, 116);
+        CanvasBuilder.Button(card, "PauseSettings", "pause.settings", sprite, Palette.Ink, panel.OpenSettings, 0.5f, 0.41f, 600, 116);
+        CanvasBuilder.Button(card, "Quit", "pause.quit", sprite, Palette.Ink, panel.Quit, 0.5f, 0.265f, 600, 116);
         // Last, so the keys meet the card's first four as before; there only while a character is in play.
-        panel.showMeButton = CanvasBuilder.Button(card, "PauseShowMe", ShowMe.ButtonLabel, sprite, ShowMeUi.Tone, panel.ShowHint,
+        panel.showMeButton = CanvasBuilder.Button(card, "PauseShowMe", ShowMe.ButtonKey, sprite, ShowMeUi.Tone, panel.ShowHint,
             0.5f, 0.12f, 600, 116).gameObject;
         panel.settings = Settings.Setting;
         panel.showMe = ShowMe;

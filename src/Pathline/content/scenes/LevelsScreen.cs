@@ -29,7 +29,7 @@ public static class LevelsScreen
         // The grid sets the card's width to the columns that fit the window.
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 1000, CardHeight);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
-        CanvasBuilder.Text(card, "Title", LevelsPanel.TitleText, 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true);
+        CanvasBuilder.Text(card, "Title", "", 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true).Say(LevelsPanel.TitleKey);
         var close = CanvasBuilder.Node(card, "CloseLevels", 1f, 1f, 110, 110, -80, -80);
         CanvasBuilder.Image(close, lib.Sprites.Circle, Palette.Ink, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(close, "Icon", 0.5f, 0.5f, 64, 64), lib.Sprites.Of(Icons.Close), Palette.Paper);
@@ -69,7 +69,7 @@ public static class LevelsScreen
         CanvasBuilder.Image(go, lib.Sprites.Panel, Palette.Accent, raycast: true);
         CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 70, 70, 62, 0), lib.Sprites.Of(Icons.Star), Palette.Paper);
         // The word's box starts clear of the star, so at the larger text size it shrinks rather than touching it.
-        CanvasBuilder.Text(go, "Label", LevelsPanel.ButtonText, 48, Palette.Paper, 0.5f, 0.5f, 186, 120, 45, 0, bold: true);
+        CanvasBuilder.Text(go, "Label", "", 48, Palette.Paper, 0.5f, 0.5f, 186, 120, 45, 0, bold: true).Say(LevelsPanel.ButtonKey);
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(levels.Open);
         levels.opener = button;

@@ -20,7 +20,7 @@ public static class LoadingScreen
         var panel = CanvasBuilder.Fill(canvas, name);
         CanvasBuilder.Image(panel, null, Palette.Sky, raycast: true);
         CanvasBuilder.Text(panel, "Title", "Pathline", 150, Palette.Ink, 0.5f, 0.62f, 1000, 220, bold: true);
-        CanvasBuilder.Text(panel, "Tagline", "Draw the way home", 54, Palette.Ink, 0.5f, 0.54f, 1000, 100);
+        CanvasBuilder.Text(panel, "Tagline", "", 54, Palette.Ink, 0.5f, 0.54f, 1000, 100).Say("loading.tagline");
         var back = CanvasBuilder.Node(panel, "BarBack", 0.5f, 0.3f, 760, 56);
         CanvasBuilder.Image(back, lib.Sprites.Panel, new Color(1, 1, 1, 0.7f));
         var fill = CanvasBuilder.Node(back, "Bar", 0.5f, 0.5f, 740, 40);

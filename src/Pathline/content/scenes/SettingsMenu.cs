@@ -9,10 +9,9 @@ namespace Pathline.Content.Scenes;
 /// grows out of the card, and a how-to-play note. Sizes are reference pixels from the top-left of the screen.</summary>
 public sealed class SettingsMenu
 {
-    // Rows sit close (84 apart), so the card ends above the middle of the screen, where a tap closes it.
-    private const float CardWidth = 640f, CardHeight = 714f, ExpandedHeight = 894f, RowHeight = 88f;
-
-    public const string SmoothEdgesOn = "Smooth edges: on", SmoothEdgesOff = "Smooth edges: off";
+    // Seven rows and the volume header sit close (76 apart), so the card ends above the middle of the screen,
+    // where a tap closes it.
+    private const float CardWidth = 640f, CardHeight = 714f, ExpandedHeight = 896f, RowHeight = 76f;
     private static readonly Color RowTone = new(0.93f, 0.91f, 0.86f, 1f);
     private static readonly Color Shade = new(0.1f, 0.12f, 0.16f, 0.35f);
 
@@ -70,22 +69,23 @@ public sealed class SettingsMenu
         card.AddComponent<RectMask>();
         var content = TopLeft(card, "Content", 0, 0, CardWidth, ExpandedHeight);
         // The volume button comes first: the group takes the first button it finds as its own.
-        VolumeHeader(content, -654);
+        VolumeHeader(content, -674);
         Title(content);
         ToggleRows(content);
-        ChoiceRow(content, "ReduceMotionToggle", -402, ReduceMotion.Key, 0, 1, "Reduce motion: off", "Reduce motion: on");
-        ChoiceRow(content, "TextSizeToggle", -486, TextSize.Key, TextSize.Normal, TextSize.Large, "Text size: 100 %", "Text size: 125 %");
-        ChoiceRow(content, "SmoothEdgesToggle", -570, SmoothEdges.Key, SmoothEdges.Off, SmoothEdges.On, SmoothEdgesOff, SmoothEdgesOn)
+        ChoiceRow(content, "ReduceMotionToggle", -370, ReduceMotion.Key, 0, 1, "settings.reduceMotion.off", "settings.reduceMotion.on");
+        ChoiceRow(content, "TextSizeToggle", -446, TextSize.Key, TextSize.Normal, TextSize.Large, "settings.textSize.normal", "settings.textSize.large");
+        ChoiceRow(content, "SmoothEdgesToggle", -522, SmoothEdges.Key, SmoothEdges.Off, SmoothEdges.On, "settings.smoothEdges.off", "settings.smoothEdges.on")
             .unsetValue = SmoothEdges.On;
-        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -746);
-        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -838);
+        LanguageRow(content, -598);
+        VolumeRow(content, "Music", AudioVolumes.Channel.Music, -750);
+        VolumeRow(content, "Effects", AudioVolumes.Channel.Effects, -826);
         return card.AddComponent<ExpandController>();
     }
 
     private void Title(GameObject content)
     {
-        var title = CanvasBuilder.Text(content, "Title", "Settings", 54, Palette.Ink, 0f, 1f, 400, 90, 240, -60, bold: true);
-        title.alignment = TextAnchor.MiddleLeft;
+        var title = CanvasBuilder.Text(content, "Title", "", 54, Palette.Ink, 0f, 1f, 400, 90, 240, -60, bold: true);
+        title.Say("settings.title").alignment = TextAnchor.MiddleLeft;
         var help = CanvasBuilder.Node(content, "HelpButton", 0f, 1f, 76, 76, CardWidth - 150, -60);
         CanvasBuilder.Image(help, _lib.Sprites.Circle, Palette.Accent, raycast: true);
         CanvasBuilder.Text(help, "Label", "?", 50, Palette.Paper, 0.5f, 0.5f, 76, 76, bold: true);
@@ -98,12 +98,12 @@ public sealed class SettingsMenu
 
     private void ToggleRows(GameObject content)
     {
-        _setting.vibrationIcon = Row(content, "VibrateToggle", "Screen shake", -150, _setting.OnVibrateClick);
+        _setting.vibrationIcon = Row(content, "VibrateToggle", "settings.shake.on", -142, _setting.OnVibrateClick);
         (_setting.vibrateOn, _setting.vibrateOff) = (_lib.Sprites.Of(Icons.VibrationOn), _lib.Sprites.Of(Icons.VibrationOff));
-        _setting.soundIcon = Row(content, "SoundToggle", "Sound", -234, _setting.OnSoundClick);
+        _setting.soundIcon = Row(content, "SoundToggle", "settings.sound.on", -218, _setting.OnSoundClick);
         (_setting.soundOn, _setting.soundOff) = (_lib.Sprites.Of(Icons.SoundOn), _lib.Sprites.Of(Icons.SoundOff));
         var mute = content.AddComponent<MuteBtn>();
-        mute.muteImage = Row(content, "MuteButton", "Menu sounds", -318, mute.OnClick);
+        mute.muteImage = Row(content, "MuteButton", "settings.menuSounds.on", -294, mute.OnClick);
         (mute.muteSprite, mute.unMuteSprite) = (_lib.Sprites.Of(Icons.TapSoundOff), _lib.Sprites.Of(Icons.TapSoundOn));
         _setting.vibrationLabel = LabelOf(_setting.vibrationIcon);
         _setting.soundLabel = LabelOf(_setting.soundIcon);
@@ -127,22 +127,31 @@ public sealed class SettingsMenu
         return toggle;
     }
 
+    /// <summary>The language row: a tap steps to the next language, and every text on screen follows.</summary>
+    private void LanguageRow(GameObject content, float y)
+    {
+        var row = content.AddComponent<LanguageRow>();
+        var icon = Row(content, "LanguageToggle", "settings.language", y, row.OnClick);
+        icon.sprite = _lib.Sprites.Of(Icons.Globe);
+        row.label = icon.transform.parent!.Find("Label")!.gameObject.GetComponent<Text>();
+    }
+
     /// <summary>A full-width tappable row: the icon that shows the state, and what it is.</summary>
-    private Image Row(GameObject content, string name, string label, float y, Action? onClick)
+    private Image Row(GameObject content, string name, string labelKey, float y, Action? onClick)
     {
         var row = CanvasBuilder.Node(content, name, 0f, 1f, CardWidth - 40, RowHeight - 10, CardWidth / 2, y);
         CanvasBuilder.Image(row, _lib.Sprites.Panel, RowTone, raycast: true);
         var button = row.AddComponent<Button>();
         if (onClick is not null) button.onClick.AddListener(onClick);
-        var icon = CanvasBuilder.Image(CanvasBuilder.Node(row, "Icon", 0f, 0.5f, 72, 72, 60, 0), null, Palette.Ink);
-        var text = CanvasBuilder.Text(row, "Label", label, 44, Palette.Ink, 0f, 0.5f, 420, 80, 340, 0);
+        var icon = CanvasBuilder.Image(CanvasBuilder.Node(row, "Icon", 0f, 0.5f, RowHeight - 10, RowHeight - 10, 60, 0), null, Palette.Ink);
+        var text = CanvasBuilder.Text(row, "Label", "", 44, Palette.Ink, 0f, 0.5f, 420, 80, 340, 0).Say(labelKey);
         text.alignment = TextAnchor.MiddleLeft;
         return icon;
     }
 
     private void VolumeHeader(GameObject content, float y)
     {
-        var header = Row(content, "VolumeButton", "Volume", y, onClick: null);
+        var header = Row(content, "VolumeButton", "settings.volume", y, onClick: null);
         header.sprite = _lib.Sprites.Of(Icons.Music);
         var arrow = CanvasBuilder.Node(header.transform.parent!.gameObject, "Arrow", 1f, 0.5f, 48, 48, -50, 0);
         CanvasBuilder.Image(arrow, _lib.Sprites.Of(Icons.Arrow), Palette.Ink);
@@ -153,7 +162,8 @@ public sealed class SettingsMenu
         var row = CanvasBuilder.Node(content, label + "Volume", 0f, 1f, CardWidth - 40, RowHeight - 10, CardWidth / 2, y);
         var control = row.AddComponent<VolumeControl>();
         control.channel = channel;
-        var text = CanvasBuilder.Text(row, "Label", label, 44, Palette.Ink, 0f, 0.5f, 300, 80, 170, 0);
+        // The words end short of the quieter button, so a long name shrinks rather than touching it.
+        var text = CanvasBuilder.Text(row, "Label", "", 44, Palette.Ink, 0f, 0.5f, 250, 80, 145, 0).Say("settings." + label.ToLowerInvariant());
         text.alignment = TextAnchor.MiddleLeft;
         Round(row, label + "Quieter", "-", 320, control.OnQuieter);
         control.valueText = CanvasBuilder.Text(row, "Value", "", 44, Palette.Ink, 0f, 0.5f, 120, 80, 435, 0, bold: true);
@@ -171,11 +181,10 @@ public sealed class SettingsMenu
     /// <summary>How to play, behind the card's question mark; hidden until asked for.</summary>
     private void Help(GameObject panel)
     {
-        var card = TopLeft(panel, "HelpCard", 30, -1120, CardWidth, 330, fromMiddle: true);
+        var card = TopLeft(panel, "HelpCard", 30, -1156, CardWidth, 330, fromMiddle: true);
         CanvasBuilder.Image(card, _lib.Sprites.Panel, Palette.Paper, raycast: true);
         var text = CanvasBuilder.Text(card, "Text",
-            "Draw a path from the\ncharacter to its home.\nTime slows while you draw.\nKeep clear of cars!",
-            32, Palette.Ink, 0.5f, 0.5f, CardWidth - 80, 280);
+            "", 32, Palette.Ink, 0.5f, 0.5f, CardWidth - 80, 280).Say("settings.help");
         text.alignment = TextAnchor.MiddleLeft;
         _help!.content = card;
     }

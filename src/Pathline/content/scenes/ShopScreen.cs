@@ -21,7 +21,7 @@ public static class ShopScreen
 
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0.5f, 1000, 1760);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper);
-        CanvasBuilder.Text(card, "Title", "Shop", 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true);
+        CanvasBuilder.Text(card, "Title", "", 72, Palette.Ink, 0.5f, 1f, 500, 100, 0, -80, bold: true).Say("shop.title");
         Scenes.CashCounter.Build(card, lib, "ShopCash", 0f, 1f, 170, -80);
         var close = CanvasBuilder.Node(card, "CloseShop", 1f, 1f, 110, 110, -80, -80);
         CanvasBuilder.Image(close, lib.Sprites.Circle, Palette.Ink, raycast: true);
@@ -47,9 +47,9 @@ public static class ShopScreen
     {
         var go = CanvasBuilder.Node(parent, name, 0.5f, 0.5f, 300, 116, x, y);
         CanvasBuilder.Image(go, lib.Sprites.Panel, Palette.Accent, raycast: true);
-        CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 76, 76, 70, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
-        // The word's box starts clear of the bag, so at the larger text size it shrinks rather than touching it.
-        CanvasBuilder.Text(go, "Label", "Shop", 54, Palette.Paper, 0.5f, 0.5f, 160, 120, 52, 0, bold: true);
+        CanvasBuilder.Image(CanvasBuilder.Node(go, "Icon", 0f, 0.5f, 60, 60, 46, 0), lib.Sprites.Of(Icons.Shop), Palette.Paper);
+        // The word's box starts clear of the bag, so a larger text size or a longer word shrinks rather than touching it.
+        CanvasBuilder.Text(go, "Label", "", 48, Palette.Paper, 0.5f, 0.5f, 214, 120, 34, 0, bold: true).Say("shop.button");
         var button = go.AddComponent<Button>();
         button.onClick.AddListener(shop.Open);
         return button;
@@ -63,7 +63,7 @@ public static class ShopScreen
         panel.previewImage = CanvasBuilder.Image(picture, null, Color.white);
         panel.previewName = CanvasBuilder.Text(box, "PreviewName", "", 66, Palette.Ink, 0.5f, 0.5f, 440, 100, 200, 50, bold: true);
         panel.previewState = CanvasBuilder.Text(box, "PreviewState", "", 44, Palette.Accent, 0.5f, 0.5f, 440, 80, 200, -30, bold: true);
-        var buy = CanvasBuilder.Button(box, "PreviewBuy", "Buy", lib.Sprites.Panel, Palette.Accent, panel.BuyPreviewed, 0.5f, 0.5f, 220, 84, 200, -125);
+        var buy = CanvasBuilder.Button(box, "PreviewBuy", "shop.buy", lib.Sprites.Panel, Palette.Accent, panel.BuyPreviewed, 0.5f, 0.5f, 220, 84, 200, -125);
         panel.previewBuy = buy.gameObject;
     }
 
@@ -96,7 +96,7 @@ public static class ShopScreen
         CanvasBuilder.Image(lockIcon, lib.Sprites.Lock, Palette.Ink);
 
         item.adsBtn = BuyButton(go, "AdsBtn", lib, lib.Sprites.Of(Icons.Play), Palette.Paper, out Text free);
-        free.text = "Free";
+        free.Say("shop.free");
         item.adsBtn.GetComponent<Button>()!.onClick.AddListener(item.OnAdsBtn);
         return item;
     }

@@ -19,8 +19,8 @@ public static class ShowMeUi
         var card = CanvasBuilder.Node(content, "Card", 0.5f, 0f, 980, 440, 0, 270);
         CanvasBuilder.Image(card, lib.Sprites.Panel, Palette.Paper, raycast: true);
         panel.card = (RectTransform)card.transform;
-        panel.title = CanvasBuilder.Text(card, "Title", ShowMe.ThinkingTitle, 60, Tone, 0.5f, 0.86f, 900, 80, bold: true);
-        panel.body = CanvasBuilder.Text(card, "Body", ShowMe.ThinkingBody, 38, Palette.Ink, 0.5f, 0.55f, 900, 170);
+        panel.title = CanvasBuilder.Text(card, "Title", "", 60, Tone, 0.5f, 0.86f, 900, 80, bold: true).Say(ShowMe.ThinkingTitleKey);
+        panel.body = CanvasBuilder.Text(card, "Body", "", 38, Palette.Ink, 0.5f, 0.55f, 900, 170).Say(ShowMe.ThinkingBodyKey);
         var back = CanvasBuilder.Node(card, "Progress", 0.5f, 0.17f, 700, 36);
         CanvasBuilder.Image(back, lib.Sprites.Panel, new Color(0.3f, 0.33f, 0.4f, 0.2f));
         var bar = CanvasBuilder.Image(CanvasBuilder.Fill(back, "Fill"), lib.Sprites.Panel, Tone);
@@ -28,7 +28,7 @@ public static class ShowMeUi
         bar.fillMethod = FillMethod.Horizontal;
         bar.fillAmount = 0f;
         panel.progress = bar;
-        var play = CanvasBuilder.Button(card, "ShowMePlay", ShowMe.PlayLabel, lib.Sprites.Panel, Palette.Good, panel.Dismiss, 0.5f, 0.17f, 440, 120);
+        var play = CanvasBuilder.Button(card, "ShowMePlay", ShowMe.PlayKey, lib.Sprites.Panel, Palette.Good, panel.Dismiss, 0.5f, 0.17f, 440, 120);
         play.isDefault = true;
         panel.playButton = play.gameObject;
         play.gameObject.SetActive(false);

@@ -62,7 +62,7 @@ public sealed class TutorialUi
     {
         var lesson = CanvasBuilder.Fill(layer, "HoldPrompt").AddComponent<HoldLesson>();
         var card = HandCard(lesson.gameObject, sprites, 900, 100, 76, 66);
-        CanvasBuilder.Text(card, "Text", "Hold the mouse down to slow the cars", 38, Palette.Paper, 0.56f, 0.5f, 740, 60, bold: true);
+        CanvasBuilder.Text(card, "Text", "", 38, Palette.Paper, 0.56f, 0.5f, 740, 60, bold: true).Say("tutorial.slowHint");
         lesson.content = card;
         lesson.card = ObjectBuilder.Rect(card);
         return lesson;
@@ -84,8 +84,8 @@ public sealed class TutorialUi
     {
         var hint = CanvasBuilder.Fill(layer, "SlowHint").AddComponent<SlowHint>();
         var card = HandCard(hint.gameObject, sprites, 980, 160, 110, 90);
-        CanvasBuilder.Text(card, "Title", "Hold the mouse down anywhere", 41, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true);
-        CanvasBuilder.Text(card, "Body", "Cars slow down, your walker does not", 36, Palette.Yellow, 0.56f, 0.3f, 800, 56);
+        CanvasBuilder.Text(card, "Title", "", 41, Palette.Paper, 0.56f, 0.68f, 800, 64, bold: true).Say("tutorial.hold.title");
+        CanvasBuilder.Text(card, "Body", "", 36, Palette.Yellow, 0.56f, 0.3f, 800, 56).Say("tutorial.hold.body");
         hint.anim = card.AddComponent<Animation>();
         hint.anim.AddClip(Clips.MenuShow());
         hint.anim.useUnscaledTime = true;

@@ -25,13 +25,14 @@ public static class GameSnapshot
     private static readonly SkinsSection Skins = new();
     private static readonly CurrentSkinSection CurrentSkin = new();
     private static readonly ShopSection Shop = new();
+    private static readonly TextsSection Texts = new();
     private static readonly LevelsScreenSection LevelsScreen = new();
     private static readonly HintSection Hint = new();
 
     public static IEnumerable<ISnapshotSection> Sections() =>
     [
         Level, Panels, Hud, Characters, Stations, Targets, Line, Roads, Vehicles, Boxes, DeliverySlots,
-        SafeKey, SafeBox, Cash, Settings, Tutorial, Pointer, Skins, CurrentSkin, Shop, LevelsScreen, Hint,
+        SafeKey, SafeBox, Cash, Settings, Tutorial, Pointer, Skins, CurrentSkin, Shop, LevelsScreen, Hint, Texts,
     ];
 
     /// <summary>Everything the snapshot holds now, as records.</summary>
@@ -41,6 +42,6 @@ public static class GameSnapshot
         return new(EngineState.Read(ctx), Level.Read(ctx), Panels.Read(ctx), Hud.Read(ctx), Characters.Read(ctx), Stations.Read(ctx),
         Targets.Read(ctx), Line.Read(ctx), Roads.Read(ctx), Vehicles.Read(ctx), Boxes.Read(ctx), DeliverySlots.Read(ctx),
         SafeKey.Read(ctx), SafeBox.Read(ctx), Cash.Read(ctx), Settings.Read(ctx), Tutorial.Read(ctx), Pointer.Read(ctx),
-            Skins.Read(ctx), CurrentSkin.Read(ctx), Shop.Read(ctx), LevelsScreen.Read(ctx), Hint.Read(ctx));
+            Skins.Read(ctx), CurrentSkin.Read(ctx), Shop.Read(ctx), LevelsScreen.Read(ctx), Hint.Read(ctx), Texts.Read(ctx));
     }
 }

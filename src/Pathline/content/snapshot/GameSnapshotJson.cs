@@ -20,6 +20,7 @@ namespace Pathline.Content.Snapshot;
 [JsonSerializable(typeof(SafeBoxState))]
 [JsonSerializable(typeof(CashState))]
 [JsonSerializable(typeof(SettingsState))]
+[JsonSerializable(typeof(IReadOnlyList<TextState>))]
 [JsonSerializable(typeof(TutorialState))]
 [JsonSerializable(typeof(PointerTutorialState))]
 [JsonSerializable(typeof(IReadOnlyList<SkinState>))]

@@ -10,4 +10,4 @@ public sealed record GameState(
     IReadOnlyList<VehicleState> vehicles, IReadOnlyList<BoxState> boxes, IReadOnlyList<DeliverySlotState> deliverySlots,
     SafeKeyState? safeKey, SafeBoxState? safeBox, CashState cash, SettingsState settings, TutorialState tutorial,
     PointerTutorialState pointer, IReadOnlyList<SkinState> skins, string? currentSkin, ShopState shop,
-    LevelsScreenState levelsScreen, HintState? hint);
+    LevelsScreenState levelsScreen, HintState? hint, IReadOnlyList<TextState> texts);

@@ -6,7 +6,7 @@ using Pathline.UI;
 namespace Pathline.Content.Snapshot;
 
 /// <summary>The player's settings as the game holds them now: whether the menu is open, the sound and
-/// vibration flags, the menu-sounds mute and the two volumes.</summary>
+/// vibration flags, the menu-sounds mute, the two volumes, reduce motion, the text size and the language.</summary>
 public sealed class SettingsSection : RecordSection<SettingsState>
 {
     public override string Name => "settings";
@@ -15,5 +15,6 @@ public sealed class SettingsSection : RecordSection<SettingsState>
 
     public override SettingsState Read(EngineContext ctx) => new(
         SceneScan.Find<Setting>(ctx)?.isOpen, Setting.isSoundOn, Setting.isVibrationOn, AudioPlayer.Instance?.SettingMute,
-        AudioVolumes.Get(AudioVolumes.Channel.Music), AudioVolumes.Get(AudioVolumes.Channel.Effects), ReduceMotion.isOn, TextSize.percent);
+        AudioVolumes.Get(AudioVolumes.Channel.Music), AudioVolumes.Get(AudioVolumes.Channel.Effects), ReduceMotion.isOn, TextSize.percent,
+        Language.current);
 }

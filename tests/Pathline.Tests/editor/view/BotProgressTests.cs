@@ -19,11 +19,34 @@ public class BotProgressTests
     [MemberData(nameof(Trials))]
     public void The_bot_and_a_person_each_have_a_line_that_fits_the_status_bar(string what, int wins, int lost, int frames, string expected)
     {
-        var trial = new BotTrial([.. Enumerable.Range(1, 10).Select(s => new BotRun(s, s <= wins, lost, frames, s <= wins ? "won" : "lost"))]);
-
-        string text = BotProgress.Panel(trial, trial);
+        using var ctx = TestContext.Create(1);
+        string text = BotProgress.Panel(Trial(wins, lost, frames), Trial(wins, lost, frames));
 
         Assert.Equal(expected, text);
+        FitsTheStatusBar(what, text);
+    }
+
+    public static TheoryData<string> Languages() => [.. Pathline.UI.Language.Codes];
+
+    /// <summary>The longest figures in each language: every game won slowly with lives lost, over none won.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_two_lines_fit_the_status_bar_in_every_language(string language)
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Strings.Use(language);
+
+        string text = BotProgress.Panel(Trial(10, 3, 36_000), Trial(0, 3, 600));
+
+        Assert.DoesNotContain("editor.bot", text, StringComparison.Ordinal);
+        FitsTheStatusBar(language, text);
+    }
+
+    private static BotTrial Trial(int wins, int lost, int frames) =>
+        new([.. Enumerable.Range(1, 10).Select(s => new BotRun(s, s <= wins, lost, frames, s <= wins ? "won" : "lost"))]);
+
+    private static void FitsTheStatusBar(string what, string text)
+    {
         var lines = text.Split('\n');
         Assert.All(lines, l => Assert.True(FontMetrics.Regular.Width(l, 14f) <= 330f, $"{what}: '{l}' is {FontMetrics.Regular.Width(l, 14f):0} px"));
         Assert.True((lines.Length - 1) * 14f * 1.15f + 14f <= 32f, what);
