@@ -184,4 +184,66 @@ public class RoutineTests
         Assert.True(co.isDone);
         Assert.Equal(0, ticks);
     }
+
+    private static IEnumerator Failing(Action before)
+    {
+        before();
+        yield return null;
+        throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>A routine that throws ends alone, named in the log with its behaviour and object; its neighbours run
+    /// on and the runner lets it go.</summary>
+    [Fact]
+    public void AFailingRoutine_IsLoggedAndEnds_OthersRunOn()
+    {
+        using var ctx = new EngineContext(1);
+        var p = Live(ctx, "Walker");
+        int ticks = 0;
+        var failing = p.StartCoroutine(Failing(() => ticks += 100));
+        p.StartCoroutine(Forever(() => ticks++));
+        Assert.Equal(2, ctx.Routines.Count);
+
+        Engine.Run(ctx, 3);
+
+        Assert.True(failing.isDone);
+        Assert.Equal(104, ticks);
+        Assert.Equal(1, ctx.Routines.Count);
+        Assert.Contains("error in routine of Probe on 'Walker': InvalidOperationException: boom", ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AFailingRoutine_FailsAStrictRun()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        p.StartCoroutine(Failing(() => { }));
+        Assert.Throws<InvalidOperationException>(() => Engine.Run(ctx, 2));
+    }
+
+    private static IEnumerator AwaitRoutine(Coroutine other, Action done)
+    {
+        yield return other;
+        done();
+    }
+
+    /// <summary>Yielding a routine already running (rather than a new body) waits for that one, started elsewhere,
+    /// to end: here, the frame after it was stopped.</summary>
+    [Fact]
+    public void YieldingARunningRoutine_WaitsUntilItIsStopped()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        var worker = p.StartCoroutine(Forever(() => { }));
+        int resumedAt = -1;
+        p.StartCoroutine(AwaitRoutine(worker, () => resumedAt = Time.frameCount));
+        Engine.Run(ctx, 3);
+        Assert.Equal(-1, resumedAt);
+
+        p.StopCoroutine(worker);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(4, resumedAt);
+        Assert.Equal(0, ctx.Routines.Count);
+    }
 }
