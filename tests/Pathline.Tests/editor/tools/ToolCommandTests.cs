@@ -60,6 +60,7 @@ public class ToolCommandTests
     [InlineData("1", "roadPass _L.1 _M.2 (intersection), blue to red: 'Blue to red'")]
     [InlineData("3", "boxPass _L.3 _M.2 (box2), green to green: 'Both parcels'")]
     [InlineData("1 --start green", "roadPass _L.1 _M.2 (intersection), green to red: no demonstration")]
+    [InlineData("25", "roadPass _L.25 _M.5 (none), red to green: no demonstration")]
     public void The_preview_picks_its_colours_from_the_level(string args, string expected)
     {
         var (code, output, error) = Tools(["random-road", .. args.Split(' ')]);
@@ -105,4 +106,34 @@ public class ToolCommandTests
         Assert.StartsWith("bot: 10/10 won", lines[1]);
         Assert.Equal("""catalogue: {"world":"generated-road-1-10","missions":2,"lives":3,"startText":"Take each character home"}""", lines[2]);
     }
+
+    /// <summary>A catalogue line whose level file is missing: the check lists it among its problems, on the output
+    /// alone; the report plays the rest, says one was left out and names it on the error stream.</summary>
+    [Fact]
+    public void A_level_left_out_is_a_problem_for_the_check_and_a_note_for_the_report()
+    {
+        using var folder = new TempFolder();
+        File.Copy(System.IO.Path.Combine(LevelShelf.DefaultFolder, "road-cross-01.json"), folder.File("road-cross-01.json"));
+        File.WriteAllText(folder.File(CatalogueFileReader.FileName), """
+            { "format": 1, "levels": [ { "world": "road-cross-01", "missions": 2, "lives": 3, "startText": "a" },
+              { "world": "nowhere", "missions": 2, "lives": 3, "startText": "b" } ] }
+            """);
+        string missing = $"nowhere.json: is missing from {folder.Path}";
+
+        var check = Tools("check", "--levels", folder.Path);
+        Assert.Equal((1, $"{missing}\n1 problems\n", ""), check);
+
+        var (code, output, error) = Tools("report", "--seeds", "1", "--levels", folder.Path);
+        Assert.Equal(1, code);
+        Assert.Equal($"pathline: {missing}", error.TrimEnd());
+        Assert.EndsWith("1 levels, every one fair; 1 left out, named on stderr\n", output);
+    }
+
+    [Theory]
+    [InlineData("plain", "plain")]
+    [InlineData("tab\tand\nline", @"tab\tand\nline")]
+    [InlineData("ring\u0007 and \u2028 apart", @"ring\u0007 and \u2028 apart")]
+    [InlineData("para\u2029", @"para\u2029")]
+    public void Printable_text_escapes_what_would_move_the_terminal(string text, string shown) =>
+        Assert.Equal(shown, Printable.Line(text));
 }
