@@ -67,6 +67,7 @@ public class DifficultyChartTests
         Is(Background, image, 53, 177);
         Is(Dot, image, 79, 50);
         Is(Dot, image, 64, 114);
+        Is(Dot, image, 55, 150);
         Is(Background, image, 64, 140);
 
         // "1" centred under the first bar (3 dots of 2 pixels: x 46 to 51), "12" under the second (x 72 to 85).
@@ -114,6 +115,9 @@ public class DifficultyChartTests
         Is(Ink, image, 234, 16);
         Is(Background, image, 236, 18); // S: "###" then "#..", its second row has ink only at the left
         Is(Ink, image, 234, 18);
+        foreach (int x in new[] { 58, 102, 146, 190, 234 })
+            for (int row = 0; row < 5; row++)
+                Assert.True(Enumerable.Range(x, 6).Any(px => Close(Ink, image[px, 16 + 2 * row])), $"legend letter at {x}, row {row}");
     }
 
     /// <summary>Each digit is drawn on every one of its five dot rows, whatever level number carries it.</summary>
