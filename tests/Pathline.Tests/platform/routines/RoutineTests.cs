@@ -246,4 +246,53 @@ public class RoutineTests
         Assert.Equal(4, resumedAt);
         Assert.Equal(0, ctx.Routines.Count);
     }
+
+    /// <summary>A wait ends on the frame its time is reached exactly, not one frame later: frames of 1/16 s add up
+    /// to 0.125 s without rounding.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wait_ends_on_the_frame_its_time_is_reached(bool realtime)
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        Engine.Run(ctx, 1, 0.0625f);
+        int resumedAt = -1;
+        YieldInstruction wait = realtime ? new WaitForSecondsRealtime(0.125f) : new WaitForSeconds(0.125f);
+        p.StartCoroutine(Wait(wait, () => resumedAt = Time.frameCount));
+        Engine.Run(ctx, 3, 0.0625f);
+        Assert.Equal(3, resumedAt);
+    }
+
+    /// <summary>While the game is paused only the routines of the behaviours that run while paused go on; the rest
+    /// wait and carry on from where they were once the game runs again.</summary>
+    [Fact]
+    public void A_pause_holds_every_routine_but_those_of_the_paused_interface()
+    {
+        using var ctx = TestContext.Create(1);
+        var world = Live(ctx, "World");
+        var menu = Live(ctx, "Menu");
+        menu.runsWhilePaused = true;
+        int worldTicks = 0, menuTicks = 0;
+        world.StartCoroutine(Forever(() => worldTicks++));
+        menu.StartCoroutine(Forever(() => menuTicks++));
+
+        ctx.Paused = true;
+        Engine.Run(ctx, 3);
+        Assert.Equal((1, 4), (worldTicks, menuTicks));
+
+        ctx.Paused = false;
+        Engine.Run(ctx, 2);
+        Assert.Equal((3, 6), (worldTicks, menuTicks));
+    }
+
+    [Fact]
+    public void A_routine_that_cannot_start_says_why_in_the_log()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Probe.On("Template", null);
+        p.StartCoroutine(Forever(() => { }));
+        Assert.Equal(["routine not started: 'Template' is inactive or not in a scene"], ctx.Log.Lines);
+        Assert.Equal(0, ctx.Routines.Count);
+    }
 }
