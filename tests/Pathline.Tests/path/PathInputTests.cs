@@ -218,6 +218,27 @@ public class PathInputTests
         Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
     }
 
+    /// <summary>A finger lifted while the game was paused is never seen to lift: on the next frame with nothing held
+    /// the stroke is dropped, its line wiped, and the character stays where it is.</summary>
+    [Fact]
+    public void A_stroke_whose_release_was_never_seen_is_dropped_not_walked()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        Vector3 c = At(f);
+        f.Press(c);
+        for (int i = 1; i < 8; i++) f.Hold(c + new Vector3(0.4f * i, 0f, 0f));
+        Assert.True(f.line.lineRenderer!.positionCount > 3);
+
+        f.Idle();
+
+        Assert.Empty(f.input.MousePoints);
+        Assert.False(f.input.IsMouseHolding);
+        Assert.False(f.Current!.moveInPath!.isMove);
+        Assert.Equal(0, f.line.lineRenderer.positionCount);
+        Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
+    }
+
     [Fact]
     public void A_press_and_release_in_one_frame_close_the_stroke()
     {
