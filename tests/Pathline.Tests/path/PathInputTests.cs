@@ -80,6 +80,25 @@ public class PathInputTests
         Assert.Equal(1 + 6 * (kept - 1), f.Current!.moveInPath!.pathPoints.Count);
     }
 
+    /// <summary>The catalogue sets how far apart samples must be and how near the character the first one must
+    /// land; a stroke follows its values, not the defaults.</summary>
+    [Theory]
+    [InlineData(0.3f, 0.4f, 0f, 3)]
+    [InlineData(0.15f, 1.0f, 0.8f, 6)]
+    [InlineData(0.15f, 0.4f, 0.8f, 0)]
+    public void Spacing_and_the_first_points_reach_come_from_the_catalogue(float spacing, float reach, float startOffset, int kept)
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        f.gameStat.clickPos_diffLenght = spacing;
+        f.gameStat.clickPos_firstPointBoundry = reach;
+        var trace = PathLevel.Line(At(f) + new Vector3(startOffset, 0f, 0f), 6, 0.2f);
+
+        f.Stroke(trace);
+
+        Assert.Equal(kept, f.input.MousePoints.Count);
+    }
+
     /// <summary>A pointer from anywhere (a window, a script, a caller) can carry a point that is not a number;
     /// the stroke goes on without it and the walk stays on the ground.</summary>
     [Theory]
