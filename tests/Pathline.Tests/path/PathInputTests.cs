@@ -258,6 +258,35 @@ public class PathInputTests
         Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
     }
 
+    /// <summary>The trail's sparkle: switched on at the press in the walker's line colour, on real time so a
+    /// slowed world does not slow it, following the finger, and switched off when the finger lifts.</summary>
+    [Fact]
+    public void The_trail_follows_the_finger_in_the_line_colour_and_stops_with_the_stroke()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        var tint = new Material("trail", Color.white, unlit: true);
+        f.input.lineParticle_material = tint;
+        var trail = f.input.lineParticle!;
+        trail.gameObject.SetActive(false);
+        Vector3 c = At(f);
+
+        f.Press(c);
+        Assert.True(trail.gameObject.activeSelf);
+        Assert.True(trail.useUnscaledTime);
+        float rate = trail.emissionRateOverTime;
+        Assert.True(rate > 0f);
+        Assert.Equal(f.Current!.GetInfo()!.colorLine, tint.color);
+        AssertNear(c, trail.transform.position, 1e-3f);
+        f.Hold(c + new Vector3(0.5f, 0f, 0.25f));
+        AssertNear(c + new Vector3(0.5f, 0f, 0.25f), trail.transform.position, 1e-3f);
+
+        f.Release();
+        Assert.Equal(0f, trail.emissionRateOverTime);
+        f.Press(c);
+        Assert.Equal(rate, trail.emissionRateOverTime);
+    }
+
     [Fact]
     public void A_press_and_release_in_one_frame_close_the_stroke()
     {
