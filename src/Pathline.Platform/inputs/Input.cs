@@ -11,7 +11,6 @@ public static class Input
     public static bool GetMouseButton(int button) => button == 0 ? P.held || P.pressed : button == 1 && P.secondaryHeld;
     public static bool GetMouseButtonUp(int button) => button == 0 && P.released;
     public static Vector3 mousePosition => new(P.position, 0f);
-    public static int touchCount => 0;
 
     /// <summary>Wheel notches turned this frame (the vertical wheel; positive away from the user).</summary>
     public static float mouseScrollDelta => P.wheel;

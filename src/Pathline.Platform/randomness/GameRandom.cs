@@ -9,12 +9,12 @@ public sealed class GameRandom
 
     public void InitState(int seed)
     {
-        // Spread the seed over the state with the MT19937 initialiser so nearby seeds diverge.
+        // Spread the seed over the state with the MT19937 initialiser so nearby seeds diverge. The state is never
+        // all zero (the stuck state of xorshift): _y is _x times an odd number plus one, so one of the two is odd.
         _x = (uint)seed;
         _y = 1812433253u * _x + 1u;
         _z = 1812433253u * _y + 1u;
         _w = 1812433253u * _z + 1u;
-        if ((_x | _y | _z | _w) == 0) _w = 1;
     }
 
     private uint Next()

@@ -5,13 +5,4 @@ namespace Pathline.Path;
 public sealed class BezierClass
 {
     public Vector3[] points = new Vector3[3];
-
-    public BezierClass() { }
-
-    public BezierClass(Vector3 point, Vector3 backHandle, Vector3 forwardHandle)
-    {
-        points[0] = backHandle;
-        points[1] = point;
-        points[2] = forwardHandle;
-    }
 }

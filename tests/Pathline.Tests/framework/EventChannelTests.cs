@@ -92,6 +92,70 @@ public class EventChannelTests
         public override bool runOnce => false;
     }
 
+    private sealed class FirstScore : GameEvent<int>
+    {
+        public override bool runOnce => true;
+    }
+
+    /// <summary>A valued channel drops the last registration of a listener, even its only one; a run-once channel
+    /// hands over its first value alone; the end of the scene strips both channels of listeners and flag.</summary>
+    [Fact]
+    public void A_valued_channel_unregisters_runs_once_and_is_cleared_with_its_scene()
+    {
+        using var ctx = TestContext.Create(1);
+        var scene = Channels.Build();
+        var scores = new Scores();
+        var first = new FirstScore();
+        var got = new List<int>();
+        Action<int> only = got.Add;
+        scores.RegisterListener(only);
+        Assert.True(scores.hasListener);
+        scores.UnRegisterListener(only);
+        Assert.False(scores.hasListener);
+        scores.Raise(1);
+        first.RegisterListener(v => got.Add(10 * v));
+        first.Raise(2);
+        first.Raise(3);
+        scores.RegisterListener(got.Add);
+
+        scene.EndScene();
+
+        Assert.Equal([20], got);
+        Assert.Equal((false, false, false, false), (scores.hasListener, first.hasListener, scores.isActive, first.isActive));
+        first.RegisterListener(v => got.Add(100 * v));
+        first.Raise(4);
+        Assert.Equal([20, 400], got);
+    }
+
+    /// <summary>Without a collector in the scene (a menu scene, say) a listener still registers; nothing tracks it.</summary>
+    [Fact]
+    public void A_channel_takes_listeners_in_a_scene_without_a_collector()
+    {
+        using var ctx = TestContext.Create(1);
+        var channel = new Scores();
+        var panel = new VictoryPanelEvent();
+        int calls = 0;
+        channel.RegisterListener(_ => calls++);
+        panel.RegisterHideListener(() => calls += 10);
+        Assert.True(panel.hasListener);
+        panel.Show();
+        panel.Hide();
+        channel.Raise(1);
+        Assert.Equal(11, calls);
+    }
+
+    [Fact]
+    public void Revive_fires_once_per_scene()
+    {
+        using var ctx = TestContext.Create(1);
+        Channels.Build();
+        int calls = 0;
+        ReviveEvent.Register(() => calls++);
+        ReviveEvent.Invoke();
+        ReviveEvent.Invoke();
+        Assert.Equal(1, calls);
+    }
+
     /// <summary>S = Show, H = Hide; the calls the panel's listeners saw, s or h.</summary>
     [Theory]
     [InlineData("SS", "s")]

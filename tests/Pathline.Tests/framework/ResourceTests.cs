@@ -68,4 +68,17 @@ public class ResourceTests
         Assert.Empty(cash.listener);
         Assert.Equal(65, PlayerPrefs.GetInt("PlayerMoney", 0));
     }
+
+    [Fact]
+    public void A_resources_only_listener_can_be_unregistered()
+    {
+        using var ctx = TestContext.Create(1);
+        Manager(new Cash(), levelNumber: null);
+        int calls = 0;
+        Action<int> only = _ => calls++;
+        Cash.Register(only);
+        Cash.UnRegister(only);
+        Cash.Value = 5;
+        Assert.Equal(0, calls);
+    }
 }

@@ -80,6 +80,25 @@ public class PathInputTests
         Assert.Equal(1 + 6 * (kept - 1), f.Current!.moveInPath!.pathPoints.Count);
     }
 
+    /// <summary>The catalogue sets how far apart samples must be and how near the character the first one must
+    /// land; a stroke follows its values, not the defaults.</summary>
+    [Theory]
+    [InlineData(0.3f, 0.4f, 0f, 3)]
+    [InlineData(0.15f, 1.0f, 0.8f, 6)]
+    [InlineData(0.15f, 0.4f, 0.8f, 0)]
+    public void Spacing_and_the_first_points_reach_come_from_the_catalogue(float spacing, float reach, float startOffset, int kept)
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        f.gameStat.clickPos_diffLenght = spacing;
+        f.gameStat.clickPos_firstPointBoundry = reach;
+        var trace = PathLevel.Line(At(f) + new Vector3(startOffset, 0f, 0f), 6, 0.2f);
+
+        f.Stroke(trace);
+
+        Assert.Equal(kept, f.input.MousePoints.Count);
+    }
+
     /// <summary>A pointer from anywhere (a window, a script, a caller) can carry a point that is not a number;
     /// the stroke goes on without it and the walk stays on the ground.</summary>
     [Theory]
@@ -216,6 +235,56 @@ public class PathInputTests
         // The stroke is over for the eye too: no trail left sparkling under the end panel.
         Assert.False(f.input.IsMouseHolding);
         Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
+    }
+
+    /// <summary>A finger lifted while the game was paused is never seen to lift: on the next frame with nothing held
+    /// the stroke is dropped, its line wiped, and the character stays where it is.</summary>
+    [Fact]
+    public void A_stroke_whose_release_was_never_seen_is_dropped_not_walked()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        Vector3 c = At(f);
+        f.Press(c);
+        for (int i = 1; i < 8; i++) f.Hold(c + new Vector3(0.4f * i, 0f, 0f));
+        Assert.True(f.line.lineRenderer!.positionCount > 3);
+
+        f.Idle();
+
+        Assert.Empty(f.input.MousePoints);
+        Assert.False(f.input.IsMouseHolding);
+        Assert.False(f.Current!.moveInPath!.isMove);
+        Assert.Equal(0, f.line.lineRenderer.positionCount);
+        Assert.Equal(0f, f.input.lineParticle!.emissionRateOverTime);
+    }
+
+    /// <summary>The trail's sparkle: switched on at the press in the walker's line colour, on real time so a
+    /// slowed world does not slow it, following the finger, and switched off when the finger lifts.</summary>
+    [Fact]
+    public void The_trail_follows_the_finger_in_the_line_colour_and_stops_with_the_stroke()
+    {
+        using var ctx = TestContext.Create(3);
+        var f = Ready();
+        var tint = new Material("trail", Color.white, unlit: true);
+        f.input.lineParticle_material = tint;
+        var trail = f.input.lineParticle!;
+        trail.gameObject.SetActive(false);
+        Vector3 c = At(f);
+
+        f.Press(c);
+        Assert.True(trail.gameObject.activeSelf);
+        Assert.True(trail.useUnscaledTime);
+        float rate = trail.emissionRateOverTime;
+        Assert.True(rate > 0f);
+        Assert.Equal(f.Current!.GetInfo()!.colorLine, tint.color);
+        AssertNear(c, trail.transform.position, 1e-3f);
+        f.Hold(c + new Vector3(0.5f, 0f, 0.25f));
+        AssertNear(c + new Vector3(0.5f, 0f, 0.25f), trail.transform.position, 1e-3f);
+
+        f.Release();
+        Assert.Equal(0f, trail.emissionRateOverTime);
+        f.Press(c);
+        Assert.Equal(rate, trail.emissionRateOverTime);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public class KeyPressTests
     [InlineData("Ctrl+Ctrl+Q")]
     [InlineData("Super+Q")]
     [InlineData("Q+Ctrl")]
+    [InlineData("ctrl+Q")]
     public void A_name_of_no_key_is_refused(string name) => Assert.Null(KeyPress.Parse(name));
 
     [Theory]

@@ -62,4 +62,21 @@ public class RandomTests
         for (int i = 0; i < 1000; i++) Assert.InRange(Random.Range(2f, 2.5f), 2f, 2.5f);
         Assert.Equal(1.5f, Random.Range(1.5f, 1.5f));
     }
+
+    /// <summary>The sequence itself, worked out by hand from the generator's definition, so a seed replays the
+    /// same game on every build: the first three integer draws below 1000 and the first unit draw.</summary>
+    [Theory]
+    [InlineData(0, 526, 46, 752, 0.5840824f)]
+    [InlineData(1, 874, 618, 266, 0.7742628f)]
+    [InlineData(42, 683, 962, 395, 0.4177545f)]
+    [InlineData(-7, 592, 474, 262, 0.4983762f)]
+    public void A_seed_gives_its_own_worked_out_sequence(int seed, int first, int second, int third, float secondAsUnit)
+    {
+        var random = new GameRandom(seed);
+        Assert.Equal([first, second, third], [random.Range(0, 1000), random.Range(0, 1000), random.Range(0, 1000)]);
+        random.InitState(seed);
+        random.Range(0, 1000);
+        Assert.Equal(secondAsUnit, random.value, 5);
+        Assert.Equal(10 + third % 10, random.Range(10, 20));
+    }
 }

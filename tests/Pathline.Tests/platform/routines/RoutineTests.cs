@@ -184,4 +184,115 @@ public class RoutineTests
         Assert.True(co.isDone);
         Assert.Equal(0, ticks);
     }
+
+    private static IEnumerator Failing(Action before)
+    {
+        before();
+        yield return null;
+        throw new InvalidOperationException("boom");
+    }
+
+    /// <summary>A routine that throws ends alone, named in the log with its behaviour and object; its neighbours run
+    /// on and the runner lets it go.</summary>
+    [Fact]
+    public void AFailingRoutine_IsLoggedAndEnds_OthersRunOn()
+    {
+        using var ctx = new EngineContext(1);
+        var p = Live(ctx, "Walker");
+        int ticks = 0;
+        var failing = p.StartCoroutine(Failing(() => ticks += 100));
+        p.StartCoroutine(Forever(() => ticks++));
+        Assert.Equal(2, ctx.Routines.Count);
+
+        Engine.Run(ctx, 3);
+
+        Assert.True(failing.isDone);
+        Assert.Equal(104, ticks);
+        Assert.Equal(1, ctx.Routines.Count);
+        Assert.Contains("error in routine of Probe on 'Walker': InvalidOperationException: boom", ctx.Log.Lines);
+    }
+
+    [Fact]
+    public void AFailingRoutine_FailsAStrictRun()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        p.StartCoroutine(Failing(() => { }));
+        Assert.Throws<InvalidOperationException>(() => Engine.Run(ctx, 2));
+    }
+
+    private static IEnumerator AwaitRoutine(Coroutine other, Action done)
+    {
+        yield return other;
+        done();
+    }
+
+    /// <summary>Yielding a routine already running (rather than a new body) waits for that one, started elsewhere,
+    /// to end: here, the frame after it was stopped.</summary>
+    [Fact]
+    public void YieldingARunningRoutine_WaitsUntilItIsStopped()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        var worker = p.StartCoroutine(Forever(() => { }));
+        int resumedAt = -1;
+        p.StartCoroutine(AwaitRoutine(worker, () => resumedAt = Time.frameCount));
+        Engine.Run(ctx, 3);
+        Assert.Equal(-1, resumedAt);
+
+        p.StopCoroutine(worker);
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(4, resumedAt);
+        Assert.Equal(0, ctx.Routines.Count);
+    }
+
+    /// <summary>A wait ends on the frame its time is reached exactly, not one frame later: frames of 1/16 s add up
+    /// to 0.125 s without rounding.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wait_ends_on_the_frame_its_time_is_reached(bool realtime)
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Live(ctx);
+        Engine.Run(ctx, 1, 0.0625f);
+        int resumedAt = -1;
+        YieldInstruction wait = realtime ? new WaitForSecondsRealtime(0.125f) : new WaitForSeconds(0.125f);
+        p.StartCoroutine(Wait(wait, () => resumedAt = Time.frameCount));
+        Engine.Run(ctx, 3, 0.0625f);
+        Assert.Equal(3, resumedAt);
+    }
+
+    /// <summary>While the game is paused only the routines of the behaviours that run while paused go on; the rest
+    /// wait and carry on from where they were once the game runs again.</summary>
+    [Fact]
+    public void A_pause_holds_every_routine_but_those_of_the_paused_interface()
+    {
+        using var ctx = TestContext.Create(1);
+        var world = Live(ctx, "World");
+        var menu = Live(ctx, "Menu");
+        menu.runsWhilePaused = true;
+        int worldTicks = 0, menuTicks = 0;
+        world.StartCoroutine(Forever(() => worldTicks++));
+        menu.StartCoroutine(Forever(() => menuTicks++));
+
+        ctx.Paused = true;
+        Engine.Run(ctx, 3);
+        Assert.Equal((1, 4), (worldTicks, menuTicks));
+
+        ctx.Paused = false;
+        Engine.Run(ctx, 2);
+        Assert.Equal((3, 6), (worldTicks, menuTicks));
+    }
+
+    [Fact]
+    public void A_routine_that_cannot_start_says_why_in_the_log()
+    {
+        using var ctx = TestContext.Create(1);
+        var p = Probe.On("Template", null);
+        p.StartCoroutine(Forever(() => { }));
+        Assert.Equal(["routine not started: 'Template' is inactive or not in a scene"], ctx.Log.Lines);
+        Assert.Equal(0, ctx.Routines.Count);
+    }
 }

@@ -32,4 +32,22 @@ public class ClockTests
         Time.timeScale = given;
         Assert.Equal(kept, Time.timeScale);
     }
+
+    /// <summary>A paused frame moves neither clock and hands out its own real step, clamped, for the interface.</summary>
+    [Theory]
+    [InlineData(0.05f, 0.05f)]
+    [InlineData(0.5f, 0.1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    public void A_paused_frame_stands_still_but_hands_out_its_real_step(float realDelta, float unscaled)
+    {
+        var clock = new GameClock();
+        clock.Advance(0.05f);
+
+        clock.AdvancePaused(realDelta);
+
+        Assert.Equal((unscaled, 0f, 2), (clock.unscaledDeltaTime, clock.deltaTime, clock.frameCount));
+        Assert.Equal((0.05f, 0.05f), (clock.time, clock.unscaledTime));
+    }
 }
