@@ -24,7 +24,7 @@ for i in $(seq "$pairs"); do
   line=$(xvfb-run -a -s "$screen" dotnet bench/Pathline.BareScene/bin/Release/net10.0/Pathline.BareScene.dll \
     --size "$size" --msaa "$msaa" --frames "$frames" | tail -1)
   echo "bare $i: ${line#*; }"
-  bare+=("$(sed -E 's/.*median ([0-9.]+) ms.*/\1/' <<<"$line")")
+  bare+=("$(sed -E 's/.*frames: median ([0-9.]+) ms.*/\1/' <<<"$line")")
   prefs="$tmp/prefs$i"; mkdir -p "$prefs"
   echo '{"levelNum": 14, "hintHold": 1}' >"$prefs/prefs.json"
   echo "{\"width\": $w, \"height\": $h}" >"$prefs/window.json"
