@@ -6,7 +6,8 @@
 #   MSAA    4 (default) or 0
 #   FRAMES  frames a run, 700 by default; each side's median is over the frames after its first 100
 # The game plays the busiest level (the last of the catalogue) with bench/busiest-stroke.json: a 260-point stroke
-# drawn from the walker and walked, at a fixed step, uncapped (--fps 0). Each run prints its median and worst frame;
+# drawn from the walker and walked, at a fixed step, uncapped (--fps 0). Each run prints its median and worst frame
+# (a game run also its update, drawing and showing, and its garbage collections, from the log's second line);
 # the last lines give the median of the medians of each side and their ratio (game / bare), and the load the
 # machine was under. GAME=path/to/Pathline.Desktop.dll measures another build of the game (an older one, say).
 set -eu
@@ -24,7 +25,7 @@ for i in $(seq "$pairs"); do
   line=$(xvfb-run -a -s "$screen" dotnet bench/Pathline.BareScene/bin/Release/net10.0/Pathline.BareScene.dll \
     --size "$size" --msaa "$msaa" --frames "$frames" | tail -1)
   echo "bare $i: ${line#*; }"
-  bare+=("$(sed -E 's/.*median ([0-9.]+) ms.*/\1/' <<<"$line")")
+  bare+=("$(sed -E 's/.*frames: median ([0-9.]+) ms.*/\1/' <<<"$line")")
   prefs="$tmp/prefs$i"; mkdir -p "$prefs"
   echo '{"levelNum": 14, "hintHold": 1}' >"$prefs/prefs.json"
   echo "{\"width\": $w, \"height\": $h}" >"$prefs/window.json"
@@ -32,6 +33,7 @@ for i in $(seq "$pairs"); do
     --prefs "$prefs" --fps 0 "${smooth[@]}" --frames "$frames" --script bench/busiest-stroke.json >/dev/null 2>&1
   line=$(grep 'frame times over' "$prefs/pathline.log" | tail -1)
   echo "game $i: $line"
+  grep 'frame parts' "$prefs/pathline.log" | tail -1 | sed 's/^/  /' || true
   game+=("$(sed -E 's/.*: median ([0-9.]+) ms, worst.*drawing.*/\1/' <<<"$line")")
 done
 median() { printf '%s\n' "$@" | sort -g | awk '{a[NR]=$1} END {print a[int((NR+1)/2)]}'; }

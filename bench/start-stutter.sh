@@ -18,5 +18,6 @@ for i in $(seq "$runs"); do
   median=$(sed -E 's/.*: median ([0-9.]+) ms, worst ([0-9.]+) ms; drawing.*/\1/' <<<"$line")
   worst=$(sed -E 's/.*: median ([0-9.]+) ms, worst ([0-9.]+) ms; drawing.*/\2/' <<<"$line")
   echo "run $i: median $median ms, worst $worst ms ($(awk -v w="$worst" -v m="$median" 'BEGIN {printf "%.2f", w / m}')x the median)"
+  grep 'frame parts' "$prefs/pathline.log" | tail -1 | sed -E 's/.*ms; /  /'
 done
 echo "load: $(cut -d' ' -f1-3 /proc/loadavg) on $(nproc) cores"

@@ -31,6 +31,7 @@ public static class BareScene
         var font = Raylib.LoadFontEx(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "DejaVuSans.ttf"), 48, null!, 0);
         var camera = new Camera3D(new Vector3(0f, 22f, 9f), new Vector3(0f, 0f, 0.5f), Vector3.UnitY, 30f, CameraProjection.Perspective);
         var frames = new List<double>();
+        var drawing = new List<double>();
         long last = Stopwatch.GetTimestamp();
         for (int f = 0; f < o.Frames && !Raylib.WindowShouldClose(); f++)
         {
@@ -46,16 +47,24 @@ public static class BareScene
                 Raylib.DrawRectangleRounded(new Rectangle(10 + i % 8 * 60, 10 + i / 8 * 60, 50, 50), 0.3f, 6, new Color(250, 248, 240, 230));
             for (int i = 0; i < o.Texts; i++)
                 Raylib.DrawTextEx(font, "Level 14", new Vector2(40 + i * 150, 200), 40, 1, Color.DarkGray);
+            Rlgl.DrawRenderBatchActive();
+            double drawn = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             Raylib.EndDrawing();
             long now = Stopwatch.GetTimestamp();
-            if (f >= WarmUp) frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (f >= WarmUp)
+            {
+                frames.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                drawing.Add(drawn);
+            }
             last = now;
         }
         Raylib.CloseWindow();
         frames.Sort();
+        drawing.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bare scene {o.Width}x{o.Height}, msaa {o.Msaa}: {o.Models} models ({o.Triangles} triangles), {o.Ribbon} ribbon points, " +
-            $"{o.Rectangles} rectangles, {o.Texts} texts; frame times over the last {frames.Count} frames: median {frames[frames.Count / 2]:0.00} ms, worst {frames[^1]:0.00} ms"));
+            $"{o.Rectangles} rectangles, {o.Texts} texts; frame times over the last {frames.Count} frames: median {frames[frames.Count / 2]:0.00} ms, worst {frames[^1]:0.00} ms; " +
+            $"drawing calls: median {drawing[drawing.Count / 2]:0.00} ms"));
         return 0;
     }
 

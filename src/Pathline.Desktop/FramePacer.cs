@@ -12,6 +12,9 @@ internal sealed class FramePacer(int fps, InputSampler input)
     // Frames are due on a fixed beat, so the time spent polling past one deadline is not added to the next.
     private long _due = Stopwatch.GetTimestamp();
 
+    /// <summary>When the current frame began, in <see cref="Stopwatch"/> ticks.</summary>
+    public long FrameStart => _frameStart;
+
     /// <summary>Seconds since the previous frame began; starts the new frame's clock.</summary>
     public float BeginFrame()
     {

@@ -18,6 +18,7 @@ internal sealed class WindowHost : IDisposable
     private readonly InputSampler _input;
     private readonly FramePacer _pacer;
     private readonly FrameTimes _times = new();
+    private readonly FrameParts _parts = new();
     private bool _everFocused;
     private bool _shotTaken;
     private bool _closing;
@@ -101,6 +102,7 @@ internal sealed class WindowHost : IDisposable
         if (_session.Options.ScreenshotFile is { } file && !_shotTaken)
             saved &= Screenshot.Save(file, _ctx.Log); // the window was closed early: keep what was on screen last
         _ctx.Log.System(_times.Summary());
+        if (_parts.Summary() is { Length: > 0 } parts) _ctx.Log.System(parts);
         return saved ? 0 : AppMain.OutputError;
     }
 
@@ -139,6 +141,8 @@ internal sealed class WindowHost : IDisposable
         _ctx.ScreenWidth = Math.Max(1, Raylib.GetScreenWidth());
         _ctx.ScreenHeight = Math.Max(1, Raylib.GetScreenHeight());
         float dt = _pacer.BeginFrame();
+        int collections = GC.CollectionCount(0);
+        var paused = GC.GetTotalPauseDuration();
         _ctx.Focused = Focused();
         var pointer = _input.TakePointer();
         _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys(), DroppedFiles());
@@ -146,13 +150,17 @@ internal sealed class WindowHost : IDisposable
         // --msaa holds for the whole run; otherwise the settings row switches smoothing as the player taps it.
         if (_session.Options.Msaa is null) Smoothing.Set(SmoothEdges.Samples(_ctx.Prefs) > 0);
         long start = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
+        double update = Stopwatch.GetElapsedTime(_pacer.FrameStart, start).TotalSeconds;
         Raylib.BeginDrawing();
         _renderer.Draw(_ctx);
         bool ok = ShootIfLast();
         double drawn = Stopwatch.GetElapsedTime(start).TotalSeconds;
         _times.Add(dt, drawn, GC.GetAllocatedBytesForCurrentThread() - bytes, _renderer.Counts);
         _renderer.Stats.Add(dt, drawn);
+        long shown = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        _parts.Add(update, drawn, Stopwatch.GetElapsedTime(shown).TotalSeconds,
+            GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
         _session.EndFrame();
         if (_ctx.WindowTitle != _title) Raylib.SetWindowTitle(_title = _ctx.WindowTitle);
         _pacer.WaitForNextFrame();

@@ -2,8 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Pathline.Platform.Workers;
 
-/// <summary>Runs tasks on threads of its own that give way to every other thread of the machine, and are one
-/// fewer than its processors, so the thread that draws the window always has a core of its own. A
+/// <summary>Runs tasks on threads of its own that give way to every other thread of the machine, so the thread
+/// that draws the window always has a core of its own. A
 /// <see cref="Parallel"/> loop started from one of its tasks stays on it when the loop's options name
 /// <see cref="TaskScheduler.Current"/> (left unnamed, a loop takes the thread pool's). The threads start on the
 /// first task and end with the process.</summary>
@@ -13,8 +13,14 @@ public sealed class LowPriorityScheduler : TaskScheduler
     private readonly int _threads;
     private int _started;
 
-    /// <summary>The one the game's background work shares.</summary>
-    public static LowPriorityScheduler Shared { get; } = new(Math.Max(1, Environment.ProcessorCount - 1));
+    /// <summary>The one the game's background work shares, on <see cref="SharedThreads"/> threads.</summary>
+    public static LowPriorityScheduler Shared { get; } = new(SharedThreads(Environment.ProcessorCount));
+
+    /// <summary>A quarter of the processors, at least one. Every garbage collection stops all the program's threads
+    /// first, the window's among them, and a thread of the lowest priority on a busy machine answers late: with a
+    /// thread on every processor but one the window's frame waited up to 80 ms on a collection while proofs ran,
+    /// with three threads on fifteen processors about 5 ms. The proofs take longer, but nobody waits for them.</summary>
+    public static int SharedThreads(int processors) => Math.Max(1, processors / 4);
 
     public LowPriorityScheduler(int threads) { _threads = Math.Max(1, threads); }
 

@@ -24,4 +24,13 @@ public class LowPrioritySchedulerTests
         Assert.DoesNotContain(Environment.CurrentManagedThreadId, threads.Keys);
         if (OperatingSystem.IsLinux()) Assert.All(threads.Values, nice => Assert.Equal(ThreadNice.Lowest, nice));
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(4, 1)]
+    [InlineData(8, 2)]
+    [InlineData(15, 3)]
+    [InlineData(32, 8)]
+    public void The_shared_workers_are_a_quarter_of_the_processors_and_at_least_one(int processors, int threads) =>
+        Assert.Equal(threads, LowPriorityScheduler.SharedThreads(processors));
 }
