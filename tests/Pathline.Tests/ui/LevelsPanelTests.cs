@@ -1,0 +1,141 @@
+using Pathline.Level;
+using Pathline.Tests.Shared;
+using Pathline.UI;
+
+namespace Pathline.Tests.UI;
+
+/// <summary>The levels screen on its own: five catalogue levels, the player's place at level 3, level 1 won with
+/// two stars, on a canvas one unit to the pixel that holds three columns (four once the window is 1400 wide).</summary>
+public class LevelsPanelTests
+{
+    private sealed record Screen(LevelsPanel panel, Button opener, Button close, List<bool> told);
+
+    private static readonly Sprite RoadIcon = new();
+
+    private static Screen Build(EngineContext ctx, int levels = 5)
+    {
+        ctx.ScreenWidth = 1080;
+        ctx.ScreenHeight = 1920;
+        var canvas = GameObject.CreateUi("Canvas");
+        canvas.AddComponent<Canvas>().matchWidthOrHeight = 1f;
+        var go = GameObject.CreateUi("Levels");
+        go.transform.SetParent(canvas.transform, false);
+        var panel = go.AddComponent<LevelsPanel>();
+        panel.content = GameObject.CreateUi("Card");
+        panel.content.transform.SetParent(go.transform, false);
+        var view = GameObject.CreateUi("View");
+        view.transform.SetParent(panel.content.transform, false);
+        panel.scroll = view.AddComponent<ScrollRect>();
+        var list = GameObject.CreateUi("List");
+        list.transform.SetParent(view.transform, false);
+        panel.scroll.content = (RectTransform)list.transform;
+        panel.grid = list.AddComponent<LevelsGrid>();
+        var template = GameObject.CreateUi("Template");
+        template.transform.SetParent(go.transform, false);
+        template.AddComponent<Button>();
+        panel.tileTemplate = template.AddComponent<LevelTile>();
+        var kind = GameObject.CreateUi("Kind");
+        kind.transform.SetParent(template.transform, false);
+        panel.tileTemplate.kindLabel = kind.AddComponent<Text>();
+        var icon = GameObject.CreateUi("Icon");
+        icon.transform.SetParent(template.transform, false);
+        panel.tileTemplate.kindIcon = icon.AddComponent<Image>();
+        template.SetActive(false);
+        panel.closeButton = GameObject.CreateUi("Close").AddComponent<Button>();
+        panel.opener = GameObject.CreateUi("Opener").AddComponent<Button>();
+        panel.gameStat = new GameStat { icons = { new LevelIconClass { levelType = LevelEnum.roadPass, icon = RoadIcon, label = LevelsPanel.TitleKey } } };
+        for (int i = 0; i < levels; i++) panel.gameStat.levels.Add(new LevelClass { levelType = i == 0 ? LevelEnum.roadPass : LevelEnum.boxPass });
+        var told = new List<bool>();
+        panel.openChanged = told.Add;
+        PlayerPrefs.SetInt(WorldManager.LevelNumKey, 3);
+        LevelResults.Record(1, 2);
+        ctx.Scenes.Active.Add(canvas);
+        Engine.Run(ctx, 1);
+        return new Screen(panel, panel.opener, panel.closeButton, told);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_start_card_offers_the_screen_only_when_there_are_levels(int levels, bool offered)
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels);
+
+        Assert.Equal(offered, s.opener.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Opening_makes_a_tile_for_each_level_with_its_result_and_chooses_the_players_place()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+
+        s.panel.Open();
+        s.panel.Open();
+
+        Assert.True(s.panel.isOpen && s.panel.content!.activeSelf);
+        Assert.Equal(["LevelTile_1", "LevelTile_2", "LevelTile_3", "LevelTile_4", "LevelTile_5"], s.panel.Tiles.Select(t => t.name));
+        Assert.All(s.panel.Tiles, t => Assert.True(t.gameObject.activeSelf));
+        Assert.Equal([(2, false), (0, false), (0, false), (0, true), (0, true)], s.panel.Tiles.Select(t => (t.entry.stars, t.entry.locked)));
+        Assert.Equal([RoadIcon, null, null, null, null], s.panel.Tiles.Select(t => t.kindIcon?.sprite));
+        Assert.Equal(LevelsPanel.TitleKey, s.panel.Tiles[0].kindLabel!.key);
+        Assert.Equal(3, s.panel.Columns);
+        Assert.Same(s.panel.Tiles[2].Button, ctx.Ui.Focused);
+        Assert.Same(s.panel.Tiles[0].Button, s.close.selectOnDown);
+        Assert.Equal([true], s.told);
+    }
+
+    [Fact]
+    public void Closing_destroys_the_tiles_and_gives_the_keys_back_to_the_opener()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+        Assert.False(s.panel.TryClose());
+        s.panel.Open();
+        var tiles = s.panel.Tiles.ToList();
+
+        Assert.True(s.panel.TryClose());
+        s.panel.Close();
+
+        Assert.False(s.panel.isOpen || s.panel.content!.activeSelf);
+        Assert.Empty(s.panel.Tiles);
+        Assert.All(tiles, t => Assert.True(t.gameObject.IsDestroyed));
+        Assert.Same(s.opener, ctx.Ui.Focused);
+        Assert.Equal([true, false], s.told);
+    }
+
+    [Theory]
+    [InlineData(4, true, PlayMode.Catalogue)]
+    [InlineData(9, true, PlayMode.Catalogue)]
+    [InlineData(2, false, PlayMode.Replay)]
+    [InlineData(3, false, PlayMode.Catalogue)]
+    public void Tapping_an_open_level_plays_it_and_a_locked_one_does_nothing(int level, bool stillOpen, int mode)
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+        s.panel.Play(1);
+        Assert.Equal(PlayMode.Catalogue, PlayMode.Current);
+        s.panel.Open();
+
+        s.panel.Tiles.FirstOrDefault(t => t.entry.number == level)?.Button!.onClick.Invoke();
+        if (level > 5) s.panel.Play(level);
+
+        Assert.Equal(stillOpen, s.panel.isOpen);
+        Assert.Equal(mode, PlayMode.Current);
+    }
+
+    [Fact]
+    public void A_window_made_wider_while_the_screen_is_open_takes_more_columns()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+        s.panel.Open();
+
+        ctx.ScreenWidth = 1400;
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(4, s.panel.Columns);
+        Assert.Same(s.panel.Tiles[4].Button, s.panel.Tiles[0].Button!.selectOnDown);
+    }
+}
