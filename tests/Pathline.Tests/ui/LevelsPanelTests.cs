@@ -11,6 +11,7 @@ public class LevelsPanelTests
     private sealed record Screen(LevelsPanel panel, Button opener, Button close, List<bool> told);
 
     private static readonly Sprite RoadIcon = new();
+    private static readonly Color Open = new(1, 0, 0, 1), Closed = new(0, 1, 0, 1), Place = new(0, 0, 1, 1);
 
     private static Screen Build(EngineContext ctx, int levels = 5)
     {
@@ -34,6 +35,10 @@ public class LevelsPanelTests
         template.transform.SetParent(go.transform, false);
         template.AddComponent<Button>();
         panel.tileTemplate = template.AddComponent<LevelTile>();
+        var back = GameObject.CreateUi("Back");
+        back.transform.SetParent(template.transform, false);
+        panel.tileTemplate.background = back.AddComponent<Image>();
+        (panel.tileTemplate.open, panel.tileTemplate.closed, panel.tileTemplate.place) = (Open, Closed, Place);
         var kind = GameObject.CreateUi("Kind");
         kind.transform.SetParent(template.transform, false);
         panel.tileTemplate.kindLabel = kind.AddComponent<Text>();
@@ -51,6 +56,7 @@ public class LevelsPanelTests
         LevelResults.Record(1, 2);
         ctx.Scenes.Active.Add(canvas);
         Engine.Run(ctx, 1);
+        panel.content.SetActive(false);
         return new Screen(panel, panel.opener, panel.closeButton, told);
     }
 
@@ -80,6 +86,7 @@ public class LevelsPanelTests
         Assert.Equal([(2, false), (0, false), (0, false), (0, true), (0, true)], s.panel.Tiles.Select(t => (t.entry.stars, t.entry.locked)));
         Assert.Equal([RoadIcon, null, null, null, null], s.panel.Tiles.Select(t => t.kindIcon?.sprite));
         Assert.Equal(LevelsPanel.TitleKey, s.panel.Tiles[0].kindLabel!.key);
+        Assert.Equal([Open, Open, Place, Closed, Closed], s.panel.Tiles.Select(t => t.background!.color));
         Assert.Equal(3, s.panel.Columns);
         Assert.Same(s.panel.Tiles[2].Button, ctx.Ui.Focused);
         Assert.Same(s.panel.Tiles[0].Button, s.close.selectOnDown);
@@ -96,9 +103,9 @@ public class LevelsPanelTests
         var tiles = s.panel.Tiles.ToList();
 
         Assert.True(s.panel.TryClose());
+        Assert.False(s.panel.isOpen || s.panel.content!.activeSelf);
         s.panel.Close();
 
-        Assert.False(s.panel.isOpen || s.panel.content!.activeSelf);
         Assert.Empty(s.panel.Tiles);
         Assert.All(tiles, t => Assert.True(t.gameObject.IsDestroyed));
         Assert.Same(s.opener, ctx.Ui.Focused);
