@@ -13,7 +13,7 @@ public class LevelsPanelTests
     private static readonly Sprite RoadIcon = new();
     private static readonly Color Open = new(1, 0, 0, 1), Closed = new(0, 1, 0, 1), Place = new(0, 0, 1, 1);
 
-    private static Screen Build(EngineContext ctx, int levels = 5)
+    private static Screen Build(EngineContext ctx, int levels = 5, int place = 3)
     {
         ctx.ScreenWidth = 1080;
         ctx.ScreenHeight = 1920;
@@ -26,10 +26,14 @@ public class LevelsPanelTests
         panel.content.transform.SetParent(go.transform, false);
         var view = GameObject.CreateUi("View");
         view.transform.SetParent(panel.content.transform, false);
+        var frame = (RectTransform)view.transform;
+        (frame.anchorMin, frame.anchorMax, frame.sizeDelta) = (new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(1000, 600));
         panel.scroll = view.AddComponent<ScrollRect>();
         var list = GameObject.CreateUi("List");
         list.transform.SetParent(view.transform, false);
         panel.scroll.content = (RectTransform)list.transform;
+        (panel.scroll.content.anchorMin, panel.scroll.content.anchorMax, panel.scroll.content.pivot) = (new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        panel.scroll.content.sizeDelta = new Vector2(1000, 0);
         panel.grid = list.AddComponent<LevelsGrid>();
         var template = GameObject.CreateUi("Template");
         template.transform.SetParent(go.transform, false);
@@ -52,7 +56,7 @@ public class LevelsPanelTests
         for (int i = 0; i < levels; i++) panel.gameStat.levels.Add(new LevelClass { levelType = i == 0 ? LevelEnum.roadPass : LevelEnum.boxPass });
         var told = new List<bool>();
         panel.openChanged = told.Add;
-        PlayerPrefs.SetInt(WorldManager.LevelNumKey, 3);
+        PlayerPrefs.SetInt(WorldManager.LevelNumKey, place);
         LevelResults.Record(1, 2);
         ctx.Scenes.Active.Add(canvas);
         Engine.Run(ctx, 1);
@@ -144,5 +148,26 @@ public class LevelsPanelTests
 
         Assert.Equal(4, s.panel.Columns);
         Assert.Same(s.panel.Tiles[4].Button, s.panel.Tiles[0].Button!.selectOnDown);
+    }
+
+    /// <summary>Ten levels make four rows, 1158 high, in a frame 600 high with 16 of margin: level 7's row ends 862
+    /// down, so opening on it scrolls 862 - 584 = 278; choosing level 1 by the keys scrolls back to the top.</summary>
+    [Fact]
+    public void The_list_scrolls_to_the_players_place_and_follows_the_keys()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels: 10, place: 7);
+
+        s.panel.Open();
+        Assert.Equal(278f, s.panel.scroll!.offset, 2);
+
+        ctx.Ui.Focus(s.panel.Tiles[0].Button);
+        Engine.Run(ctx, 1);
+        Assert.Equal(0f, s.panel.scroll.offset, 2);
+
+        s.panel.scroll.offset = 100f;
+        s.panel.TryClose();
+        s.panel.Open();
+        Assert.Equal(278f, s.panel.scroll.offset, 2);
     }
 }
