@@ -98,4 +98,16 @@ public class LevelFileCardTests
         Assert.Equal(FileCardStage.refused, card.stage);
         Assert.Equal("start.txt: is not a level file (a .json file)", card.verdict!.refusal);
     }
+
+    [Fact]
+    public void A_file_of_exactly_the_largest_size_is_read_rather_than_refused_for_its_size()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("full.json"), new string(' ', (int)FileLevelProof.MaxBytes));
+
+        var verdict = FileLevelProof.Check(folder.File("full.json"));
+
+        Assert.StartsWith("full.json: ", verdict.refusal);
+        Assert.DoesNotContain("bytes", verdict.refusal);
+    }
 }
