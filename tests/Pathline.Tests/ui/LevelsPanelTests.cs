@@ -170,4 +170,16 @@ public class LevelsPanelTests
         s.panel.Open();
         Assert.Equal(278f, s.panel.scroll.offset, 2);
     }
+
+    [Fact]
+    public void A_player_at_the_first_level_opens_the_screen_on_it()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, place: 1);
+
+        s.panel.Open();
+
+        Assert.Same(s.panel.Tiles[0].Button, ctx.Ui.Focused);
+        Assert.Equal([false, true, true, true, true], s.panel.Tiles.Select(t => t.entry.locked));
+    }
 }
