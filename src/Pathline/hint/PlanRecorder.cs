@@ -41,7 +41,11 @@ public sealed class PlanRecorder(EngineContext game)
         }
         if (move.what == BotMove.Across) _waitAt ??= move.points[0] with { Y = 0 };
         foreach (var p in move.points)
-            if (_path.Count == 0 || _path[^1] != p) _path.Add(p with { Y = 0 });
+        {
+            // Compared on the ground: two points at one place but different heights are one point of the ghost.
+            var ground = p with { Y = 0 };
+            if (_path.Count == 0 || _path[^1] != ground) _path.Add(ground);
+        }
     }
 
     /// <summary>The plan for the first character once the bot's game is over; null when it did not get home.</summary>

@@ -33,4 +33,46 @@ public class LowPrioritySchedulerTests
     [InlineData(32, 8)]
     public void The_shared_workers_are_a_quarter_of_the_processors_and_at_least_one(int processors, int threads) =>
         Assert.Equal(threads, LowPriorityScheduler.SharedThreads(processors));
+
+    [Theory]
+    [InlineData(-2, 1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    public void It_has_the_threads_it_was_given_and_at_least_one(int threads, int level)
+    {
+        Assert.Equal(level, new LowPriorityScheduler(threads).MaximumConcurrencyLevel);
+    }
+
+    [Fact]
+    public void The_shared_one_has_the_quarter_of_this_machine()
+    {
+        Assert.Equal(LowPriorityScheduler.SharedThreads(Environment.ProcessorCount), LowPriorityScheduler.Shared.MaximumConcurrencyLevel);
+    }
+
+    /// <summary>With both threads held, a third task waits its turn: no thread is started beyond the two, however
+    /// many tasks come. The two are named in order and do not keep the process alive.</summary>
+    [Fact]
+    public async Task It_starts_its_threads_once_and_no_more_than_it_was_given()
+    {
+        var scheduler = new LowPriorityScheduler(2);
+        using var release = new ManualResetEventSlim();
+        var running = new ConcurrentBag<(string? name, bool background)>();
+        var tasks = Enumerable.Range(0, 3).Select(_ => scheduler.Run(() =>
+        {
+            running.Add((Thread.CurrentThread.Name, Thread.CurrentThread.IsBackground));
+            release.Wait();
+            return 0;
+        })).ToList();
+
+        SpinWait.SpinUntil(() => running.Count >= 2, TimeSpan.FromSeconds(30));
+        Thread.Sleep(200);
+        Assert.Equal(2, running.Count);
+        Assert.Equal(["low-priority worker 1", "low-priority worker 2"], running.Select(r => r.name).Order());
+        Assert.All(running, r => Assert.True(r.background));
+
+        release.Set();
+        await Task.WhenAll(tasks);
+        Assert.Equal(3, running.Count);
+    }
 }
