@@ -16,7 +16,7 @@ public class LanguageBench
     [GlobalSetup]
     public void Setup()
     {
-        _session = new GameSession(new RunOptions { Headless = true, Seed = 1 }, new AtLevel(new PathlineSetup(), 14), null, null);
+        _session = new GameSession(new RunOptions { Headless = true, Seed = 1 }, new AtStoredLevel(new PathlineSetup(), 14), null, null);
         for (int i = 0; i < 120; i++) _session.Step();
     }
 

@@ -23,7 +23,7 @@ public sealed class ScriptedPlayer : IDisposable
 
     public ScriptedPlayer(int seed = 1)
     {
-        var prefs = new AtLevel(new PathlineSetup(), BusiestLevel);
+        var prefs = new AtStoredLevel(new PathlineSetup(), BusiestLevel, holdTaught: true);
         _session = new GameSession(new RunOptions { Headless = true, Seed = seed }, prefs, null, null);
         for (int i = 0; i < 30 && _session.Context.Scenes.Active.name != "MainScene"; i++) _session.Step();
         var scene = _session.Context.Scenes.Active;
@@ -92,17 +92,4 @@ public sealed class ScriptedPlayer : IDisposable
     }
 
     public void Dispose() => _session.Dispose();
-
-    /// <summary>Starts the game at a given stored level, past the lesson on holding the mouse.</summary>
-    private sealed class AtLevel(IGameSetup inner, int level) : IGameSetup
-    {
-        public string FirstScene => inner.FirstScene;
-        public void Register(EngineContext ctx)
-        {
-            ctx.Prefs.SetInt("levelNum", level);
-            ctx.Prefs.SetInt(Pathline.Tutorial.HoldLesson.Key, 1);
-            inner.Register(ctx);
-        }
-        public IEnumerable<ISnapshotSection> SnapshotSections(EngineContext ctx) => inner.SnapshotSections(ctx);
-    }
 }
