@@ -29,12 +29,15 @@ internal sealed class LitShader : IDisposable
     private const string Fragment = """
         #version 330
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
+        uniform vec4 colDiffuse; uniform vec4 cover;
         out vec4 finalColor;
-        void main() { finalColor = colDiffuse * fragColor; }
+        void main() {
+            vec4 c = colDiffuse * fragColor;
+            finalColor = vec4(mix(c.rgb, cover.rgb, cover.a), c.a);
+        }
         """;
 
-    private readonly int _lightDir, _lightColor, _ambient;
+    private readonly int _lightDir, _lightColor, _ambient, _cover;
     private float _currentAmbient = -1f;
     private float _frameAmbient = 0.45f;
 
@@ -48,7 +51,11 @@ internal sealed class LitShader : IDisposable
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _cover = Raylib.GetShaderLocation(Shader, "cover");
     }
+
+    /// <summary>The colour laid over the screen this frame, folded into every colour the shader gives.</summary>
+    public void SetCover(ScreenCover cover) => Raylib.SetShaderValue(Shader, _cover, cover.Shader, ShaderUniformDataType.Vec4);
 
     /// <summary>Sets the light for the frame; <paramref name="direction"/> is where the light travels, in render space.</summary>
     public void SetLight(Vector3 direction, Vector3 color, float ambient)
