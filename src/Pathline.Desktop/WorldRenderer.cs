@@ -27,6 +27,29 @@ internal sealed class WorldRenderer : IDisposable
         _scenery = new StaticBatch(baker);
         _models = new ModelMeshCache(baker);
         _drawMoving = DrawMoving;
+        WarmMerging(baker);
+    }
+
+    /// <summary>The scenery is first merged half a second into a level, with the level on screen: merging a small
+    /// model of parts and a generated mesh while the window opens compiles that code then instead (2 ms of a
+    /// frame on a software renderer).</summary>
+    private static void WarmMerging(RendererBaker baker)
+    {
+        var triangle = new Pathline.Platform.Rendering.Mesh
+        {
+            vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ],
+            normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            colors = [Pathline.Platform.Maths.Color.white, Pathline.Platform.Maths.Color.white, Pathline.Platform.Maths.Color.white],
+            triangles = [0, 1, 2],
+        };
+        var model = new MeshRenderer { mesh = MeshKind.Custom, customMesh = triangle, materials = [new Pathline.Platform.Rendering.Material("warm", Pathline.Platform.Maths.Color.white)] };
+        var parts = new MeshRenderer { parts = [new MeshPart(MeshKind.Sphere, Vector3.Zero, Vector3.One), new MeshPart(MeshKind.Cube, Vector3.UnitX, Vector3.One)] };
+        using var warm = new MergedMesh();
+        warm.Build(baker, b =>
+        {
+            b.Add(model, Matrix4x4.Identity);
+            b.Add(parts, Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        });
     }
 
     /// <summary>The last frame's draw calls and triangles of meshes.</summary>
