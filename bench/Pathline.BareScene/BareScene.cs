@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Pathline.BareScene;
 
 /// <summary>The yardstick for the game's frame: a plain Raylib-cs loop drawing what the busiest level draws, in the
-/// plainest way (one model a call, the lit shader the game uses, a ribbon in immediate mode), so anyone can set the
+/// plainest way (one model a call, the light worked out a pixel at a time, a ribbon in immediate mode), so anyone can set the
 /// game's median frame beside it on their own machine. Prints the median and worst frame of the frames after the
 /// first 100, in the words of the game's log.
 /// <c>dotnet run -c Release --project bench/Pathline.BareScene -- [--size WxH] [--msaa 0|4] [--frames N]

@@ -10,7 +10,10 @@ namespace Pathline.Desktop;
 internal sealed class CanvasRenderer(FontSet fonts)
 {
     private readonly TextDrawer _text = new(fonts);
-    private int _screenHeight;
+    private int _screenWidth, _screenHeight;
+    private Image? _skip;
+    private bool _probing, _found;
+    private (Image? image, ScreenCover colour) _cover;
     private Rectangle? _clip;
     private Button? _keyTarget;
     private float _textScale = 1f;
@@ -21,25 +24,48 @@ internal sealed class CanvasRenderer(FontSet fonts)
         public Vector2 Apply(Vector2 p) => offset + scale * p;
     }
 
-    public void Draw(EngineContext ctx, List<Canvas> canvases)
+    /// <summary>Draws the canvases, all but <paramref name="covered"/>, which the world took in as its
+    /// <see cref="ScreenCover"/>.</summary>
+    public void Draw(EngineContext ctx, List<Canvas> canvases, Image? covered = null)
     {
+        _skip = covered;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Walk(ctx, canvases);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        _skip = null;
+    }
+
+    /// <summary>The first thing the canvases would draw, when it is a plain colour over the whole screen: the world
+    /// can take it in (<see cref="ScreenCover"/>) and <see cref="Draw"/> leave it out.</summary>
+    public (Image? image, ScreenCover colour) FindCover(EngineContext ctx, List<Canvas> canvases)
+    {
+        _probing = true;
+        _found = false;
+        _cover = (null, ScreenCover.None);
+        try { Walk(ctx, canvases); }
+        finally { _probing = false; }
+        return _cover;
+    }
+
+    private void Walk(EngineContext ctx, List<Canvas> canvases)
+    {
+        _screenWidth = ctx.ScreenWidth;
         _screenHeight = ctx.ScreenHeight;
         _clip = null;
         _keyTarget = ctx.Ui.KeyTarget;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableBackfaceCulling();
         foreach (var canvas in canvases)
         {
             float k = canvas.scaleFactor;
             _textScale = Math.Clamp(canvas.textScale, 0.5f, 2f);
             Visit(canvas.transform, canvas.UnitRect, new Placement(Vector2.Zero, new Vector2(k, k)), 1f);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
     }
 
     private void Visit(Transform t, UiRect rect, Placement place, float alpha)
     {
+        if (_probing && _found) return;
         var go = t.gameObject;
         if (go.GetComponent<CanvasGroup>() is { } group) alpha *= group.alpha;
         if (alpha <= 0.002f) return;
@@ -57,6 +83,11 @@ internal sealed class CanvasRenderer(FontSet fonts)
     /// <summary>Narrows drawing to the overlap of the current clip and <paramref name="r"/>.</summary>
     private void Clip(Rectangle r)
     {
+        if (_probing)
+        {
+            _clip = r;
+            return;
+        }
         if (_clip is { } c)
         {
             float x0 = MathF.Max(c.X, r.X), y0 = MathF.Max(c.Y, r.Y);
@@ -70,6 +101,7 @@ internal sealed class CanvasRenderer(FontSet fonts)
     private void Unclip(Rectangle? outer)
     {
         _clip = outer;
+        if (_probing) return;
         if (outer is { } o) Raylib.BeginScissorMode((int)MathF.Floor(o.X), (int)MathF.Floor(o.Y), (int)MathF.Ceiling(o.Width), (int)MathF.Ceiling(o.Height));
         else Raylib.EndScissorMode();
     }
@@ -86,7 +118,12 @@ internal sealed class CanvasRenderer(FontSet fonts)
     private void DrawGraphic(Graphic g, UiRect rect, Placement place, float alpha)
     {
         var screen = ToScreen(rect, place);
-        if (screen.Width <= 0f || screen.Height <= 0f) return;
+        if (screen.Width <= 0f || screen.Height <= 0f || g == _skip) return;
+        if (_probing)
+        {
+            Probe(g, screen, alpha);
+            return;
+        }
         switch (g)
         {
             case Image image: DrawImage(image, screen, alpha); break;
@@ -95,6 +132,21 @@ internal sealed class CanvasRenderer(FontSet fonts)
                 _text.Draw(text, screen, size * _textScale, RenderSpace.Color(text.color, alpha), smallest: size);
                 break;
         }
+    }
+
+    /// <summary>Notes the first graphic drawn, and whether it is a plain colour over the whole screen, unclipped.</summary>
+    private void Probe(Graphic g, Rectangle screen, float alpha)
+    {
+        if (g is Image image && image.sprite is null && image.type != ImageType.Filled && image.gameObject.GetComponent<Button>() is null)
+        {
+            var c = RenderSpace.Color(image.color, alpha);
+            if (c.A == 0) return; // drawn as nothing, so not the first thing drawn
+            _found = true;
+            if (_clip is null && screen.X <= 0f && screen.Y <= 0f && screen.X + screen.Width >= _screenWidth && screen.Y + screen.Height >= _screenHeight)
+                _cover = (image, new ScreenCover(c));
+            return;
+        }
+        _found = true;
     }
 
     private void DrawImage(Image image, Rectangle r, float alpha)

@@ -26,9 +26,10 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(EngineContext ctx)
     {
         _walk.Gather(ctx);
-        _world.Draw(ctx, _walk);
+        var cover = _canvas.FindCover(ctx, _walk.Canvases);
+        _world.Draw(ctx, _walk, cover.colour);
         Stats.Counts = _world.Counts;
-        _canvas.Draw(ctx, _walk.Canvases);
+        _canvas.Draw(ctx, _walk.Canvases, cover.image);
         _notices.Draw(ctx);
         Stats.Draw(ctx);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using LogicMesh = Pathline.Platform.Rendering.Mesh;
 using RlColor = Raylib_cs.Color;
 using RlMesh = Raylib_cs.Mesh;
@@ -38,6 +39,9 @@ internal sealed unsafe class GeometryBuffer
 
     /// <summary>Adds a GPU mesh whose CPU copy is kept (Raylib's generated shapes), placed by a row-vector
     /// render-space matrix and coloured <paramref name="color"/>.</summary>
+    // The loops below run first when a level's scenery is merged, in the middle of play, tens of thousands of corners
+    // at once: they are compiled fully at their first call rather than started slow and bettered later.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(RlMesh mesh, in Matrix4x4 renderWorld, RlColor color, bool lit)
     {
         if (mesh.Vertices == null || mesh.VertexCount == 0) return;
@@ -57,6 +61,7 @@ internal sealed unsafe class GeometryBuffer
 
     /// <summary>Adds a game mesh (logic space: mirrored into render space, each triangle's winding turned round),
     /// its vertex colours tinted by <paramref name="tint"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(LogicMesh mesh, in Matrix4x4 renderWorld, Pathline.Platform.Maths.Color tint, bool lit)
     {
         int corners = mesh.triangles.Length - mesh.triangles.Length % 3;

@@ -7,35 +7,37 @@ namespace Pathline.Desktop;
 /// surface in a merged mesh) shows its colour as it is.</summary>
 internal sealed class LitShader : IDisposable
 {
+    // The light is worked out once a vertex, not once a pixel: most faces are flat, so their corners share a normal and
+    // every pixel of them would get the same light anyway, and a software renderer pays for each pixel's sums. Across
+    // a round face the corners' light is blended, a level or two of 255 from the light a pixel would work out.
+    // A vertex with no normal is unlit and keeps its colour.
     private const string Vertex = """
         #version 330
-        in vec3 vertexPosition; in vec2 vertexTexCoord; in vec3 vertexNormal; in vec4 vertexColor;
+        in vec3 vertexPosition; in vec3 vertexNormal; in vec4 vertexColor;
         uniform mat4 mvp; uniform mat4 matNormal;
-        out vec3 fragNormal; out vec2 fragTexCoord; out vec4 fragColor;
+        uniform vec3 lightDir; uniform vec3 lightColor; uniform float ambient;
+        out vec4 fragColor;
         void main() {
-            fragTexCoord = vertexTexCoord; fragColor = vertexColor;
             vec3 n = vec3(matNormal * vec4(vertexNormal, 0.0));
-            fragNormal = dot(n, n) > 1e-12 ? normalize(n) : vec3(0.0);
+            vec3 lit = vec3(1.0);
+            if (dot(n, n) > 1e-12) lit = vec3(ambient) + (1.0 - ambient) * max(dot(normalize(n), -lightDir), 0.0) * lightColor;
+            fragColor = vec4(vertexColor.rgb * lit, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string Fragment = """
         #version 330
-        in vec3 fragNormal; in vec2 fragTexCoord; in vec4 fragColor;
-        uniform sampler2D texture0; uniform vec4 colDiffuse;
-        uniform vec3 lightDir; uniform vec3 lightColor; uniform float ambient;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse; uniform vec4 cover;
         out vec4 finalColor;
         void main() {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            float len = length(fragNormal);
-            float ndl = len > 0.5 ? max(dot(fragNormal / len, -lightDir), 0.0) : 0.0;
-            vec3 lit = len > 0.5 ? vec3(ambient) + (1.0 - ambient) * ndl * lightColor : vec3(1.0);
-            finalColor = vec4(base.rgb * lit, base.a);
+            vec4 c = colDiffuse * fragColor;
+            finalColor = vec4(mix(c.rgb, cover.rgb, cover.a), c.a);
         }
         """;
 
-    private readonly int _lightDir, _lightColor, _ambient;
+    private readonly int _lightDir, _lightColor, _ambient, _cover;
     private float _currentAmbient = -1f;
     private float _frameAmbient = 0.45f;
 
@@ -49,7 +51,11 @@ internal sealed class LitShader : IDisposable
         _lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        _cover = Raylib.GetShaderLocation(Shader, "cover");
     }
+
+    /// <summary>The colour laid over the screen this frame, folded into every colour the shader gives.</summary>
+    public void SetCover(ScreenCover cover) => Raylib.SetShaderValue(Shader, _cover, cover.Shader, ShaderUniformDataType.Vec4);
 
     /// <summary>Sets the light for the frame; <paramref name="direction"/> is where the light travels, in render space.</summary>
     public void SetLight(Vector3 direction, Vector3 color, float ambient)

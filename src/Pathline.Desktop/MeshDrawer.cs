@@ -88,7 +88,7 @@ internal sealed class MeshDrawer : IDisposable
             Submit(_primitives.Hemisphere, PrimitiveMeshes.CapsuleBottom * world);
             return;
         }
-        if (PrimitiveMeshes.Has(kind)) Submit(_primitives[kind], world);
+        if (PrimitiveMeshes.Has(kind)) Submit(_primitives.For(kind, world), world);
     }
 
     private unsafe void SetMaterial(LogicMaterial? mat)

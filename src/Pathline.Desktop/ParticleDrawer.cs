@@ -15,7 +15,9 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
     }
 
-    public void Draw(ParticleSystem ps, Pathline.Platform.Rendering.Material? material, Camera3D camera, Vector3 cameraUp)
+    /// <summary>Draws <paramref name="ps"/>'s particles under <paramref name="cover"/>: the dot is white, so its
+    /// colour is the particle's alone and is covered as it is.</summary>
+    public void Draw(ParticleSystem ps, Pathline.Platform.Rendering.Material? material, Camera3D camera, Vector3 cameraUp, ScreenCover cover)
     {
         var tint = material?.color ?? Pathline.Platform.Maths.Color.white;
         var source = new Rectangle(0, 0, _dot.Width, _dot.Height);
@@ -24,7 +26,7 @@ internal sealed class ParticleDrawer : IDisposable
             float life = p.lifetime <= 0f ? 1f : p.age / p.lifetime;
             float fade = life < 0.7f ? 1f : (1f - life) / 0.3f;
             float size = p.size * (0.6f + 0.4f * fade);
-            var color = RenderSpace.Tint(p.color, tint, fade);
+            var color = cover.Over(RenderSpace.Tint(p.color, tint, fade));
             var sz = new Vector2(size, size);
             Raylib.DrawBillboardPro(camera, _dot, source, RenderSpace.Point(p.position), cameraUp, sz, sz / 2f, 0f, color);
         }

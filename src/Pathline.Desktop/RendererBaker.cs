@@ -41,6 +41,6 @@ internal sealed class RendererBaker(PrimitiveMeshes primitives)
             into.Add(primitives.Hemisphere, PrimitiveMeshes.CapsuleBottom * world, rl, lit);
             return;
         }
-        if (PrimitiveMeshes.Has(kind)) into.Add(primitives[kind], world, rl, lit);
+        if (PrimitiveMeshes.Has(kind)) into.Add(primitives.For(kind, world), world, rl, lit);
     }
 }

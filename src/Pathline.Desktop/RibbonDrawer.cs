@@ -7,7 +7,7 @@ namespace Pathline.Desktop;
 /// allocated however long the stroke grows.</summary>
 internal static class RibbonDrawer
 {
-    public static void Draw(LineRenderer line)
+    public static void Draw(LineRenderer line, ScreenCover cover)
     {
         var pts = line.Positions;
         int n = pts.Length;
@@ -24,7 +24,7 @@ internal static class RibbonDrawer
             float y = p.Y + line.groundOffset;
             var l = RenderSpace.Point(new Vector3(p.X - side.X * half, y, p.Z - side.Y * half));
             var r = RenderSpace.Point(new Vector3(p.X + side.X * half, y, p.Z + side.Y * half));
-            var c = RenderSpace.Color(line.colorGradient.Evaluate(i / (float)(n - 1)));
+            var c = cover.Over(RenderSpace.Color(line.colorGradient.Evaluate(i / (float)(n - 1))));
             if (i > 0) Quad(prevL, prevR, r, l, prevC, c);
             prevL = l; prevR = r; prevC = c;
         }

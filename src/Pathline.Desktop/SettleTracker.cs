@@ -21,17 +21,22 @@ internal sealed class SettleTracker(int settleFrames)
     private readonly Dictionary<MeshRenderer, Track> _tracks = new(ReferenceEqualityComparer.Instance);
     private readonly List<MeshRenderer> _gone = new();
 
+    /// <summary>Each of the last sorted frame's meshes' fingerprint where it stood, in their order.</summary>
+    public List<ulong> Placed { get; } = new();
+
     /// <summary>Fills <paramref name="settled"/> with whether each of the frame's meshes is settled, in their
     /// order, and returns the fingerprint of the settled runs.</summary>
     public ulong Sort(List<(MeshRenderer renderer, Matrix4x4 world)> meshes, List<bool> settled, int frame)
     {
         settled.Clear();
+        Placed.Clear();
         var key = new RenderSignature();
         bool inRun = false;
         int members = 0;
         foreach (var (r, world) in meshes)
         {
             ulong placed = RenderSignature.Placed(r, world);
+            Placed.Add(placed);
             ref var t = ref CollectionsMarshal.GetValueRefOrAddDefault(_tracks, r, out bool known);
             if (!known || t.placed != placed)
             {

@@ -19,6 +19,7 @@ internal sealed class WindowHost : IDisposable
     private readonly FramePacer _pacer;
     private readonly FrameTimes _times = new();
     private readonly FrameParts _parts = new();
+    private readonly FrameLog? _frameLog;
     private bool _everFocused;
     private bool _shotTaken;
     private bool _closing;
@@ -35,6 +36,7 @@ internal sealed class WindowHost : IDisposable
         _rawButtons = RawButtonEvents.Open(_ctx.Log);
         _input = new InputSampler(_rawButtons);
         _pacer = new FramePacer(session.Options.Fps ?? MonitorFps(), _input);
+        if (session.Options.FrameLogFile is not null) _frameLog = new FrameLog();
     }
 
     /// <summary>The beat of the monitor the window opened on; a monitor that reports none gets 60.</summary>
@@ -103,6 +105,7 @@ internal sealed class WindowHost : IDisposable
             saved &= Screenshot.Save(file, _ctx.Log); // the window was closed early: keep what was on screen last
         _ctx.Log.System(_times.Summary());
         if (_parts.Summary() is { Length: > 0 } parts) _ctx.Log.System(parts);
+        if (_frameLog is not null && _session.Options.FrameLogFile is { } log) saved &= _frameLog.Save(log, _ctx.Log);
         return saved ? 0 : AppMain.OutputError;
     }
 
@@ -145,7 +148,8 @@ internal sealed class WindowHost : IDisposable
         var paused = GC.GetTotalPauseDuration();
         _ctx.Focused = Focused();
         var pointer = _input.TakePointer();
-        _session.BeginFrame(pointer, dt > 0f ? dt : Engine.FixedStep, _input.TakeKeys(), DroppedFiles());
+        float step = dt > 0f && !_session.Options.FixedStep ? dt : Engine.FixedStep;
+        _session.BeginFrame(pointer, step, _input.TakeKeys(), DroppedFiles());
         _audio.Update(_ctx);
         // --msaa holds for the whole run; otherwise the settings row switches smoothing as the player taps it.
         if (_session.Options.Msaa is null) Smoothing.Set(SmoothEdges.Samples(_ctx.Prefs) > 0);
@@ -160,6 +164,8 @@ internal sealed class WindowHost : IDisposable
         long shown = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         _parts.Add(update, drawn, Stopwatch.GetElapsedTime(shown).TotalSeconds,
+            GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
+        _frameLog?.Add(dt, update, drawn, Stopwatch.GetElapsedTime(shown).TotalSeconds,
             GC.CollectionCount(0) - collections, GC.GetTotalPauseDuration() - paused);
         _session.EndFrame();
         if (_ctx.WindowTitle != _title) Raylib.SetWindowTitle(_title = _ctx.WindowTitle);

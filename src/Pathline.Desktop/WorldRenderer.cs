@@ -18,6 +18,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly ModelMeshCache _models;
     private readonly Action<MeshRenderer, Matrix4x4> _drawMoving;
     private int _frames;
+    private ScreenCover _cover = ScreenCover.None;
 
     public WorldRenderer()
     {
@@ -26,20 +27,46 @@ internal sealed class WorldRenderer : IDisposable
         _scenery = new StaticBatch(baker);
         _models = new ModelMeshCache(baker);
         _drawMoving = DrawMoving;
+        WarmMerging(baker);
+    }
+
+    /// <summary>The scenery is first merged half a second into a level, with the level on screen: merging a small
+    /// model of parts and a generated mesh while the window opens compiles that code then instead (2 ms of a
+    /// frame on a software renderer).</summary>
+    private static void WarmMerging(RendererBaker baker)
+    {
+        var triangle = new Pathline.Platform.Rendering.Mesh
+        {
+            vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitZ],
+            normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+            colors = [Pathline.Platform.Maths.Color.white, Pathline.Platform.Maths.Color.white, Pathline.Platform.Maths.Color.white],
+            triangles = [0, 1, 2],
+        };
+        var model = new MeshRenderer { mesh = MeshKind.Custom, customMesh = triangle, materials = [new Pathline.Platform.Rendering.Material("warm", Pathline.Platform.Maths.Color.white)] };
+        var parts = new MeshRenderer { parts = [new MeshPart(MeshKind.Sphere, Vector3.Zero, Vector3.One), new MeshPart(MeshKind.Cube, Vector3.UnitX, Vector3.One)] };
+        using var warm = new MergedMesh();
+        warm.Build(baker, b =>
+        {
+            b.Add(model, Matrix4x4.Identity);
+            b.Add(parts, Matrix4x4.CreateTranslation(1f, 0f, 0f));
+        });
     }
 
     /// <summary>The last frame's draw calls and triangles of meshes.</summary>
     public (int calls, int triangles) Counts { get; private set; }
 
-    public void Draw(EngineContext ctx, WorldWalk walk)
+    /// <summary>Draws the world under <paramref name="cover"/>, the colour the UI would lay over all of it.</summary>
+    public void Draw(EngineContext ctx, WorldWalk walk, ScreenCover cover)
     {
         var cam = LogicCamera.main;
         if (cam is null)
         {
-            Raylib.ClearBackground(RenderSpace.Color(DefaultSky));
+            Raylib.ClearBackground(cover.Over(RenderSpace.Color(DefaultSky)));
             return;
         }
-        var view = ClearView(ctx, cam);
+        _cover = cover;
+        _shader.SetCover(cover);
+        var view = ClearView(ctx, cam, cover);
         var camera = CameraFor(cam, ShakeOffset(ctx, cam));
         Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
         Raylib.BeginMode3D(camera);
@@ -93,9 +120,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        foreach (var line in walk.Lines) RibbonDrawer.Draw(line);
+        foreach (var line in walk.Lines) RibbonDrawer.Draw(line, _cover);
         foreach (var ps in walk.Particles)
-            _particles.Draw(ps, ps.gameObject.GetComponent<ParticleSystemRenderer>()?.sharedMaterial, camera, camera.Up);
+            _particles.Draw(ps, ps.gameObject.GetComponent<ParticleSystemRenderer>()?.sharedMaterial, camera, camera.Up, _cover);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -103,9 +130,9 @@ internal sealed class WorldRenderer : IDisposable
 
     /// <summary>Clears the screen; a camera that draws into part of it gets bars round that part. Returns the
     /// part in framebuffer pixels from the bottom-left, or null for the whole screen.</summary>
-    private static (int x, int y, int w, int h)? ClearView(EngineContext ctx, LogicCamera cam)
+    private static (int x, int y, int w, int h)? ClearView(EngineContext ctx, LogicCamera cam, ScreenCover cover)
     {
-        var sky = RenderSpace.Color(cam.backgroundColor);
+        var sky = cover.Over(RenderSpace.Color(cam.backgroundColor));
         if (cam.rect.IsFull)
         {
             Raylib.ClearBackground(sky);
@@ -115,7 +142,7 @@ internal sealed class WorldRenderer : IDisposable
         var r = cam.rect;
         int x = (int)MathF.Round(r.x * fw), y = (int)MathF.Round(r.y * fh);
         int w = Math.Max(1, (int)MathF.Round(r.width * fw)), h = Math.Max(1, (int)MathF.Round(r.height * fh));
-        Raylib.ClearBackground(RenderSpace.Color(Bars));
+        Raylib.ClearBackground(cover.Over(RenderSpace.Color(Bars)));
         // Scissor boxes count from the top, in screen pixels.
         int sw = ctx.ScreenWidth, sh = ctx.ScreenHeight;
         Raylib.BeginScissorMode((int)MathF.Round(r.x * sw), (int)MathF.Round((1f - r.y - r.height) * sh),

@@ -15,6 +15,10 @@ internal sealed class CommandLineOptions
     public Option<int> Frames { get; } = WholeNumber("--frames", "N", "Stop after N frames (a scripted run stops at the script's end)", min: 0);
     public Option<int> Seed { get; } = WholeNumber("--seed", "N", "Seed the game's random generator", min: int.MinValue);
     public Option<int> Fps { get; } = WholeNumber("--fps", "N", "Cap the window's frame rate at N frames a second (0: uncapped; default: the monitor's refresh rate)", min: 0);
+    public Option<bool> FixedStep { get; } = new("--fixed-step")
+    {
+        Description = "Advance the window's game 1/60 s a frame however long the frame took, so runs of one script repeat exactly",
+    };
     public Option<int> Msaa { get; } = new("--msaa")
     {
         Description = "Smooth the window's edges with 4 samples a pixel, or not (0); default: the settings' \"Smooth edges\"",
@@ -26,6 +30,7 @@ internal sealed class CommandLineOptions
     public Option<string> Record { get; } = Path("--record", "FILE", "Write the input of every frame as a script that replays the run");
     public Option<string> Dump { get; } = Path("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends");
     public Option<string> Screenshot { get; } = Path("--screenshot", "FILE", "Save the last frame as PNG (window runs)");
+    public Option<string> FrameLog { get; } = Path("--frame-log", "FILE", "Write each frame's times as CSV when the run ends, to find a stutter (window runs)");
 
     public Option<string> Lang { get; } = LanguageCode();
 
@@ -35,7 +40,7 @@ internal sealed class CommandLineOptions
     };
 
     /// <summary>The options that shape a run, shared by the game and the editor.</summary>
-    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, Msaa, Prefs, Lang, Script, Record, Dump, Screenshot];
+    public Option[] RunOptionsOf => [Headless, Frames, Seed, Fps, FixedStep, Msaa, Prefs, Lang, Script, Record, Dump, Screenshot, FrameLog];
 
     /// <summary>The root command with every option; <paramref name="tools"/> are mounted under <c>tools</c>.</summary>
     public RootCommand Build(IEnumerable<Command>? tools)
@@ -58,12 +63,14 @@ internal sealed class CommandLineOptions
         Frames = parse.GetResult(Frames) is null ? null : parse.GetValue(Frames),
         Seed = parse.GetValue(Seed),
         Fps = parse.GetResult(Fps) is null ? null : parse.GetValue(Fps),
+        FixedStep = parse.GetValue(FixedStep),
         Msaa = parse.GetResult(Msaa) is null ? null : parse.GetValue(Msaa),
         PrefsDir = parse.GetValue(Prefs),
         ScriptFile = parse.GetValue(Script),
         RecordFile = parse.GetValue(Record),
         DumpFile = parse.GetValue(Dump),
         ScreenshotFile = parse.GetValue(Screenshot),
+        FrameLogFile = parse.GetValue(FrameLog),
         Language = parse.GetValue(Lang) is { } code ? Pathline.UI.Language.Find(code) : null,
         Demo = parse.GetValue(Demo),
     };

@@ -11,6 +11,9 @@ public sealed record RunOptions
     /// <summary>The window's frame-rate cap; 0 runs uncapped (for measuring), null follows the monitor's
     /// refresh rate. Headless runs ignore it.</summary>
     public int? Fps { get; init; }
+    /// <summary>The window advances the game a fixed step a frame, however long the frame took, so two window runs
+    /// of one script show the same pictures (headless runs always do).</summary>
+    public bool FixedStep { get; init; }
     /// <summary>Samples a pixel the window smooths its edges with (0 or 4); null follows the saved setting.
     /// Headless runs ignore it.</summary>
     public int? Msaa { get; init; }
@@ -20,6 +23,8 @@ public sealed record RunOptions
     public string? RecordFile { get; init; }
     public string? DumpFile { get; init; }
     public string? ScreenshotFile { get; init; }
+    /// <summary>Where a window run writes every frame's times when it ends (<c>--frame-log</c>); null writes none.</summary>
+    public string? FrameLogFile { get; init; }
     /// <summary>The language of this run (<c>--lang</c>); null speaks the saved or the system's one.</summary>
     public string? Language { get; init; }
     /// <summary>Open the engine demo scene instead of the game.</summary>
