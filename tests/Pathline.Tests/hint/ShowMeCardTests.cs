@@ -106,6 +106,35 @@ public class ShowMeCardTests
         Assert.Equal((HintStage.none, false, false), (card.stage, card.isOpen, Application.isPaused));
     }
 
+    /// <summary>In the window frames go on while the bot plays on its thread: the level stands still under the card
+    /// and the bar fills with the time waited, over two seconds, never past 95 % before the answer.</summary>
+    [Fact]
+    public void In_the_window_the_bar_fills_with_the_time_waited_until_the_answer_comes()
+    {
+        using var game = TinyLevel.Game(missions: 99);
+        game.Ctx.Headless = false;
+        var card = Card(game);
+        // The bot plays a few thousand frames of its ninety-nine walks, long enough for many frames of the card.
+        card.maxFrames = 3000;
+        var (time, at) = (game.Ctx.Time.time, game.Current!.transform.position);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        card.Begin();
+        var fills = new List<float>();
+        while (card.stage == HintStage.thinking)
+        {
+            game.Step();
+            if (card.stage == HintStage.thinking) fills.Add(card.progress!.fillAmount);
+            Assert.False(card.playButton!.activeSelf && card.stage == HintStage.thinking);
+        }
+
+        Assert.NotEmpty(fills);
+        Assert.All(fills, f => Assert.InRange(f, 0f, Math.Min(0.95f, (float)(clock.Elapsed / ShowMe.Budget))));
+        Assert.Equal(fills.Order(), fills);
+        Assert.Equal((HintStage.shown, 1f), (card.stage, card.progress!.fillAmount));
+        Assert.Equal((time, at), (game.Ctx.Time.time, game.Current!.transform.position));
+    }
+
     [Fact]
     public void Without_the_levels_files_there_is_nothing_for_the_bot_to_play_and_no_win_is_found()
     {
