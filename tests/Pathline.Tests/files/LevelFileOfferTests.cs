@@ -33,7 +33,7 @@ public class LevelFileOfferTests
         Assert.Equal(FileCardStage.checking, card.stage);
         game.Step();
 
-        Assert.Equal((FileCardStage.offered, true, true), (card.stage, card.isOpen, Application.isPaused));
+        Assert.Equal((FileCardStage.offered, true, true, true), (card.stage, card.isOpen, Application.isPaused, card.verdict!.Offered));
         var trial = card.verdict!.trial!;
         Assert.Equal((10, 10), (trial.Wins, trial.Runs.Count));
         Assert.Equal((3, "Tiny"), (card.verdict.level!.entry.missions, card.verdict.level.world.name));
@@ -66,7 +66,8 @@ public class LevelFileOfferTests
         var card = game.Find<LevelFileCard>()!;
         var scene = game.Ctx.Scenes.Active;
 
-        game.Drop(Write(folder, "tiny.json", TinyLevel.Text()));
+        // Of two files dropped at once the card takes the last.
+        game.Drop(Write(folder, "notes.txt", "a level?"), Write(folder, "tiny.json", TinyLevel.Text()));
         Assert.Equal(FileCardStage.offered, card.stage);
         card.Close();
         game.Step();
@@ -107,6 +108,21 @@ public class LevelFileOfferTests
         var verdict = Fifo.NotWaitingOn(() => FileLevelProof.Check(pipe), pipe);
 
         Assert.Equal($"pipe.json: cannot be read ('{pipe}' is a named pipe, not a file)", verdict.refusal);
+    }
+
+    [Fact]
+    public void A_file_given_while_another_is_checked_is_left_alone()
+    {
+        using var folder = new TempFolder();
+        using var game = TinyLevel.Game();
+        var card = game.Find<LevelFileCard>()!;
+
+        card.Check(Write(folder, "tiny.json", TinyLevel.Text()));
+        card.Check(Write(folder, "notes.txt", "a level?"));
+        game.Step();
+
+        Assert.Equal(FileCardStage.offered, card.stage);
+        Assert.Equal("Tiny", card.verdict!.level!.world.name);
     }
 
     [Fact]
