@@ -83,6 +83,7 @@ public class LevelFileOfferTests
     {
         // the tiny level's text with a change, the line that refuses it
         { TinyLevel.Text().Replace("[0, -3]", "[0, 0.8]"), "^tiny\\.json \\(Tiny\\): the green station at \\[0, 1\\.1\\] faces no road: turn its house$" },
+        { TinyLevel.Text().Replace("[0, -3]", "[0, 0.8]").Replace("\"Tiny\",", "\"Lucy's Lane\","), "^tiny\\.json \\(Lucy's Lane\\): the green station at \\[0, 1\\.1\\] faces no road: turn its house$" },
         { TinyLevel.Text(missions: 2, lives: 0), "^tiny\\.json: the bot won 0 of its ([1-9]|10) games, too few to call the level fair$" },
     };
 
@@ -108,6 +109,24 @@ public class LevelFileOfferTests
         var verdict = Fifo.NotWaitingOn(() => FileLevelProof.Check(pipe), pipe);
 
         Assert.Equal($"pipe.json: cannot be read ('{pipe}' is a named pipe, not a file)", verdict.refusal);
+    }
+
+    [Fact]
+    public void In_the_window_the_card_says_it_is_checking_while_the_bot_plays_and_then_offers_the_level()
+    {
+        using var folder = new TempFolder();
+        using var game = TinyLevel.Game();
+        game.Ctx.Headless = false;
+        var card = game.Find<LevelFileCard>()!;
+
+        card.Check(Write(folder, "tiny.json", TinyLevel.Text()));
+        game.Step();
+        // Ten games take the bot far longer than a frame.
+        Assert.Equal((FileCardStage.checking, LevelFileCard.CheckingTitle), (card.stage, card.title!.text));
+        Assert.Equal(TextWrap.Lines("tiny.json: reading it, checking it and letting the bot play it.", LevelFileUi.LineWidth), card.body!.text);
+        game.StepUntil(() => card.stage != FileCardStage.checking, maxFrames: 1_000_000, what: "the proof");
+
+        Assert.Equal(FileCardStage.offered, card.stage);
     }
 
     [Fact]
