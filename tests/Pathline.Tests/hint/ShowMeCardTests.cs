@@ -58,6 +58,14 @@ public class ShowMeCardTests
         game.Step();
         Assert.Equal((HintStage.shown, false, false), (card.stage, card.isOpen, Application.isPaused));
         Assert.Same(plan, card.ghost.shown);
+
+        // Asked again for the same character: the old ghost goes while the bot thinks anew.
+        card.Begin();
+        Assert.Equal((HintStage.thinking, true), (card.stage, card.isOpen));
+        Assert.Null(card.ghost.shown);
+        Assert.Equal((0f, true, false), (card.progress.fillAmount, BarShown(card), card.playButton.activeSelf));
+        game.Step();
+        Assert.Equal(plan.path, card.ghost.shown!.path);
     }
 
     [Fact]
@@ -118,22 +126,32 @@ public class ShowMeCardTests
         card.maxFrames = 3000;
         var (time, at) = (game.Ctx.Time.time, game.Current!.transform.position);
 
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // One clock started before the question and one after it: the time the card waited lies between them.
+        var before = System.Diagnostics.Stopwatch.StartNew();
         card.Begin();
+        var after = System.Diagnostics.Stopwatch.StartNew();
         var fills = new List<float>();
         while (card.stage == HintStage.thinking)
         {
+            var least = Bar(after.Elapsed);
             game.Step();
-            if (card.stage == HintStage.thinking) fills.Add(card.progress!.fillAmount);
-            Assert.False(card.playButton!.activeSelf && card.stage == HintStage.thinking);
+            if (card.stage != HintStage.thinking) break;
+            fills.Add(card.progress!.fillAmount);
+            // Two milliseconds of slack for the two clocks the card and the test read.
+            Assert.InRange(card.progress.fillAmount, least - Slack, Bar(before.Elapsed) + Slack);
+            Assert.False(card.playButton!.activeSelf);
         }
 
         Assert.NotEmpty(fills);
-        Assert.All(fills, f => Assert.InRange(f, 0f, Math.Min(0.95f, (float)(clock.Elapsed / ShowMe.Budget))));
+        Assert.True(fills[^1] > 0f);
         Assert.Equal(fills.Order(), fills);
         Assert.Equal((HintStage.shown, 1f), (card.stage, card.progress!.fillAmount));
         Assert.Equal((time, at), (game.Ctx.Time.time, game.Current!.transform.position));
     }
+
+    private const float Slack = 0.001f;
+
+    private static float Bar(TimeSpan waited) => (float)Math.Min(0.95, waited / ShowMe.Budget);
 
     [Fact]
     public void Without_the_levels_files_there_is_nothing_for_the_bot_to_play_and_no_win_is_found()
@@ -167,7 +185,7 @@ public class ShowMeCardTests
     [Theory]
     [InlineData(ColorEnum.yellow, ColorEnum.green, 1f, -(230 + 220 + 50))]
     [InlineData(ColorEnum.green, ColorEnum.yellow, 0f, 220 + 50)]
-    public void The_card_stands_on_the_half_of_the_screen_away_from_the_character(ColorEnum colour, ColorEnum station, float anchorY, float y)
+    public void The_card_stands_on_the_half_of_the_screen_away_from_the_character_and_shows_its_way_home(ColorEnum colour, ColorEnum station, float anchorY, float y)
     {
         using var game = TinyLevel.Game(colour, station);
         var card = Card(game);
@@ -177,7 +195,14 @@ public class ShowMeCardTests
 
         Assert.Equal((new Vector2(0.5f, anchorY), new Vector2(0.5f, anchorY)), (card.card.anchorMin, card.card.anchorMax));
         Assert.Equal((new Vector2(980, 440), new Vector2(0, y)), (card.card.sizeDelta, card.card.anchoredPosition));
+        game.Step();
+        // The bot's character stood where the player's stands and wore its colour.
+        var path = card.ghost!.shown!.path;
+        Assert.InRange(Vector3.Distance(path[0], Home(station)), 0, 1f);
+        Assert.InRange(Vector3.Distance(path[^1], Home(colour)), 0, 1f);
     }
+
+    private static Vector3 Home(ColorEnum colour) => colour == ColorEnum.green ? TinyLevel.Green : TinyLevel.Yellow;
 
     [Fact]
     public void Asked_before_a_character_stands_ready_the_card_opens_as_soon_as_one_does()
@@ -193,6 +218,11 @@ public class ShowMeCardTests
         game.Step();
 
         Assert.Equal((HintStage.shown, true), (card.stage, Application.isPaused));
+
+        // The request is spent: once play goes on the card does not ask again.
+        card.Dismiss();
+        game.Step(2);
+        Assert.Equal((HintStage.shown, false, false), (card.stage, card.isOpen, Application.isPaused));
     }
 
     [Fact]
