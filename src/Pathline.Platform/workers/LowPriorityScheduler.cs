@@ -36,9 +36,10 @@ public sealed class LowPriorityScheduler : TaskScheduler
         _queue.Add(task);
     }
 
-    // A task waited for from another thread runs there rather than wait its turn: that thread is waiting anyway.
-    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
-        !taskWasPreviouslyQueued && TryExecuteTask(task);
+    // A task waited for runs on the waiting thread rather than wait its turn: that thread is waiting anyway. That
+    // holds for a task already queued too: a loop's caller waits for the parts it queued, and when every thread is
+    // such a caller no other is left to run them. A queued task run here is skipped when a thread reaches it.
+    protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => TryExecuteTask(task);
 
     protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
 

@@ -102,8 +102,9 @@ public sealed class LevelFileCard : GameUIPanel
 
     private void Answer()
     {
-        // A run without a window waits for the proof, so the same input plays the same frames.
-        if (Application.isHeadless) _check?.Wait();
+        // A run without a window waits for the proof, so the same input plays the same frames; the wait itself
+        // must not throw, or a check that failed would end the run instead of refusing the file.
+        if (Application.isHeadless && _check is not null) Task.WhenAny(_check).Wait();
         if (_check is not { IsCompleted: true } done) return;
         verdict = done.IsCompletedSuccessfully ? done.Result : FileLevelVerdict.Refuse("the level could not be checked: " + done.Exception?.GetBaseException().Message);
         if (verdict is { level: { } level, trial: { } trial })

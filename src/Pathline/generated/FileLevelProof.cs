@@ -35,10 +35,10 @@ public static partial class FileLevelProof
     }
 
     /// <summary>A check's line as the file's: the checks name a level by its place in a catalogue ("level 1
-    /// 'Name': …"), which a file has none of.</summary>
+    /// 'Name': …"), which a file has none of. The name may hold a quote of its own ("Lucy's Lane").</summary>
     private static string OfFile(string file, string problem) =>
         CataloguePlace().Match(problem) is { Success: true } m ? $"{file} ({m.Groups[1].Value}): {problem[m.Length..]}" : $"{file}: {problem}";
 
-    [System.Text.RegularExpressions.GeneratedRegex("^level \\d+ '([^']*)': ")]
+    [System.Text.RegularExpressions.GeneratedRegex("^level \\d+ '(.*?)': ")]
     private static partial System.Text.RegularExpressions.Regex CataloguePlace();
 }

@@ -71,4 +71,17 @@ public class HintGhostTests
         Assert.Null(ghost.shown);
         Assert.False(ghost.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_ghost_without_rings_draws_its_path_alone()
+    {
+        using var ctx = TestContext.Create(1);
+        var ghost = Build();
+        (ghost.waitRing, ghost.holdRing) = (null, null);
+        Vector3[] path = [new(0, 0, 0), new(1, 0, 0)];
+
+        ghost.Show(new HintPlan(path, new Vector3(2, 0, 3), new Vector3(-1, 0, 4)));
+
+        Assert.Equal(path, ghost.path!.Positions.ToArray());
+    }
 }

@@ -140,7 +140,7 @@ public class LevelFileTests
     {
         using var folder = new TempFolder();
         using var game = InPlay(Save());
-        // Ninety-nine walks with no life to spare: more than five minutes of play even for the bot.
+        // Ninety-nine walks with no life to spare: the first walk home that leaves walks to do loses the level.
         string path = SharedCopy(folder, "road-quiet-01", missions: 99);
         File.WriteAllText(path, File.ReadAllText(path).Replace("\"lives\": 3", "\"lives\": 0"));
 

@@ -25,6 +25,33 @@ public class LowPrioritySchedulerTests
         if (OperatingSystem.IsLinux()) Assert.All(threads.Values, nice => Assert.Equal(ThreadNice.Lowest, nice));
     }
 
+    /// <summary>Loops started from its tasks on as many of its threads as it has, all at once: each loop's caller
+    /// waits for the parts it queued, so a waiter must run them itself or no thread is left to run them.</summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public async Task Loops_started_from_every_one_of_its_threads_at_once_all_finish(int threads, int loops)
+    {
+        var scheduler = new LowPriorityScheduler(threads);
+        using var go = new Barrier(loops);
+        var runs = Enumerable.Range(0, loops).Select(_ => scheduler.Run(() =>
+        {
+            go.SignalAndWait(TimeSpan.FromSeconds(30));
+            int sum = 0;
+            Parallel.For(0, 64, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, i =>
+            {
+                Interlocked.Add(ref sum, i);
+                Thread.SpinWait(20_000);
+            });
+            return sum;
+        })).ToArray();
+
+        var all = Task.WhenAll(runs);
+        Assert.Same(all, await Task.WhenAny(all, Task.Delay(TimeSpan.FromSeconds(60))));
+        Assert.All(await all, sum => Assert.Equal(64 * 63 / 2, sum));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 1)]
