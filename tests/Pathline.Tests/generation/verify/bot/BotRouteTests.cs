@@ -1,6 +1,6 @@
 using Pathline.Generated.Verify.Bot;
 
-namespace Pathline.Tests.Generated.Verify.Bot;
+namespace Pathline.Tests.Generation.Verify.Bot;
 
 /// <summary>The bot keeps the way it planned while nothing it was planned from has moved; any change plans anew.</summary>
 public class BotRouteTests
