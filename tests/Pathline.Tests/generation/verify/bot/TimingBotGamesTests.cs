@@ -1,6 +1,5 @@
 using Pathline.Generated;
 using Pathline.Generated.Verify.Bot;
-using Pathline.Level;
 
 namespace Pathline.Tests.Generation.Verify.Bot;
 
@@ -9,11 +8,7 @@ namespace Pathline.Tests.Generation.Verify.Bot;
 public class TimingBotGamesTests
 {
     /// <summary>A straight road across the middle, a home either side: the easiest road level there is.</summary>
-    private static BotGame Small(LevelEnum kind = LevelEnum.roadPass, float difficulty = 0f, int missions = 1, int lives = 3)
-    {
-        var level = LevelGenerator.Generate(1, kind, difficulty);
-        return BotGame.Single(level.world, level.entry with { missions = missions, lives = lives });
-    }
+    private static BotGame Small(string name = "road", int missions = 1, int lives = 3) => SmallLevels.Game(name, missions, lives);
 
     private sealed record Game(BotRun run, List<BotMove> moves, List<string> trace, int levelNum, BotView end);
 
@@ -45,7 +40,7 @@ public class TimingBotGamesTests
         // stroke), and the way across from there.
         Assert.True(Ground(kerb[^1], hold[0]) < 0.4f, $"{kerb[^1]} and {hold[0]}");
         Assert.True(Ground(across[0], hold[0]) < 0.4f);
-        var road = new BotRoad("Road A", TownPlan.Curve(Small().shelf.Levels[0].world.roads[0].handles).Select(p => new Vector3(p.X, 0, p.Y)).ToList());
+        var road = new BotRoad("Road A", TownPlan.Curve(SmallLevels.World("road").roads[0].handles).Select(p => new Vector3(p.X, 0, p.Y)).ToList());
         Assert.InRange(road.Nearest(kerb[^1]).distance, BotRoute.Danger, BotRoute.Clear);
         // The perfect hand draws its stroke 0.3 a frame, exactly along the way it means.
         Assert.All(kerb.Zip(kerb.Skip(1)).SkipLast(1), p => Assert.Equal(0.3f, Ground(p.First, p.Second), 2));
@@ -86,13 +81,13 @@ public class TimingBotGamesTests
     }
 
     [Theory]
-    [InlineData(LevelEnum.boxPass, 2)]
-    [InlineData(LevelEnum.boxPass, 3)]
-    [InlineData(LevelEnum.safeOpen, 3)]
-    [InlineData(LevelEnum.safeOpen, 4)]
-    public void Parcels_and_keys_are_carried_to_the_bay_and_the_safe(LevelEnum kind, int seed)
+    [InlineData("parcels", 2)]
+    [InlineData("parcels", 3)]
+    [InlineData("safe", 3)]
+    [InlineData("safe", 4)]
+    public void Parcels_and_keys_are_carried_to_the_bay_and_the_safe(string level, int seed)
     {
-        var game = Play(Small(kind), seed);
+        var game = Play(Small(level), seed);
         Assert.True(game.run.won && game.run.livesLost == 0, $"{game.run}");
         Assert.Contains(game.moves, m => m.what == BotMove.Across);
     }
@@ -102,7 +97,7 @@ public class TimingBotGamesTests
     [InlineData(3)]
     public void Two_missions_on_two_roads_are_played_one_after_the_other(int seed)
     {
-        var game = Play(Small(LevelEnum.roadPass, 0.6f, missions: 2), seed);
+        var game = Play(Small("two-roads", missions: 2), seed);
         Assert.True(game.run.won && game.run.livesLost == 0, $"{game.run}");
         Assert.Equal(2, game.moves.Count(m => m.what == "to the kerb"));
         Assert.True(game.moves.Count(m => m.what == BotMove.Across) >= 2);
@@ -115,7 +110,7 @@ public class TimingBotGamesTests
     public void A_bot_that_never_waits_for_a_gap_loses_the_level(int seed)
     {
         var reckless = new BotSkill { MarginSeconds = -1000 };
-        var game = Play(Small(LevelEnum.roadPass, 1f, missions: 3, lives: 1), seed, reckless);
+        var game = Play(Small("hardest", missions: 3, lives: 1), seed, reckless);
 
         Assert.Equal((false, 1, "lost"), (game.run.won, game.run.livesLost, game.run.ending));
         Assert.True(game.end.Lost);
