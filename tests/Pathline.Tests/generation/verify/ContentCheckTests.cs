@@ -5,6 +5,7 @@ using Pathline.Generated.Verify;
 using Pathline.Level;
 using Pathline.Tests.Shared;
 using Pathline.Traffic;
+using Pathline.Tutorial;
 
 namespace Pathline.Tests.Generation.Verify;
 
@@ -89,5 +90,91 @@ public class ContentCheckTests
         var lib = new ContentLibrary(LevelShelf.Of("", [new ShelvedLevel(entry, LevelFileReader.Read("t.json", json))]));
 
         Assert.Equal(["level 1 'T': " + expected], ContentCheck.Problems(lib.Catalogue));
+    }
+
+    /// <summary>The catalogue's levels by kind: the first plain road level, parcel level and safe level after the
+    /// four lessons.</summary>
+    private static LevelClass Plain(ContentLibrary lib, LevelEnum kind) =>
+        lib.Catalogue.levels.Skip(4).First(l => l.levelType == kind && l.helpTag == HelpTagEnum.none);
+
+    public static TheoryData<string, LevelEnum, string> Faults() => new()
+    {
+        { "no world", LevelEnum.roadPass, "has no world" },
+        { "no missions", LevelEnum.roadPass, "needs at least one mission" },
+        { "negative lives", LevelEnum.roadPass, "has a negative number of lives" },
+        { "an unknown kind", LevelEnum.roadPass, "is of kind 99, which this build has no worlds for" },
+        { "no colours", LevelEnum.boxPass, "has no colours, so no character can appear" },
+        { "a colour without a station", LevelEnum.boxPass, "colour {0} has no station" },
+        { "a colour without its material", LevelEnum.boxPass, "colour {0} lacks a material" },
+        { "a colour listed twice", LevelEnum.boxPass, "colour {0} is listed 2 times" },
+        { "no traffic", LevelEnum.boxPass, "has no road with traffic" },
+        { "no flag for a colour", LevelEnum.roadPass, "colour {0} has no target to reach" },
+        { "an untagged flag", LevelEnum.roadPass, "is not tagged \"sideColor\"" },
+        { "five parcels", LevelEnum.boxPass, "needs 5 parcels, more than one character can carry (4)" },
+        { "five keys", LevelEnum.safeOpen, "needs 5 keys, more than one character can carry (4)" },
+        { "a parcel level without parcels", LevelEnum.roadPass, "has no box manager" },
+        { "a safe level without a safe", LevelEnum.roadPass, "has no safe manager" },
+        { "a lesson road without a road", LevelEnum.roadPass, "a demonstration road entry names no road" },
+        { "a lesson road without waypoints", LevelEnum.roadPass, "has no waypoints" },
+        { "a numbered spot without a marker", LevelEnum.boxPass, "numbered spot 'x' has no marker" },
+    };
+
+    /// <summary>Each fault planted in a shipped level that has none, and found by the check, named with the level.</summary>
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_fault_planted_in_a_whole_level_is_named(string fault, LevelEnum kind, string expected)
+    {
+        using var ctx = new EngineContext();
+        var lib = new ContentLibrary();
+        var level = Plain(lib, kind);
+        var world = level.worldPrefab!;
+        string name = world.gameObject.name;
+        var first = world.characterBases[0];
+        switch (fault)
+        {
+            case "no world": name = level.name; level.worldPrefab = null; break;
+            case "no missions": level.missionCount_max = 0; break;
+            case "negative lives": level.liveCount_max = -1; break;
+            case "an unknown kind": level.levelType = (LevelEnum)99; break;
+            case "no colours": world.characterBases.Clear(); break;
+            case "a colour without a station": first.station = []; break;
+            case "a colour without its material": first.deadMat = null; break;
+            case "a colour listed twice": world.characterBases.Add(first); break;
+            case "no traffic": world.roadList.Clear(); world.roadList2.Clear(); break;
+            case "no flag for a colour":
+                foreach (var t in world.Targets().Where(t => t.colorType == first.type)) t.colorType = world.characterBases[1].type;
+                break;
+            case "an untagged flag": world.Targets()[0].gameObject.tag = "Untagged"; break;
+            case "five parcels": case "five keys": level.missionCount_max = 5; break;
+            case "a parcel level without parcels": level.levelType = LevelEnum.boxPass; break;
+            case "a safe level without a safe": level.levelType = LevelEnum.safeOpen; break;
+            case "a lesson road without a road":
+                level.helpTag = HelpTagEnum.band1;
+                world.tutorialRoads.Add(new TutorialRoadClass());
+                break;
+            case "a lesson road without waypoints":
+                level.helpTag = HelpTagEnum.band1;
+                world.tutorialRoads.Add(new TutorialRoadClass { road = new GameObject("Lesson road").AddComponent<VehicleRoad>() });
+                break;
+            default:
+                level.helpTag = HelpTagEnum.box1;
+                world.tutorialRoads.Add(new TutorialRoadClass { road = world.roadList[0] });
+                world.handPoints.Add(new HandPointSpot { text = "x" });
+                break;
+        }
+
+        var problems = ContentCheck.Problems(level);
+
+        Assert.Contains(problems, p => p.StartsWith($"level {level.numInList} '{name}': ", StringComparison.Ordinal)
+            && p.Contains(string.Format(System.Globalization.CultureInfo.InvariantCulture, expected, first.type), StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_help_tag_on_two_levels_is_named_once_for_the_catalogue()
+    {
+        using var ctx = new EngineContext();
+        var lib = new ContentLibrary();
+        Plain(lib, LevelEnum.boxPass).helpTag = HelpTagEnum.box1;
+        Assert.Contains("help tag box1 is on 2 levels", ContentCheck.Problems(lib.Catalogue));
     }
 }
