@@ -79,6 +79,8 @@ public class ContentCheckTests
         "the blue and red houses stand 0 apart, so they overlap (keep houses at least 1.5 apart)")]
     [InlineData("""{ "color": "blue", "at": [-2, -4] }""", "[]",
         "has one colour, but a road level's characters step out of another colour's home: it needs at least two")]
+    [InlineData("""{ "color": "blue", "at": [0, -4] }, { "color": "red", "at": [1, -3.2] }, { "color": "green", "at": [0, 5], "facesUp": false }""", "[]",
+        "the blue and red houses stand 1.28 apart, so they overlap (keep houses at least 1.5 apart)")]
     public void A_road_level_no_player_could_play_as_meant_is_named(string homes, string targets, string expected)
     {
         using var ctx = new EngineContext();
@@ -176,5 +178,37 @@ public class ContentCheckTests
         var lib = new ContentLibrary();
         Plain(lib, LevelEnum.boxPass).helpTag = HelpTagEnum.box1;
         Assert.Contains("help tag box1 is on 2 levels", ContentCheck.Problems(lib.Catalogue));
+    }
+
+    /// <summary>Houses exactly a roof's width apart, and four parcels or keys, one character's load, are fine.</summary>
+    [Theory]
+    [InlineData(LevelEnum.boxPass)]
+    [InlineData(LevelEnum.safeOpen)]
+    public void A_level_at_the_limits_the_check_sets_passes(LevelEnum kind)
+    {
+        using var ctx = new EngineContext();
+        var lib = new ContentLibrary();
+        var level = Plain(lib, kind);
+        level.missionCount_max = ContentCheck.CarryMarkers;
+        Assert.Empty(ContentCheck.Problems(level));
+        string json = """
+            { "format": 1, "name": "T", "kind": "roadPass", "homes": [{ "color": "blue", "at": [0, -4] }, { "color": "red", "at": [1.5, -4] },
+              { "color": "green", "at": [0, 5], "facesUp": false }], "roads": [{ "name": "Road A", "traffic": 1, "handles": [[-9, 0.6], [9, 0.6]] }] }
+            """;
+        var entry = new CatalogueEntryData("t", 2, 3, HelpTagEnum.none, "x");
+        Assert.Empty(ContentCheck.Problems(new ContentLibrary(LevelShelf.Of("", [new ShelvedLevel(entry, LevelFileReader.Read("t.json", json))])).Catalogue));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_road_of_either_stream_without_waypoints_is_named(bool second)
+    {
+        using var ctx = new EngineContext();
+        var level = Plain(new ContentLibrary(), LevelEnum.boxPass);
+        var world = level.worldPrefab!;
+        var road = new GameObject("Empty road").AddComponent<VehicleRoad>();
+        (second ? world.roadList2 : world.roadList).Add(road);
+        Assert.Contains(ContentCheck.Problems(level), p => p.EndsWith("road 'Empty road' has no waypoints", StringComparison.Ordinal));
     }
 }
