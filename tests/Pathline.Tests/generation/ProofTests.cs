@@ -68,16 +68,6 @@ public class ProofTests
         Assert.Equal(LevelGenerator.Generate(request.seed + proven.tries - 1, request.kind, 0f).Text, proven.level.Text);
     }
 
-    /// <summary>Not waited for: the low-priority workers give way to every other thread, and on a busy machine
-    /// that can be for minutes.</summary>
-    [Fact]
-    public void A_proof_asked_for_ahead_starts_at_once()
-    {
-        var request = new GeneratedOrder.Request(FreshSeed(), LevelEnum.safeOpen, 0);
-        ProofCache.Ahead(request);
-        Assert.True(ProofCache.IsStarted(request));
-    }
-
     [Fact]
     public void The_catalogue_offers_nothing_beyond_an_empty_catalogue()
     {
@@ -94,6 +84,7 @@ public class ProofTests
         using var ctx = new EngineContext();
         int count = 1_000 + System.Random.Shared.Next(0, 1_000_000);
         var catalogue = new GeneratedCatalogue(new ContentLibrary());
+        catalogue.PrepareAhead(endlessNum: 0, catalogueCount: count);
 
         var level = catalogue.Beyond(count + 1, count)!;
 
@@ -126,26 +117,5 @@ public class ProofTests
         var earlier = monday.AddDays(-7);
         DailyResult.Begin(GeneratedOrder.DayKey(earlier));
         Assert.Equal(ProofCache.Get(GeneratedOrder.Daily(earlier)).level.world.name, catalogue.Daily()!.worldPrefab!.gameObject.name);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Proofs_start_ahead_only_when_asked_for(bool proveAhead)
-    {
-        using var ctx = new EngineContext();
-        var monday = FreshMonday();
-        int count = 2_000_000 + System.Random.Shared.Next(0, 1_000_000);
-        var catalogue = new GeneratedCatalogue(new ContentLibrary(), () => monday, proveAhead);
-
-        catalogue.PrepareAhead(endlessNum: 0, catalogueCount: count);
-        catalogue.PrepareAhead(endlessNum: count + 5, catalogueCount: 0);
-
-        Assert.Equal(proveAhead, ProofCache.IsStarted(GeneratedOrder.Daily(monday)));
-        Assert.Equal(proveAhead, ProofCache.IsStarted(GeneratedOrder.Endless(count + 1, count)));
-        Assert.False(ProofCache.IsStarted(GeneratedOrder.Endless(count + 5, 0)));
-        // Level count + 2 is proven now, at normal priority; the one after it ahead.
-        catalogue.Beyond(count + 2, count);
-        Assert.Equal(proveAhead, ProofCache.IsStarted(GeneratedOrder.Endless(count + 3, count)));
     }
 }

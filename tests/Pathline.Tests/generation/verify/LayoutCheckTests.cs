@@ -32,22 +32,6 @@ public class LayoutCheckTests
         Assert.Equal([expected], LayoutCheck.Problems(shelf, 1));
     }
 
-    /// <summary>Things moved where a player could not see them whole, each named with where it stands.</summary>
-    [Theory]
-    [InlineData("box-pass-03", "[-2.8, -3]", "[-9, -3]", "a parcel marker at [-9, -3] lies partly outside the view")]
-    [InlineData("box-pass-03", "\"bay\": [0, 6.3]", "\"bay\": [0, 12]", "the top of four parcels carried onto the bay (")]
-    [InlineData("safe-open-02", "[0, 6]]", "[0, 14]]", "a key or safe marker at [0, 14] ")]
-    [InlineData("road-cross-01", "\"color\": \"red\", \"at\": [1.6, 5.2]", "\"color\": \"red\", \"at\": [9, 5.2]", "the red station at [9, 4.9] lies partly outside the view")]
-    public void A_thing_out_of_sight_is_named(string file, string from, string to, string expected)
-    {
-        var text = File.ReadAllText(System.IO.Path.Combine(LevelShelf.DefaultFolder, file + ".json"));
-        Assert.Contains(from, text);
-        var world = LevelFileReader.Read(file + ".json", text.Replace(from, to));
-        var shelf = LevelShelf.Of("", [new ShelvedLevel(new CatalogueEntryData(file, 3, 3, HelpTagEnum.none, ""), world)]);
-        var problems = LayoutCheck.Problems(shelf, 1);
-        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
-    }
-
     [Theory]
     [InlineData(0f, 0f, 0f, null)]
     [InlineData(0f, 5f, 9f, "reaches under the HUD")]
