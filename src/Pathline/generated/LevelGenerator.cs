@@ -78,7 +78,8 @@ public static class LevelGenerator
         var bends = BendXs.Select((_, i) => bent.IndexOf(i) < recipe.bends ? Bend(draw, most) : 0f).ToArray();
         for (int r = 0; r < recipe.roads; r++)
         {
-            float z = first + r * gap;
+            // On the grid of tenths like every other number of the file, though the sum of two tenths may not be.
+            float z = Tenths(first + r * gap);
             var handles = new List<Vector2> { new(-9, z) };
             if (recipe.bends == 0) handles.Add(new Vector2(0, z));
             else handles.AddRange(BendXs.Select((x, i) => new Vector2(x, Tenths(z + bends[i]))));

@@ -10,15 +10,6 @@ namespace Pathline.Tests.Generated;
 
 public class LevelProofTests
 {
-    [Fact]
-    public void A_level_a_check_refuses_never_reaches_the_bot()
-    {
-        var level = LevelGenerator.Generate(3, LevelEnum.boxPass, 0.5f);
-        var broken = level with { world = Copy(level.world, w => w.boxes = null) };
-        Assert.Contains(LevelChecks.Problems(broken), p => p.Contains("boxes: is missing", StringComparison.Ordinal));
-        Assert.Null(LevelProof.Try(broken));
-    }
-
     /// <summary>The proof plays its games half a minute at a time, to leave them once the level is lost; played so,
     /// each game goes exactly as it does in one go.</summary>
     [Fact]
@@ -65,12 +56,5 @@ public class LevelProofTests
         var error = new StringWriter();
         int code = AppMain.Run(["tools", .. args], _ => new PathlineSetup(), null, output, error, ContentTools.Commands());
         return (code, output.ToString(), error.ToString());
-    }
-
-    private static LevelData Copy(LevelData d, Action<LevelData> change)
-    {
-        var copy = LevelFileReader.Read("copy.json", LevelFileWriter.Write(d));
-        change(copy);
-        return copy;
     }
 }

@@ -18,25 +18,25 @@ public sealed class BotView
     private static readonly SafeKeySection KeySeen = new();
     private static readonly SafeBoxSection SafeSeen = new();
 
-    public string Scene { get; private init; } = "";
-    public float TimeScale { get; private init; }
-    public int LevelNumber { get; private init; }
-    public string Kind { get; private init; } = "";
-    public bool StartPanel { get; private init; }
-    public bool Won { get; private init; }
-    public bool Lost { get; private init; }
-    public int LivesLeft { get; private init; }
-    public int LivesMax { get; private init; }
+    public string Scene { get; internal init; } = "";
+    public float TimeScale { get; internal init; }
+    public int LevelNumber { get; internal init; }
+    public string Kind { get; internal init; } = "";
+    public bool StartPanel { get; internal init; }
+    public bool Won { get; internal init; }
+    public bool Lost { get; internal init; }
+    public int LivesLeft { get; internal init; }
+    public int LivesMax { get; internal init; }
     /// <summary>Whether the last stroke let go of gave the character a walk; null before the first.</summary>
-    public bool? LastStrokeTook { get; private init; }
-    public BotCharacter? Character { get; private init; }
+    public bool? LastStrokeTook { get; internal init; }
+    public BotCharacter? Character { get; internal init; }
     public List<(string color, Vector3 at)> Targets { get; } = new();
     public List<BotRoad> Roads { get; } = new();
     public List<BotVehicle> Vehicles { get; } = new();
     public List<Vector3> WaitingParcels { get; } = new();
-    public Vector3? Bay { get; private init; }
-    public Vector3? Key { get; private init; }
-    public Vector3? Safe { get; private init; }
+    public Vector3? Bay { get; internal init; }
+    public Vector3? Key { get; internal init; }
+    public Vector3? Safe { get; internal init; }
 
     /// <summary>The parts of the game a player's eye takes in; the rest (HUD texts, the line, the tutorial, the
     /// log and the sounds) the bot does not need, so a look costs the same however long the game has run.</summary>

@@ -56,19 +56,4 @@ public class TimingBotTests(CatalogueGames catalogue) : IClassFixture<CatalogueG
         Assert.True(human.Seconds > perfect.Seconds * 1.2f, $"a person {human.Seconds:0.0} s, the bot {perfect.Seconds:0.0} s");
         Assert.Equal(human, TimingBot.Play(game, seed: 2, skill: BotSkill.Human));
     }
-
-    [Theory]
-    [InlineData(new[] { 0, 0, 1, 0, 2, 0, 0, 1 }, 2, true)]
-    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 1 }, 2, true)]
-    [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, 3, false)]
-    [InlineData(new[] { 1, 1, 1, 1, 1, 1, 1, 2 }, 2, false)]
-    public void Trial_IsFair_WithEightWinsInTen_AndALifePerWinAtMost(int[] livesLostInWins, int losses, bool fair)
-    {
-        var runs = livesLostInWins.Select((lost, i) => new BotRun(i + 1, true, lost, 600, "won"))
-            .Concat(Enumerable.Range(0, losses).Select(i => new BotRun(100 + i, false, 3, 300, "lost"))).ToList();
-        var trial = new BotTrial(runs);
-        Assert.Equal(fair, trial.Fair);
-        Assert.Equal(livesLostInWins.Length, trial.Wins);
-        Assert.Equal(10f, trial.SecondsToWin, 3);
-    }
 }

@@ -2,7 +2,7 @@ using Pathline.Content.Levels;
 using Pathline.Generated.Verify;
 using Pathline.Level;
 
-namespace Pathline.Tests.Generated.Verify;
+namespace Pathline.Tests.Generation.Verify;
 
 /// <summary>A house whose pad faces no road sends its walkers round the back: the layout check names it.</summary>
 public class DoorCheckTests

@@ -1,7 +1,7 @@
 using Pathline.Generated;
 using Pathline.Level;
 
-namespace Pathline.Tests.Generated;
+namespace Pathline.Tests.Generation;
 
 public class GeneratedOrderTests
 {

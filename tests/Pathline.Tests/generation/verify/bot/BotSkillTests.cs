@@ -1,7 +1,7 @@
 using Pathline.Generated.Verify.Bot;
 using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Generated.Verify.Bot;
+namespace Pathline.Tests.Generation.Verify.Bot;
 
 /// <summary>The parts of a person's play the human mode adds to the timing bot: a hand that takes time to point
 /// and strays as it draws, a judgement of arrival times that errs once per kerb and grows bolder with waiting,

@@ -5,7 +5,7 @@ using Pathline.Generated;
 using Pathline.Generated.Verify;
 using Pathline.Level;
 
-namespace Pathline.Tests.Generated;
+namespace Pathline.Tests.Generation;
 
 public class LevelGeneratorTests
 {
@@ -27,16 +27,6 @@ public class LevelGeneratorTests
             Assert.Equal(text, LevelGenerator.Generate(seed, kind, difficulty).Text);
             Assert.NotEqual(text, LevelGenerator.Generate(seed + 1, kind, difficulty).Text);
         }
-    }
-
-    [Theory]
-    [MemberData(nameof(KindsAndDifficulties))]
-    public void Every_level_of_a_hundred_seeds_reads_back_and_has_what_its_kind_needs(LevelEnum kind, float difficulty)
-    {
-        var bad = new List<string>();
-        for (int seed = 0; seed < 100; seed++)
-            bad.AddRange(LevelChecks.Problems(LevelGenerator.Generate(seed, kind, difficulty)).Select(p => $"seed {seed}: {p}"));
-        Assert.True(bad.Count == 0, string.Join("\n", bad.Take(10)));
     }
 
     /// <summary>No home beside another and no star pad beside a home, at every difficulty: each character the

@@ -4,7 +4,7 @@ using Pathline.Generated.Verify;
 using Pathline.Level;
 using Pathline.Tests.Shared;
 
-namespace Pathline.Tests.Generated.Verify;
+namespace Pathline.Tests.Generation.Verify;
 
 /// <summary>The layout check opens each level on a 540×960 screen, as the window frames it, and names what a
 /// player could not see or reach safely.</summary>

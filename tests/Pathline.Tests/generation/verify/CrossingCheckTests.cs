@@ -3,7 +3,7 @@ using Pathline.Content.Levels;
 using Pathline.Generated.Verify;
 using Pathline.Level;
 
-namespace Pathline.Tests.Generated.Verify;
+namespace Pathline.Tests.Generation.Verify;
 
 public class CrossingCheckTests
 {
