@@ -1,4 +1,5 @@
 using Pathline.Content.Kit;
+using Pathline.Framework;
 using Pathline.Skins;
 
 namespace Pathline.Tests.Skins;
@@ -143,5 +144,44 @@ public sealed class ShopPanelTests : IDisposable
         for (int i = 0; i < seconds * 10; i++) Engine.Step(_f.Context, default, 0.1f);
         Assert.Equal(width, _shop.previewImage!.transform.localScale.X, 3);
         Assert.Equal(1f, _shop.previewImage.transform.localScale.Y);
+    }
+
+    /// <summary>The preview's buy button is there only for a look not yet owned, and buys it as the tile's own would.</summary>
+    [Theory]
+    [InlineData(300, 200, true)]
+    [InlineData(100, 0, true)]
+    [InlineData(99, 99, false)]
+    public void The_previewed_look_for_sale_is_bought_from_the_preview_when_the_cash_covers_it(int cash, int left, bool bought)
+    {
+        _shop.previewBuy = GameObject.CreateUi("PreviewBuy");
+        Cash.Value = cash;
+        _shop.Open();
+        Engine.Step(_f.Context, default);
+        Assert.False(_shop.previewBuy.activeSelf, "the worn look has nothing to buy");
+        Item("Cap").GetComponent<Button>()!.onClick.Invoke();
+        Assert.False(_shop.previewBuy.activeSelf, "an owned look has nothing to buy");
+        Item("Robot").GetComponent<Button>()!.onClick.Invoke();
+        Assert.True(_shop.previewBuy.activeSelf);
+
+        _shop.BuyPreviewed();
+        Engine.Step(_f.Context, default);
+
+        Assert.Equal(left, Cash.Value);
+        Assert.Equal(bought, _f.Holder.playerSkins[2].IsSelected);
+        Assert.Equal((!bought, bought ? "Wearing" : "Costs 100"), (_shop.previewBuy.activeSelf, _shop.previewState!.text));
+        Assert.Equal(bought ? "Robot" : "Classic", PlayerSkinsHolder.CurrentSkin!.skinName);
+    }
+
+    [Fact]
+    public void Buying_from_a_preview_of_no_look_on_sale_does_nothing()
+    {
+        Cash.Value = 500;
+        _shop.BuyPreviewed();
+        _shop.Open();
+        _shop.ShowPreview(null);
+        _shop.BuyPreviewed();
+
+        Assert.Equal(500, Cash.Value);
+        Assert.Equal("Classic", PlayerSkinsHolder.CurrentSkin!.skinName);
     }
 }

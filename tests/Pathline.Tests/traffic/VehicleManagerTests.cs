@@ -210,6 +210,36 @@ public class VehicleManagerTests
         Assert.Equal([0, 0], new[] { spawner.IdleCount(0), spawner.IdleCount(1) });
     }
 
+    [Fact]
+    public void Held_back_the_roads_empty_at_once_stay_empty_and_fill_again_once_let_go()
+    {
+        using var ctx = TestContext.Create(5);
+        var (_, spawner) = TrafficFixture.Level(1, [TrafficFixture.Template("Car", speed: 10f), TrafficFixture.Template("Van", speed: 10f)], w =>
+        {
+            w.roadList.Add(TrafficFixture.Straight(w.gameObject, "Road A", -50, 400));
+            w.roadList2.Add(TrafficFixture.Straight(w.gameObject, "Road B", -50, 400, z: 5));
+        });
+        Engine.Run(ctx, 300);
+        var driving = TrafficFixture.Active(spawner);
+        Assert.True(driving.Count >= 4, $"only {driving.Count} vehicles drive");
+
+        spawner.HoldBack();
+
+        Assert.True(spawner.stopped);
+        Assert.Empty(TrafficFixture.Active(spawner));
+        Assert.Equal(driving.Count, spawner.IdleCount(0) + spawner.IdleCount(1));
+        Assert.Equal(0f, spawner.SpeedBehind(driving[0], 10f));
+        Engine.Run(ctx, 300);
+        Assert.Empty(TrafficFixture.Active(spawner));
+
+        spawner.stopped = false;
+        Engine.Run(ctx, 150);
+        var again = TrafficFixture.Active(spawner);
+        Assert.True(again.Count >= 2, $"only {again.Count} vehicles came back");
+        Assert.All(again, v => Assert.InRange(v.transform.position.X, -50f, 0f));
+        Assert.Equal(10f, spawner.SpeedBehind(again.OrderByDescending(v => v.transform.position.X).First(), 10f));
+    }
+
     [Theory]
     [InlineData("empty slot", "vehicle spawner 'Traffic' has an empty template slot")]
     [InlineData("no follower", "vehicle template 'Car' has no path follower")]

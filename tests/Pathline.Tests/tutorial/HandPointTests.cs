@@ -87,4 +87,54 @@ public class HandPointTests
         Assert.Equal(2, played.Count(p => p.EndsWith(HandPointHelperClass.ClipShow)));
         Assert.False(helper.handPointHelpers[0].isDone, "the second pass ends ready for a third");
     }
+
+    [Fact]
+    public void A_new_worlds_spots_replace_the_labels_of_the_one_before()
+    {
+        using var ctx = TestContext.Create(1);
+        var (t, helper) = Lesson(new Vector3(-4f, 0f, 1f), new Vector3(4f, 0f, -1f));
+        var before = helper.handPointHelpers.Select(h => h.rect!.gameObject).ToList();
+        var spot = new GameObject("Spot").transform;
+
+        helper.SetPoints([new HandPointSpot { text = "7", point = spot }]);
+        t.Frames(1);
+
+        Assert.All(before, go => Assert.True(go.IsDestroyed));
+        var label = Assert.Single(helper.handPointHelpers);
+        Assert.Equal(("Label 7", "7", true), (label.rect!.gameObject.name, label.Text, label.rect.gameObject.activeSelf));
+        Assert.Same(spot, label.point);
+        Assert.Same(label.rect.GetComponent<Animation>(), label.anim);
+    }
+
+    [Fact]
+    public void Without_a_label_template_the_spots_give_no_labels()
+    {
+        using var ctx = TestContext.Create(1);
+        var (_, helper) = Lesson(new Vector3(-4f, 0f, 1f));
+        helper.labelTemplate = null;
+
+        helper.SetPoints([new HandPointSpot { text = "1", point = new GameObject("Spot").transform }]);
+
+        Assert.Empty(helper.handPointHelpers);
+        Assert.Equal("", new HandPointHelperClass().Text);
+    }
+
+    [Fact]
+    public void Labels_set_by_hand_rest_when_the_lesson_starts()
+    {
+        using var ctx = TestContext.Create(1);
+        var go = new GameObject("Helper");
+        var helper = go.AddComponent<TutorialHelper_HandPoint>();
+        var anims = new[] { new GameObject("A").AddComponent<Animation>(), new GameObject("B").AddComponent<Animation>() };
+        foreach (var a in anims)
+        {
+            a.AddClip(new AnimationClip { name = HandPointHelperClass.ClipIdle });
+            helper.handPointHelpers.Add(new HandPointHelperClass { anim = a });
+        }
+        ctx.Scenes.Active.Add(go);
+
+        Engine.Step(ctx, default);
+
+        Assert.All(anims, a => Assert.Equal(HandPointHelperClass.ClipIdle, a.LastPlayed));
+    }
 }

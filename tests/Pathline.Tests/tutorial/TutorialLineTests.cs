@@ -161,6 +161,24 @@ public class TutorialLineTests
         Assert.True(t.line.IsLineShow, "the next character gets a new demonstration");
     }
 
+    /// <summary>Path input stops the demonstration for every point it takes: the hand is sent to rest once.</summary>
+    [Fact]
+    public void Stopping_again_and_again_rests_the_hand_once()
+    {
+        using var ctx = TestContext.Create(1);
+        var t = new TutorialScene(HelpTagEnum.band0);
+        t.Give(TutorialScene.Entry(TutorialScene.Road("R", 21)));
+        t.line.StartMove(blue, red, false);
+        t.RealSeconds(0.5f);
+
+        for (int i = 0; i < 5; i++) t.line.StopTutorial();
+
+        Assert.Equal(1, ctx.Animations.PlayedLog.Count(p => p.EndsWith(":" + TutorialLine.ClipIdle)));
+        t.line.StartMove(blue, red, false);
+        t.line.StopTutorial();
+        Assert.Equal(2, ctx.Animations.PlayedLog.Count(p => p.EndsWith(":" + TutorialLine.ClipIdle)));
+    }
+
     [Fact]
     public void A_replay_left_over_from_a_stopped_demonstration_does_not_restart_the_next_one()
     {
