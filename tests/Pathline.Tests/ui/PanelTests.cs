@@ -167,4 +167,59 @@ public class PanelTests
 
         Assert.Equal((false, 1), (f.Shown(f.start), started));
     }
+
+    /// <summary>The second loss in a row on a level offers "Show me" in the place of the card's cross; a win
+    /// starts the count again.</summary>
+    [Fact]
+    public void The_lose_card_offers_show_me_after_two_losses_in_a_row_in_place_of_its_cross()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 2, lives: 3, f =>
+        {
+            f.lose.showMeButton = new GameObject("ShowMe");
+            f.lose.badge = new GameObject("Cross");
+        });
+        Engine.Run(ctx, 1);
+        var seen = new List<(bool showMe, bool cross)>();
+        void Lose()
+        {
+            f.lose.ShowPanel();
+            seen.Add((f.lose.showMeButton!.activeSelf, f.lose.badge!.activeSelf));
+        }
+
+        Lose();
+        Lose();
+        Pathline.Hint.LossStreak.Won();
+        Lose();
+
+        Assert.Equal([(false, true), (true, false), (false, true)], seen);
+    }
+
+    /// <summary>Leaving a level from a file, by the lose card's menu or the victory card's next level, goes back
+    /// to the game's own levels; a file's win pays nothing.</summary>
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("next")]
+    public void Leaving_a_level_from_a_file_ends_its_play_and_its_win_pays_nothing(string how)
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: 3, f =>
+        {
+            f.victory.reward = new GameObject("Reward").AddComponent<VictoryReward>();
+            f.victory.reward.amountTxt = GameObject.CreateUi("Amount").AddComponent<Text>();
+        });
+        Engine.Run(ctx, 1);
+        FilePlay.Begin(new LevelClass());
+
+        if (how == "menu") f.lose.Button_Menu();
+        else
+        {
+            f.victory.ShowPanel();
+            Assert.Equal("+0", f.victory.reward!.amountTxt!.text);
+            f.victory.NextLevel();
+        }
+
+        Assert.Null(FilePlay.Current);
+    }
 }
+
