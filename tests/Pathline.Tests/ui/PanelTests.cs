@@ -221,5 +221,54 @@ public class PanelTests
 
         Assert.Null(FilePlay.Current);
     }
+
+    /// <summary>A level with lives has a last chance besides its hearts, which counts as one crash more until the
+    /// losing crash spends it; a level without lives has none.</summary>
+    [Theory]
+    [InlineData(2, 3, 2)]
+    [InlineData(0, 0, 0)]
+    public void The_losing_crash_spends_the_last_chance_the_hud_counts_besides_the_hearts(int lives, int crashesLeft, int afterLosing)
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: lives, f =>
+        {
+            f.hud.iconPackPref_lastChance = LevelFixture.IconTemplate("LastChanceIcon");
+            f.lose.hud = f.hud;
+        });
+        Engine.Run(ctx, 1);
+        int before = f.hud.CrashesLeft;
+
+        f.lose.ShowPanel();
+
+        Assert.Equal((crashesLeft, afterLosing), (before, f.hud.CrashesLeft));
+    }
+
+    /// <summary>A win between two losses starts their count again, so the second offers no "Show me"; "Retry now"
+    /// and "Show me" on the lose card reload the level at once.</summary>
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("showMe")]
+    public void A_win_starts_the_count_of_losses_again_and_the_lose_cards_quick_buttons_reload_the_level(string button)
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Scenes.Register("Level", s => s.Add(new GameObject("Fresh")));
+        ctx.Scenes.LoadNow("Level");
+        var f = LevelFixture.Build(missions: 2, lives: 3, f => f.lose.showMeButton = new GameObject("ShowMe"));
+        Engine.Run(ctx, 1);
+        f.lose.ShowPanel();
+        f.victory.ShowPanel();
+        // Back on the same level, as a replay of it would be.
+        WorldManager.levelNum = 1;
+        f.lose.ShowPanel();
+        Assert.False(f.lose.showMeButton!.activeSelf);
+        Assert.True(f.lose.isOpen);
+
+        if (button == "retry") f.lose.Button_QuickRetry();
+        else f.lose.Button_ShowMe();
+        Engine.Run(ctx, 1);
+
+        Assert.NotNull(ctx.Scenes.Active.Find("Fresh"));
+        Assert.Null(ctx.Scenes.Active.Find("Lose"));
+    }
 }
 
