@@ -124,6 +124,7 @@ public class CommandLineTests
     [InlineData("--record", "FILE", "Write the input of every frame as a script that replays the run")]
     [InlineData("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends")]
     [InlineData("--screenshot", "FILE", "Save the last frame as PNG (window runs)")]
+    [InlineData("--lang", "CODE", "Play in this language for the run (en, de, es, fr, pt-BR, ru)")]
     [InlineData("--demo", "", "Open the engine demo scene instead of the game")]
     public void HelpExplainsEachOptionOnItsLine(string option, string value, string description)
     {

@@ -254,4 +254,21 @@ public class LevelsPanelTests
         Assert.Equal(3, s.panel.Columns);
         Assert.NotNull(s.close.selectOnDown);
     }
+
+    /// <summary>Level 4 of ten lies in the second row, 566 down, in sight of a frame 600 high: each opening shows
+    /// the list from the top, wherever the player scrolled it before.</summary>
+    [Fact]
+    public void Each_opening_shows_the_list_from_the_top_when_the_players_place_is_in_sight_there()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels: 10, place: 4);
+        s.panel.Open();
+        s.panel.scroll!.offset = 200f;
+
+        s.panel.Close();
+        s.panel.Open();
+
+        Assert.Equal(0f, s.panel.scroll.offset, 2);
+    }
 }
+
