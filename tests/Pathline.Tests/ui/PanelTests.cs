@@ -270,5 +270,21 @@ public class PanelTests
         Assert.NotNull(ctx.Scenes.Active.Find("Fresh"));
         Assert.Null(ctx.Scenes.Active.Find("Lose"));
     }
+
+    /// <summary>A replayed level 2 won from place 5 reports the number after it, as every completion does, and
+    /// play goes back to the player's place.</summary>
+    [Fact]
+    public void Winning_a_replayed_level_reports_the_number_after_it_and_goes_back_to_the_place()
+    {
+        using var ctx = TestContext.Create(1);
+        PlayerPrefs.SetInt(WorldManager.LevelNumKey, 5);
+        PlayMode.Choose(2);
+        var f = LevelFixture.Build(missions: 1, lives: 3);
+
+        f.victory.ShowPanel();
+
+        Assert.Equal([("complete", "3")], Reports());
+        Assert.Equal((PlayMode.Catalogue, 5), (PlayMode.Current, WorldManager.levelNum));
+    }
 }
 
