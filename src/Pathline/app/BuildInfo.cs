@@ -31,7 +31,6 @@ public static class BuildInfo
         if (plus < 0) return (informational, null);
         string version = informational[..plus], build = informational[(plus + 1)..];
         if (build.Length == 0) return (version, null);
-        bool isCommit = build.All(Uri.IsHexDigit) && build.Length >= 7;
-        return (version, isCommit && build.Length > 12 ? build[..12] : build);
+        return (version, build.Length > 12 && build.All(Uri.IsHexDigit) ? build[..12] : build);
     }
 }

@@ -13,6 +13,10 @@ public class BuildInfoTests
     [InlineData("1.2.0", "1.2.0", null)]
     [InlineData("1.2.0+", "1.2.0", null)]
     [InlineData("1.2.0+local.build", "1.2.0", "local.build")]
+    [InlineData("1.2.0+local.build.of.today", "1.2.0", "local.build.of.today")]
+    [InlineData("1.2.0+3044172152cc86e9g", "1.2.0", "3044172152cc86e9g")]
+    [InlineData("1.2.0+3044172152cc", "1.2.0", "3044172152cc")]
+    [InlineData("+3044172", "", "3044172")]
     [InlineData("", "unknown", null)]
     [InlineData(null, "unknown", null)]
     public void The_stamp_splits_into_a_version_and_a_short_commit(string? informational, string version, string? commit) =>

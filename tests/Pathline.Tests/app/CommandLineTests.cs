@@ -124,6 +124,7 @@ public class CommandLineTests
     [InlineData("--record", "FILE", "Write the input of every frame as a script that replays the run")]
     [InlineData("--dump", "FILE", "Write a JSON snapshot of the game state when the run ends")]
     [InlineData("--screenshot", "FILE", "Save the last frame as PNG (window runs)")]
+    [InlineData("--lang", "CODE", "Play in this language for the run (en, de, es, fr, pt-BR, ru)")]
     [InlineData("--demo", "", "Open the engine demo scene instead of the game")]
     public void HelpExplainsEachOptionOnItsLine(string option, string value, string description)
     {
@@ -147,6 +148,42 @@ public class CommandLineTests
             session => { seen = session.Options.Msaa; return 0; }, new StringWriter(), new StringWriter());
 
         Assert.Equal((0, samples), (code, seen));
+    }
+
+    /// <summary>A language is matched without regard to case and speaks for the run from its first scene on;
+    /// left out, the run speaks the saved one.</summary>
+    [Theory]
+    [InlineData("", null, "en")]
+    [InlineData("--lang DE", "de", "de")]
+    [InlineData("--lang=pt-br", "pt-BR", "pt-BR")]
+    public void The_language_asked_for_reaches_the_run_and_speaks_in_it(string args, string? language, string spoken)
+    {
+        using var dir = new TempFolder();
+        (string?, string)? seen = null;
+        int code = AppMain.Run(["--prefs", dir.File("prefs"), .. args.Split(' ', StringSplitOptions.RemoveEmptyEntries)], _ => new SpokenTinyGame(),
+            session => { seen = (session.Options.Language, session.Context.Strings.Code); return 0; }, new StringWriter(), new StringWriter());
+
+        Assert.Equal((0, (language, spoken)), (code, seen));
+    }
+
+    /// <summary><c>play FILE</c> hands the run the file's full path, or names a path with no file before anything runs.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_hands_the_run_a_level_file_or_names_one_that_is_not_there(bool exists)
+    {
+        using var dir = new TempFolder();
+        string file = dir.File("shared.json");
+        if (exists) File.WriteAllText(file, "{}");
+        string? seen = null;
+        var stderr = new StringWriter();
+        string relative = System.IO.Path.GetRelativePath(Environment.CurrentDirectory, file);
+
+        int code = AppMain.Run(["play", relative, "--prefs", dir.File("prefs")], _ => new TinyGame(),
+            session => { seen = session.Options.PlayFile; return 0; }, new StringWriter(), stderr);
+
+        if (exists) Assert.Equal((0, file, ""), (code, seen, stderr.ToString()));
+        else Assert.Equal((2, (string?)null, $"pathline: play: no level file at '{relative}'"), (code, seen, stderr.ToString().TrimEnd()));
     }
 
     /// <summary>Each option reaches the run as given; left out, a count is unset rather than zero.</summary>
@@ -441,5 +478,19 @@ public class CommandLineTests
         using var doc = JsonDocument.Parse(File.ReadAllText(dir.File("dump.json")));
         Assert.Equal(8, doc.RootElement.GetProperty("prefs").GetProperty("clicks").GetInt32());
         Assert.Equal("{\n  \"clicks\": 7\n}\n", File.ReadAllText(System.IO.Path.Combine(prefs, ServiceFolder.PrefsFileName)));
+    }
+
+    /// <summary>The tiny game with the game's string tables, so a run can speak another language.</summary>
+    private sealed class SpokenTinyGame : IGameSetup
+    {
+        private readonly TinyGame _game = new();
+
+        public string FirstScene => _game.FirstScene;
+
+        public void Register(EngineContext ctx)
+        {
+            Pathline.Content.Languages.LanguageFiles.AddTo(ctx.Strings);
+            _game.Register(ctx);
+        }
     }
 }

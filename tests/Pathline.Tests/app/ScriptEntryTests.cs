@@ -95,6 +95,8 @@ public class ScriptEntryTests
     [InlineData("""{"frame": 4, "drop": ""}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
     [InlineData("""{"frame": 4, "drop": []}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
     [InlineData("""{"frame": 4, "drop": ["a.json", 3]}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
+    [InlineData("""{"frame": 4, "drop": ["a.json", ""]}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
+    [InlineData("""{"frame": 4, "drop": 3}""", "entry 0 (frame 4): \"drop\" must be a file's path or a non-empty list of paths")]
     [InlineData("""{"frame": 4, "click": "Go", "key": "Q"}""", "entry 0 (frame 4): give either \"key\" or \"click\", not both")]
     [InlineData("""{"frame": 4, "click": "Go", "pointer": "tap"}""", "entry 0 (frame 4): give either \"pointer\" or \"click\", not both")]
     [InlineData("""{"frame": 4, "pointer": "tap", "world": [0, 0], "screen": [0, 0]}""", "entry 0 (frame 4): give either \"world\" or \"screen\", not both")]

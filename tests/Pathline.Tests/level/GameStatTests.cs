@@ -62,6 +62,32 @@ public class GameStatTests
         Assert.Equal((1, 0, 3), (entry.numInList, entry.missionCount_done, entry.liveCount_remain));
     }
 
+    /// <summary>A level from a file stands in for the stored number's entry from the first call after it begins,
+    /// keeps its counters over unforced calls, and gives way to the entry again once its play ends.</summary>
+    [Fact]
+    public void A_level_from_a_file_stands_in_for_the_catalogue_while_it_plays()
+    {
+        using var ctx = TestContext.Create(1);
+        var stat = Catalogue(6);
+        WorldManager.levelNum = 2;
+        stat.LevelInfo_Current(false);
+        WorldManager.levelNum = 3;
+        var file = new LevelClass { numInList = 99, liveCount_max = 4, missionCount_max = 1 };
+        FilePlay.Begin(file);
+
+        Assert.Same(file, stat.LevelInfo_Current(false));
+        Assert.Equal(4, file.liveCount_remain);
+        file.missionCount_done = 1;
+        Assert.Same(file, stat.LevelInfo_Current(false));
+        Assert.Equal(1, file.missionCount_done);
+
+        FilePlay.End();
+        Assert.Equal(3, stat.LevelInfo_Current(false).numInList);
+        var other = new LevelClass();
+        FilePlay.Begin(other);
+        Assert.Same(other, stat.LevelInfo_Current(false));
+    }
+
     [Fact]
     public void Counters_survive_unforced_calls_and_reset_on_force_or_a_new_number()
     {

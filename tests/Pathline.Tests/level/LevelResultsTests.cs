@@ -42,6 +42,9 @@ public class LevelResultsTests
     [InlineData(3, 1, 3)]
     [InlineData(2, 2, 2)]
     [InlineData(9, 1, 1)]
+    [InlineData(null, 0, 1)]
+    [InlineData(null, 7, 3)]
+    [InlineData(1, 5, 3)]
     public void Recording_a_win_keeps_the_better_of_it_and_the_stored_result(int? stored, int won, int kept)
     {
         using var ctx = TestContext.Create(1);

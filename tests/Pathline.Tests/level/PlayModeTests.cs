@@ -13,6 +13,8 @@ public class PlayModeTests
     [InlineData(2, PlayMode.Daily)]
     [InlineData(3, PlayMode.Catalogue)]
     [InlineData(-1, PlayMode.Catalogue)]
+    [InlineData(4, PlayMode.Replay)]
+    [InlineData(5, PlayMode.Catalogue)]
     public void The_stored_kind_of_play_reads_back_and_unknown_values_play_the_catalogue(int? stored, int expected)
     {
         using var ctx = TestContext.Create(1);
@@ -38,6 +40,25 @@ public class PlayModeTests
         WorldManager.levelNum = WorldManager.NextLevelNum;
 
         Assert.Equal((catalogueAfter, endlessAfter), (PlayerPrefs.GetInt("levelNum", 0), PlayerPrefs.GetInt("endlessNum", 0)));
+        Assert.Equal(catalogueAfter, PlayMode.CatalogueNum);
+    }
+
+    /// <summary>From catalogue place 5: choosing an earlier level replays it on a count of its own, leaving the
+    /// place where it was; choosing the place itself plays the catalogue on.</summary>
+    [Theory]
+    [InlineData(2, PlayMode.Replay, 2, 5)]
+    [InlineData(1, PlayMode.Replay, 1, 5)]
+    [InlineData(5, PlayMode.Catalogue, 5, 6)]
+    public void Choosing_a_level_replays_an_earlier_one_and_plays_on_from_the_place(int chosen, int mode, int read, int catalogueAfter)
+    {
+        using var ctx = TestContext.Create(1);
+        PlayerPrefs.SetInt("levelNum", 5);
+        PlayMode.Current = PlayMode.Endless;
+
+        PlayMode.Choose(chosen);
+
+        Assert.Equal((mode, read), (PlayMode.Current, WorldManager.levelNum));
+        WorldManager.levelNum = WorldManager.NextLevelNum;
         Assert.Equal(catalogueAfter, PlayMode.CatalogueNum);
     }
 

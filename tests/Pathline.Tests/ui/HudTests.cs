@@ -79,6 +79,24 @@ public class HudTests
         Assert.Equal(shown, f.hud.levelText!.text);
     }
 
+    /// <summary>A level from a file and the editor's play-test are named for what they are, whatever the play mode.</summary>
+    [Theory]
+    [InlineData(false, true, "From a file")]
+    [InlineData(true, false, "Test: level 6")]
+    [InlineData(true, true, "Test: level 6")]
+    public void The_hud_names_a_level_from_a_file_and_a_play_test_as_such(bool playTest, bool fromFile, string shown)
+    {
+        using var ctx = TestContext.Create(1);
+        PlayMode.Current = PlayMode.Daily;
+        WorldManager.levelNum = 6;
+        if (fromFile) FilePlay.Begin(new LevelClass { missionCount_max = 1, liveCount_max = 1 });
+        var f = LevelFixture.Build(missions: 1, lives: 1, f => f.hud.playTest = playTest);
+
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(shown, f.hud.levelText!.text);
+    }
+
     /// <summary>The "Last chance" note shows once every life of a level with lives is spent.</summary>
     [Theory]
     [InlineData(2, 2, false)]

@@ -13,6 +13,9 @@ public class LanguageTests
     [InlineData(null, "de", "de")]
     [InlineData(5, "de", "ru")]
     [InlineData(99, "es", "es")]
+    [InlineData(0, "de", "en")]
+    [InlineData(-1, "fr", "fr")]
+    [InlineData(6, "FR", "fr")]
     public void The_start_speaks_the_saved_language_else_the_systems_else_english_and_keeps_it(int? saved, string? system, string spoken)
     {
         using var ctx = TestContext.Create(1);

@@ -182,4 +182,93 @@ public class LevelsPanelTests
         Assert.Same(s.panel.Tiles[0].Button, ctx.Ui.Focused);
         Assert.Equal([false, true, true, true, true], s.panel.Tiles.Select(t => t.entry.locked));
     }
+
+    [Fact]
+    public void Tapping_an_open_level_starts_the_loading_and_a_locked_one_does_not()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+        var loading = GameObject.CreateUi("Loading");
+        loading.SetActive(false);
+        s.panel.loadingPanel = loading.AddComponent<LoadingPanel>();
+        s.panel.Open();
+
+        s.panel.Play(4);
+        bool afterLocked = loading.activeSelf;
+        s.panel.Play(2);
+
+        Assert.Equal((false, true), (afterLocked, loading.activeSelf));
+    }
+
+    /// <summary>The frame's centre is the window's (540, 960); a finger that moves 40 pixels has dragged the list,
+    /// and the tap its release makes on a tile plays nothing.</summary>
+    [Fact]
+    public void A_tap_that_ends_a_drag_through_the_list_plays_nothing()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels: 10, place: 7);
+        s.panel.Open();
+        var centre = new Vector2(540, 960);
+
+        Engine.Step(ctx, new PointerState { pressed = true, held = true, position = centre });
+        Engine.Step(ctx, new PointerState { held = true, position = centre + new Vector2(0, 40) });
+        Assert.True(s.panel.scroll!.isDragging);
+        s.panel.Play(2);
+
+        Assert.Equal((true, PlayMode.Catalogue), (s.panel.isOpen, PlayMode.Current));
+    }
+
+    /// <summary>Ten levels at 1400 wide make three rows of four, 862 high: the frame (600, less 16 of margin) shows
+    /// level 7 in the second row without scrolling. Narrowed to three columns it falls to the third row, 862 down,
+    /// and the list follows it to 278; widened again the grid is 862 high, so the list can scroll 262 at most.</summary>
+    [Fact]
+    public void A_window_resized_while_the_screen_is_open_keeps_the_chosen_tile_in_sight_and_the_list_within_its_end()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels: 10, place: 7);
+        ctx.ScreenWidth = 1400;
+        s.panel.Open();
+        var offsets = new List<float> { s.panel.scroll!.offset };
+
+        ctx.ScreenWidth = 1080;
+        Engine.Run(ctx, 1);
+        offsets.Add(s.panel.scroll.offset);
+        ctx.ScreenWidth = 1400;
+        Engine.Run(ctx, 1);
+        offsets.Add(s.panel.scroll.offset);
+
+        Assert.Equal([0f, 278f, 262f], offsets.Select(o => MathF.Round(o, 2)));
+    }
+
+    [Fact]
+    public void A_closed_screen_leaves_its_grid_alone_when_the_window_changes()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx);
+        s.panel.Open();
+        s.panel.Close();
+
+        ctx.ScreenWidth = 1400;
+        Engine.Run(ctx, 1);
+
+        Assert.Equal(3, s.panel.Columns);
+        Assert.NotNull(s.close.selectOnDown);
+    }
+
+    /// <summary>Level 4 of ten lies in the second row, 566 down, in sight of a frame 600 high: each opening shows
+    /// the list from the top, wherever the player scrolled it before.</summary>
+    [Fact]
+    public void Each_opening_shows_the_list_from_the_top_when_the_players_place_is_in_sight_there()
+    {
+        using var ctx = TestContext.Create(1);
+        var s = Build(ctx, levels: 10, place: 4);
+        s.panel.Open();
+        s.panel.scroll!.offset = 200f;
+
+        s.panel.Close();
+        s.panel.Open();
+
+        Assert.Equal(0f, s.panel.scroll.offset, 2);
+    }
 }
+

@@ -167,4 +167,124 @@ public class PanelTests
 
         Assert.Equal((false, 1), (f.Shown(f.start), started));
     }
+
+    /// <summary>The second loss in a row on a level offers "Show me" in the place of the card's cross; a win
+    /// starts the count again.</summary>
+    [Fact]
+    public void The_lose_card_offers_show_me_after_two_losses_in_a_row_in_place_of_its_cross()
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 2, lives: 3, f =>
+        {
+            f.lose.showMeButton = new GameObject("ShowMe");
+            f.lose.badge = new GameObject("Cross");
+        });
+        Engine.Run(ctx, 1);
+        var seen = new List<(bool showMe, bool cross)>();
+        void Lose()
+        {
+            f.lose.ShowPanel();
+            seen.Add((f.lose.showMeButton!.activeSelf, f.lose.badge!.activeSelf));
+        }
+
+        Lose();
+        Lose();
+        Pathline.Hint.LossStreak.Won();
+        Lose();
+
+        Assert.Equal([(false, true), (true, false), (false, true)], seen);
+    }
+
+    /// <summary>Leaving a level from a file, by the lose card's menu or the victory card's next level, goes back
+    /// to the game's own levels; a file's win pays nothing.</summary>
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("next")]
+    public void Leaving_a_level_from_a_file_ends_its_play_and_its_win_pays_nothing(string how)
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: 3, f =>
+        {
+            f.victory.reward = new GameObject("Reward").AddComponent<VictoryReward>();
+            f.victory.reward.amountTxt = GameObject.CreateUi("Amount").AddComponent<Text>();
+        });
+        Engine.Run(ctx, 1);
+        FilePlay.Begin(new LevelClass());
+
+        if (how == "menu") f.lose.Button_Menu();
+        else
+        {
+            f.victory.ShowPanel();
+            Assert.Equal("+0", f.victory.reward!.amountTxt!.text);
+            f.victory.NextLevel();
+        }
+
+        Assert.Null(FilePlay.Current);
+    }
+
+    /// <summary>A level with lives has a last chance besides its hearts, which counts as one crash more until the
+    /// losing crash spends it; a level without lives has none.</summary>
+    [Theory]
+    [InlineData(2, 3, 2)]
+    [InlineData(0, 0, 0)]
+    public void The_losing_crash_spends_the_last_chance_the_hud_counts_besides_the_hearts(int lives, int crashesLeft, int afterLosing)
+    {
+        using var ctx = TestContext.Create(1);
+        var f = LevelFixture.Build(missions: 1, lives: lives, f =>
+        {
+            f.hud.iconPackPref_lastChance = LevelFixture.IconTemplate("LastChanceIcon");
+            f.lose.hud = f.hud;
+        });
+        Engine.Run(ctx, 1);
+        int before = f.hud.CrashesLeft;
+
+        f.lose.ShowPanel();
+
+        Assert.Equal((crashesLeft, afterLosing), (before, f.hud.CrashesLeft));
+    }
+
+    /// <summary>A win between two losses starts their count again, so the second offers no "Show me"; "Retry now"
+    /// and "Show me" on the lose card reload the level at once.</summary>
+    [Theory]
+    [InlineData("retry")]
+    [InlineData("showMe")]
+    public void A_win_starts_the_count_of_losses_again_and_the_lose_cards_quick_buttons_reload_the_level(string button)
+    {
+        using var ctx = TestContext.Create(1);
+        ctx.Scenes.Register("Level", s => s.Add(new GameObject("Fresh")));
+        ctx.Scenes.LoadNow("Level");
+        var f = LevelFixture.Build(missions: 2, lives: 3, f => f.lose.showMeButton = new GameObject("ShowMe"));
+        Engine.Run(ctx, 1);
+        f.lose.ShowPanel();
+        f.victory.ShowPanel();
+        // Back on the same level, as a replay of it would be.
+        WorldManager.levelNum = 1;
+        f.lose.ShowPanel();
+        Assert.False(f.lose.showMeButton!.activeSelf);
+        Assert.True(f.lose.isOpen);
+
+        if (button == "retry") f.lose.Button_QuickRetry();
+        else f.lose.Button_ShowMe();
+        Engine.Run(ctx, 1);
+
+        Assert.NotNull(ctx.Scenes.Active.Find("Fresh"));
+        Assert.Null(ctx.Scenes.Active.Find("Lose"));
+    }
+
+    /// <summary>A replayed level 2 won from place 5 reports the number after it, as every completion does, and
+    /// play goes back to the player's place.</summary>
+    [Fact]
+    public void Winning_a_replayed_level_reports_the_number_after_it_and_goes_back_to_the_place()
+    {
+        using var ctx = TestContext.Create(1);
+        PlayerPrefs.SetInt(WorldManager.LevelNumKey, 5);
+        PlayMode.Choose(2);
+        var f = LevelFixture.Build(missions: 1, lives: 3);
+
+        f.victory.ShowPanel();
+
+        Assert.Equal([("complete", "3")], Reports());
+        Assert.Equal((PlayMode.Catalogue, 5), (PlayMode.Current, WorldManager.levelNum));
+    }
 }
+

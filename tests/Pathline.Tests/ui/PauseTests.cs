@@ -302,4 +302,53 @@ public class PauseTests
 
         Assert.False(Application.isPaused);
     }
+
+    /// <summary>A card over the level, the hint's or a level file's, open: Esc closes it, the game as it was,
+    /// and no other key acts while it is up.</summary>
+    [Theory]
+    [InlineData("hint", "Escape", false)]
+    [InlineData("hint", "P", true)]
+    [InlineData("hint", "Ctrl+Q P", true)]
+    [InlineData("file", "Escape", false)]
+    [InlineData("file", "P", true)]
+    public void While_the_hint_or_a_level_files_card_is_up_esc_closes_it_and_no_other_key_acts(string card, string keys, bool stillUp)
+    {
+        using var ctx = TestContext.Create(1);
+        var l = Build();
+        var cardGo = new GameObject("Card");
+        var content = new GameObject("CardContent");
+        content.transform.SetParent(cardGo.transform, false);
+        GameUIPanel panel = card == "hint" ? cardGo.AddComponent<Pathline.Hint.ShowMe>() : cardGo.AddComponent<Pathline.Files.LevelFileCard>();
+        panel.content = content;
+        if (panel is Pathline.Hint.ShowMe showMe) l.keys.showMe = showMe;
+        else l.keys.levelFile = (Pathline.Files.LevelFileCard)panel;
+        ctx.Scenes.Active.Add(cardGo);
+        Engine.Run(ctx, 1);
+        content.SetActive(true);
+
+        Keys(ctx, keys);
+
+        Assert.Equal((stillUp, false, false), (content.activeSelf, Application.isPaused, l.CardShown));
+    }
+
+    /// <summary>"Show me" on the pause card is offered only with a character in play to show the way for (none
+    /// here); pressed, the card gives way to the hint's, still paused, or stays up with no hint to give way to.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_pause_cards_show_me_waits_for_a_character_and_gives_the_card_up_to_the_hint(bool withHint)
+    {
+        using var ctx = TestContext.Create(1);
+        var l = Build();
+        var button = new GameObject("ShowMeButton");
+        l.pause.showMeButton = button;
+        if (withHint) l.pause.showMe = new GameObject("Hint").AddComponent<Pathline.Hint.ShowMe>();
+
+        l.pause.Pause();
+        bool offered = button.activeSelf;
+        l.pause.ShowHint();
+
+        Assert.Equal((false, true, !withHint), (offered, Application.isPaused, l.CardShown));
+    }
 }
+
