@@ -22,30 +22,39 @@ public sealed class BotProgress
 
     private BotProgress() { }
 
-    public static BotProgress Start(BotGame game)
+    /// <summary>Starts the games on a worker thread and returns at once.</summary>
+    public static BotProgress Start(BotGame game) => Start(BotGames(game));
+
+    /// <summary>Plays the seeds here and now, as the worker does (for tests and the command line).</summary>
+    public static BotProgress RunNow(BotGame game) => RunNow(BotGames(game));
+
+    /// <summary>The worker's run with <paramref name="play"/> standing for the timing bot (a seed and a skill to
+    /// a game), so what the editor reads of it can be tried on games whose outcome is known.</summary>
+    internal static BotProgress Start(Func<int, BotSkill, BotRun> play)
     {
         var progress = new BotProgress();
-        var thread = new Thread(() => progress.Run(game)) { IsBackground = true, Name = "timing bot" };
+        var thread = new Thread(() => progress.Run(play)) { IsBackground = true, Name = "timing bot" };
         thread.Start();
         return progress;
     }
 
-    /// <summary>Plays the seeds here and now, as the worker does (for tests and the command line).</summary>
-    public static BotProgress RunNow(BotGame game)
+    internal static BotProgress RunNow(Func<int, BotSkill, BotRun> play)
     {
         var progress = new BotProgress();
-        progress.Run(game);
+        progress.Run(play);
         return progress;
     }
 
-    private void Run(BotGame game)
+    private static Func<int, BotSkill, BotRun> BotGames(BotGame game) => (seed, skill) => TimingBot.Play(game, seed, skill: skill);
+
+    private void Run(Func<int, BotSkill, BotRun> play)
     {
         try
         {
             foreach (var (runs, skill) in new[] { (_runs, BotSkill.Perfect), (_personRuns, BotSkill.Human) })
                 for (int seed = 1; seed <= Seeds; seed++)
                 {
-                    runs[seed - 1] = TimingBot.Play(game, seed, skill: skill);
+                    runs[seed - 1] = play(seed, skill);
                     Interlocked.Increment(ref _done);
                 }
         }

@@ -40,6 +40,9 @@ public class EditCommandsTests
             d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(-5, 1), new(0, 0), new Vector2(9, 0)]) },
         { "handle into the last stretch", EditorLevels.RoadLevel, d => EditCommands.InsertHandleNear(d, new(ItemKind.Road, 0), new(5, 1)),
             d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(0, 0), new(5, 1), new Vector2(9, 0)]) },
+        // Right below the middle handle both stretches are as near; the first takes the new handle.
+        { "handle as near to two stretches", EditorLevels.RoadLevel, d => EditCommands.InsertHandleNear(d, new(ItemKind.Road, 0), new(0, -1)),
+            d => d.roads[0].handles.SequenceEqual([new(-9, 0), new(0, -1), new(0, 0), new Vector2(9, 0)]) },
         { "tree size", EditorLevels.RoadLevel, d => EditCommands.SetDecorSize(d, 0, 1.2f), d => d.decor[0] == new DecorData(DecorData.Tree, new(-3.9f, 0.6f), 1.2f) },
         { "tree to bush keeps its size", EditorLevels.RoadLevel, d => EditCommands.SetDecorKind(d, 0, DecorData.Bush), d => d.decor[0] == new DecorData(DecorData.Bush, new(-3.9f, 0.6f), 0.8f) },
         { "lawn to tree drops its area", LawnLevel, d => EditCommands.SetDecorKind(d, 0, DecorData.Tree), d => d.decor[0] == new DecorData(DecorData.Tree, new(-3.9f, 0.6f)) },
@@ -89,6 +92,7 @@ public class EditCommandsTests
         { "the area it has", LawnLevel, d => EditCommands.SetLawnArea(d, 0, new(3, 2)) },
         { "a lawn of no width", LawnLevel, d => EditCommands.SetLawnArea(d, 0, new(0, 2)) },
         { "a lawn of no depth", LawnLevel, d => EditCommands.SetLawnArea(d, 0, new(2, -1)) },
+        { "a lawn of zero depth", LawnLevel, d => EditCommands.SetLawnArea(d, 0, new(2, 0)) },
         { "the name it has", EditorLevels.RoadLevel, d => EditCommands.SetText(d, new(ItemKind.Road, 0), "Road A") },
         { "the label it has", DemoLevel, d => EditCommands.SetText(d, new(ItemKind.HandPoint, 0), "1") },
         { "the demonstration name it has", DemoLevel, d => EditCommands.SetText(d, new(ItemKind.TutorialRoad, 0), "Demo 1") },

@@ -13,6 +13,8 @@ public class HouseFacingTests
     // Between the roads: the nearer one, 0.6 above, wins though no handle of it is near.
     [InlineData(0f, 1.8f, true)]
     [InlineData(0f, 0.6f, false)]
+    // Level with the road (on it): up.
+    [InlineData(0f, 0f, true)]
     public void A_new_house_faces_the_nearest_road(float x, float z, bool facesUp)
     {
         var d = LevelFileReader.Read("town.json", EditorLevels.RoadLevel);

@@ -44,6 +44,16 @@ public class PlayTestEntryTests
     }
 
     [Fact]
+    public void A_catalogue_another_program_holds_locked_leaves_the_level_one_of_its_own()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(CatalogueFileReader.FileName), """{ "format": 1, "levels": [{ "world": "street", "missions": 3, "lives": 1, "startText": "" }] }""");
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel, "street.json");
+        using var held = new FileStream(folder.File(CatalogueFileReader.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        Assert.Equal((PlayTestEntry.Plain("street", doc.Data), BotGame.FullTraffic), PlayTestEntry.Find(doc));
+    }
+
+    [Fact]
     public void The_first_level_of_a_catalogue_plays_as_level_one()
     {
         using var folder = new TempFolder();

@@ -1,4 +1,5 @@
 using Pathline.Content.Levels;
+using Pathline.Editor;
 using Pathline.Editor.View;
 using Pathline.Level;
 using Pathline.Tests.Editor.View;
@@ -51,5 +52,21 @@ public class ShareCopyTests
 
         Assert.Equal("no shared copy: empty.json: roads: is empty, so no traffic can drive", dump.GetProperty("editor").GetProperty("status").GetString());
         Assert.False(File.Exists(folder.File("empty-share.json")));
+    }
+
+    [Fact]
+    public void A_copy_that_cannot_be_written_is_named_with_the_reason_and_the_level_is_left_as_it_was()
+    {
+        using var ctx = TestContext.Create(1);
+        using var folder = new TempFolder();
+        var doc = EditorLevels.Open(folder, EditorLevels.RoadLevel, "town.json");
+        Directory.CreateDirectory(folder.File("town-share.json"));
+
+        var result = ShareCopy.Write(doc);
+
+        Assert.False(result.Saved);
+        Assert.StartsWith($"no shared copy: {folder.File("town-share.json")} cannot be written (", result.Problem);
+        Assert.EndsWith(")", result.Problem);
+        Assert.Equal(EditorLevels.RoadLevel, File.ReadAllText(folder.File("town.json")));
     }
 }

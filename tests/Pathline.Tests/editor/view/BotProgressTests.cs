@@ -51,4 +51,74 @@ public class BotProgressTests
         Assert.All(lines, l => Assert.True(FontMetrics.Regular.Width(l, 14f) <= 330f, $"{what}: '{l}' is {FontMetrics.Regular.Width(l, 14f):0} px"));
         Assert.True((lines.Length - 1) * 14f * 1.15f + 14f <= 32f, what);
     }
+
+    // The perfect bot wins seeds 1 to 7 in 10 s a seed, losing a life on odd seeds; a person wins seeds 1 and 2,
+    // in 10 and 15 s, losing two lives each time.
+    private static BotRun Played(int seed, BotSkill skill) => skill == BotSkill.Perfect
+        ? new BotRun(seed, seed <= 7, seed % 2, 600 * seed, seed <= 7 ? "won" : "lost")
+        : new BotRun(seed, seed <= 2, 2, 300 * (seed + 1), seed <= 2 ? "won" : "lost");
+
+    [Fact]
+    public void Every_seed_is_played_by_the_bot_and_then_as_a_person_and_the_lines_add_up_their_games()
+    {
+        using var ctx = TestContext.Create(1);
+        var played = new List<(int, BotSkill)>();
+        var progress = BotProgress.RunNow((seed, skill) =>
+        {
+            played.Add((seed, skill));
+            return Played(seed, skill);
+        });
+
+        Assert.Equal([.. Enumerable.Range(1, 10).Select(s => (s, BotSkill.Perfect)), .. Enumerable.Range(1, 10).Select(s => (s, BotSkill.Human))], played);
+        Assert.Equal((20, true), (progress.Done, progress.Finished));
+        Assert.Equal(Enumerable.Range(1, 10), progress.Trial.Runs.Select(r => r.seed));
+        Assert.Equal(2, progress.PersonTrial.Wins);
+        // Four lives over seven wins is 0.57; a person's 12.5 s to win rounds up.
+        Assert.Equal("bot: 7/10 wins, 0.6 lives lost per win, 40 s to win", progress.Summary());
+        Assert.Equal("bot: 7/10 won, 0.6 lost per win, 40 s\nperson: 2/10 won, 2.0 lost per win, 13 s", progress.Panel());
+    }
+
+    [Fact]
+    public void A_bot_that_wins_nothing_says_so_without_figures()
+    {
+        using var ctx = TestContext.Create(1);
+        var progress = BotProgress.RunNow((seed, skill) => new BotRun(seed, false, 3, 900, "lost"));
+
+        Assert.Equal("bot: 0/10 wins", progress.Summary());
+        Assert.Equal("bot: 0/10 won\nperson: 0/10 won", progress.Panel());
+    }
+
+    [Fact]
+    public void A_game_that_breaks_ends_the_run_with_its_reason_and_keeps_the_games_played()
+    {
+        using var ctx = TestContext.Create(1);
+        var progress = BotProgress.RunNow((seed, skill) =>
+            skill == BotSkill.Human && seed == 3 ? throw new InvalidOperationException("no road to drive on") : Played(seed, skill));
+
+        Assert.True(progress.Finished);
+        Assert.Equal(12, progress.Done);
+        Assert.Equal("bot stopped: no road to drive on", progress.Summary());
+        Assert.Equal(progress.Summary(), progress.Panel());
+        Assert.Equal((10, 2), (progress.Trial.Runs.Count, progress.PersonTrial.Runs.Count));
+    }
+
+    [Fact]
+    public void While_the_worker_plays_the_panel_counts_the_game_under_way()
+    {
+        using var ctx = TestContext.Create(1);
+        using var hold = new ManualResetEventSlim();
+        var progress = BotProgress.Start((seed, skill) =>
+        {
+            if (skill == BotSkill.Perfect && seed == 4) hold.Wait();
+            return Played(seed, skill);
+        });
+
+        Assert.True(SpinWait.SpinUntil(() => progress.Done == 3, TimeSpan.FromMinutes(1)));
+        Assert.False(progress.Finished);
+        Assert.Equal("bot playing game 4 of 20", progress.Panel());
+        Assert.Equal(3, progress.Trial.Runs.Count);
+        hold.Set();
+        Assert.True(SpinWait.SpinUntil(() => progress.Finished, TimeSpan.FromMinutes(1)));
+        Assert.Equal(20, progress.Done);
+    }
 }

@@ -104,10 +104,12 @@ public class EditorControllerTests
             Session("""{"frame": 3, "key": "Ctrl+S"}""", "").GetProperty("status").GetString());
     }
 
-    [Fact]
-    public void A_level_that_cannot_load_is_not_play_tested()
+    [Theory]
+    [InlineData("F5")]
+    [InlineData("F6")]
+    public void A_level_that_cannot_load_is_not_play_tested_nor_given_to_the_bot(string key)
     {
-        var editor = Session("""{"frame": 3, "key": "H"}, {"frame": 4, "pointer": "tap", "world": [0, -4]}, {"frame": 6, "key": "F5"}""", "", frames: 10);
+        var editor = Session($$"""{"frame": 3, "key": "H"}, {"frame": 4, "pointer": "tap", "world": [0, -4]}, {"frame": 6, "key": "{{key}}"}""", "", frames: 10);
         Assert.Equal("cannot play: town.json: roads: is empty, so no traffic can drive", editor.GetProperty("status").GetString());
     }
 

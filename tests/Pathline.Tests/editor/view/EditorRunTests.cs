@@ -157,6 +157,17 @@ public class EditorRunTests
         Assert.False(File.Exists(folder.File("town.json")));
     }
 
+    [Fact]
+    public void Closing_with_nothing_unsaved_closes_at_once()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("town.json"), EditorLevels.RoadLevel);
+        var (code, _, closed) = Edit(folder, "town.json", """{"frame": 5, "key": "Ctrl+Q"}""", frames: 40);
+        Assert.Equal(0, code);
+        Assert.InRange(closed.GetProperty("frame").GetInt32(), 5, 7);
+        Assert.False(closed.GetProperty("editor").GetProperty("asking").GetBoolean());
+    }
+
     [Theory]
     [InlineData("broken.json", "pathline: cannot edit broken.json: is not valid JSON (line 1, position 16)")]
     [InlineData("sub", "pathline: cannot edit {0}: it is a folder, not a level file")]

@@ -88,6 +88,9 @@ public class PropertyRowsTests
     {
         { "the next free colour", EditorLevels.RoadLevel, [new(ItemKind.Home, 1)], ["Colour"], s => s.Document.Data.homes[1].color == ColorEnum.yellow },
         { "past the colours taken", EditorLevels.RoadLevel, [new(ItemKind.Home, 0)], ["Colour", "Colour"], s => s.Document.Data.homes[0].color == ColorEnum.yellow },
+        { "a station's next colour past the stations' own", EditorLevels.BoxLevel.Replace("""{ "color": "green", "at": [0, -4] }""",
+            """{ "color": "green", "at": [0, -4] }, { "color": "red", "at": [3, -4] }"""), [new(ItemKind.Station, 0)], ["Colour"],
+            s => s.Document.Data.stations[0].color == ColorEnum.yellow },
         { "the door", EditorLevels.RoadLevel, [new(ItemKind.Home, 1)], ["Door"], s => s.Document.Data.homes[1].facesUp },
         { "a star pad's colours round to the star", EditorLevels.RoadLevel, [new(ItemKind.Target, 0)], ["Colour", "Colour", "Colour", "Colour"],
             s => s.Document.Data.targets[0].color == ColorEnum.yellow },
