@@ -12,6 +12,19 @@ public class GeometryTests
     public void DistanceToSegment_IsToTheNearestPointOfIt(float px, float py, float bx, float expected) =>
         Assert.Equal(expected, Geometry.DistanceToSegment(new Vector2(px, py), Vector2.Zero, new Vector2(bx, 0)), 5);
 
+    /// <summary>The segment from (1, 2) to (1, 6), away from the origin: beside it, past either end.</summary>
+    [Theory]
+    [InlineData(4f, 3f, 1f, 3f, 3f)]
+    [InlineData(1f, -1f, 1f, 2f, 3f)]
+    [InlineData(-2f, 10f, 1f, 6f, 5f)]
+    public void NearestOnSegment_AwayFromTheOrigin_IsItsPointNearest(float px, float py, float nx, float ny, float distance)
+    {
+        var p = new Vector2(px, py);
+        var near = Geometry.NearestOnSegment(p, new Vector2(1, 2), new Vector2(1, 6));
+        Assert.Equal((nx, ny), (near.X, near.Y));
+        Assert.Equal(distance, Geometry.DistanceToSegment(p, new Vector2(1, 2), new Vector2(1, 6)), 5);
+    }
+
     /// <summary>An L from (0, 0) to (4, 0) to (4, 4).</summary>
     [Theory]
     [InlineData(3f, 2f, 1f)]
