@@ -126,6 +126,18 @@ public class StringBookTests
         Assert.Single(ctx.Log.Lines, l => l.Contains("'level' in fr has a placeholder with no value"));
     }
 
+    [Fact]
+    public void A_text_shown_in_english_whose_placeholder_has_no_value_is_logged_for_both()
+    {
+        using var ctx = new EngineContext();
+        var book = Book(ctx);
+        book.Add(new StringTable("en", "English", new Dictionary<string, string> { ["moves"] = "{0} of {1} moves" }));
+        book.Use("de");
+
+        Assert.Equal("{0} of {1} moves", book.Format("moves", [3]));
+        Assert.Equal(2, ctx.Log.Lines.Count(l => l.Contains("'moves'")));
+    }
+
     [Theory]
     [InlineData("Progress can't be saved: /home/me", "Fortschritt kann nicht gespeichert werden: /home/me")]
     [InlineData("Paused", "Pause")]

@@ -20,6 +20,7 @@ public class StringTableTests
     [InlineData("""{ "code": "pl", "name": "Polski", "numbers": { "group": " ", "groupFrom": 1000 }, "texts": {} }""", " ", 1000, "1 234")]
     [InlineData("""{ "code": "en", "name": "English", "numbers": { "groupFrom": 1000 }, "texts": {} }""", "", 1000, "1234")]
     [InlineData("""{ "code": "en", "name": "English", "numbers": "none", "texts": {} }""", "", 10000, "1234")]
+    [InlineData("""{ "code": "en", "name": "English", "numbers": { "group": null }, "texts": {} }""", "", 10000, "1234")]
     [InlineData("""
         // A comment, and commas after the last member, as people write the files by hand.
         { "code": "en", "name": "English", "texts": { "a": "A", }, }
@@ -38,7 +39,8 @@ public class StringTableTests
     [InlineData("""{ "code": "de", "name": "Deutsch", "texts": { "a": 1 } }""")]
     public void Anything_else_is_no_language_file(string json)
     {
-        Assert.Throws<FormatException>(() => StringTable.Parse(json));
+        var refused = Assert.Throws<FormatException>(() => StringTable.Parse(json));
+        Assert.StartsWith("not a language file: ", refused.Message);
     }
 
     [Theory]
