@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pathline.Platform.Workers;
 
 /// <summary>Puts the calling thread at the back of the queue for the processor. .NET's own thread priority
@@ -9,37 +7,33 @@ public static class ThreadNice
 {
     /// <summary>The nicest a thread can be: it runs only when no one else wants the processor.</summary>
     public const int Lowest = 19;
-    private const int OfProcess = 0;
 
     /// <summary>Lowers the calling thread's priority as far as it goes; false when the system refused.</summary>
-    public static bool LowerCurrent()
+    public static bool LowerCurrent() => LowerCurrent(LibcNiceCalls.Instance);
+
+    /// <summary>As <see cref="LowerCurrent()"/>, asking <paramref name="calls"/> of the system.</summary>
+    public static bool LowerCurrent(INiceCalls calls)
     {
         try { Thread.CurrentThread.Priority = ThreadPriority.Lowest; }
         catch (ThreadStateException) { }
-        if (!OperatingSystem.IsLinux()) return true;
-        try { return setpriority(OfProcess, (uint)gettid(), Lowest) == 0; }
+        if (!calls.IsLinux) return true;
+        try { return calls.SetPriority(calls.CurrentThreadId(), Lowest) == 0; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
     }
 
     /// <summary>The calling thread's nice value (Linux), or null where there is none to read.</summary>
-    public static int? OfCurrent()
+    public static int? OfCurrent() => OfCurrent(LibcNiceCalls.Instance);
+
+    /// <summary>As <see cref="OfCurrent()"/>, asking <paramref name="calls"/> of the system.</summary>
+    public static int? OfCurrent(INiceCalls calls)
     {
-        if (!OperatingSystem.IsLinux()) return null;
+        if (!calls.IsLinux) return null;
         try
         {
-            Marshal.SetLastPInvokeError(0);
-            int nice = getpriority(OfProcess, (uint)gettid());
-            return nice == -1 && Marshal.GetLastPInvokeError() != 0 ? null : nice;
+            calls.ClearLastError();
+            int nice = calls.GetPriority(calls.CurrentThreadId());
+            return nice == -1 && calls.LastError() != 0 ? null : nice;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int setpriority(int which, uint who, int prio);
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int getpriority(int which, uint who);
-
-    [DllImport("libc")]
-    private static extern int gettid();
 }

@@ -30,6 +30,21 @@ public class StringBookTests
     }
 
     [Fact]
+    public void Before_any_choice_english_is_spoken_and_the_tables_keep_the_order_they_came_in()
+    {
+        using var ctx = new EngineContext();
+        var book = ctx.Strings;
+        Assert.Equal(((StringTable?)null, "en", "12345", "title"), (book.Current, book.Code, book.Number(12345), book.Get("title")));
+
+        book.Add(German);
+        book.Add(English);
+
+        Assert.Equal((English, "en", "Paused"), (book.Current, book.Code, book.Get("title")));
+        Assert.Equal(["de", "en"], book.Tables.Select(t => t.Code));
+        Assert.Equal((true, true, false), (book.Has("DE"), book.Has("en"), book.Has("fr")));
+    }
+
+    [Fact]
     public void A_key_the_language_lacks_reads_as_english_and_the_log_names_it_once()
     {
         using var ctx = new EngineContext();
@@ -88,6 +103,18 @@ public class StringBookTests
     }
 
     [Fact]
+    public void A_long_number_is_grouped_too_but_digits_given_as_words_and_other_values_are_shown_as_they_are()
+    {
+        using var ctx = new EngineContext();
+        var book = Book(ctx);
+        book.Use("de");
+
+        Assert.Equal(
+            ("Level 12.345.678.901", "Level 12345", "Level 1.5"),
+            (book.Format("level", [12345678901L]), book.Format("level", ["12345"]), book.Format("level", [1.5])));
+    }
+
+    [Fact]
     public void A_placeholder_left_without_a_value_shows_the_text_as_written_and_is_logged()
     {
         using var ctx = new EngineContext();
@@ -97,6 +124,18 @@ public class StringBookTests
 
         Assert.Equal(("Niveau {0} sur {1}", "Niveau {0} sur {1}"), (book.Format("level", [3]), book.Format("level", null)));
         Assert.Single(ctx.Log.Lines, l => l.Contains("'level' in fr has a placeholder with no value"));
+    }
+
+    [Fact]
+    public void A_text_shown_in_english_whose_placeholder_has_no_value_is_logged_for_both()
+    {
+        using var ctx = new EngineContext();
+        var book = Book(ctx);
+        book.Add(new StringTable("en", "English", new Dictionary<string, string> { ["moves"] = "{0} of {1} moves" }));
+        book.Use("de");
+
+        Assert.Equal("{0} of {1} moves", book.Format("moves", [3]));
+        Assert.Equal(2, ctx.Log.Lines.Count(l => l.Contains("'moves'")));
     }
 
     [Theory]
